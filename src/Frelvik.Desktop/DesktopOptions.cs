@@ -21,6 +21,7 @@ internal sealed record DesktopOptions
           --server URL        talk to the game server at URL instead of starting one inside the program
           --offline           run with no game server at all
           --data-dir PATH     keep the player's data under PATH (default: $XDG_DATA_HOME/frelvik)
+          --build NAME        run the build file builds/NAME.json (default frelvik)
           --store-script S    what the in-app store stand-in answers, comma-separated (default: approve:0.5):
                               approve[:SECONDS], cancel[:SECONDS], fail:REASON[:SECONDS] answer purchases in
                               turn, the last repeating; init-fail:REASON, unlist:PRODUCT, unavailable:PRODUCT,
@@ -99,6 +100,14 @@ internal sealed record DesktopOptions
 
     public string? DataDir { get; init; }
 
+    /// <summary>The build file's name under "builds/" without ".json" (frelvik_yaltorrace runs the sibling race too); null: the default build.</summary>
+    public string? Build { get; init; }
+
+    /// <summary>The path of the build file this run reads.</summary>
+    public string BuildPath => Build is null
+        ? Frelvik.Game.App.Configuration.GameConfigLoader.DefaultPath
+        : Path.Combine(AppContext.BaseDirectory, "builds", Build + ".json");
+
     /// <summary>What the in-app store stand-in answers (<see cref="Frelvik.Platform.Purchasing.StoreScript"/>), checked when read.</summary>
     public string StoreScript { get; init; } = Frelvik.Platform.Purchasing.StoreScript.Default;
 
@@ -170,6 +179,16 @@ internal sealed record DesktopOptions
                     }
 
                     options = options with { Server = server };
+                    break;
+                case "--build":
+                    var build = Value();
+                    if (string.IsNullOrWhiteSpace(build) || build.Any(c => !(char.IsAsciiLetterOrDigit(c) || c == '_')))
+                    {
+                        error = "--build needs a build name of letters, digits and '_' (e.g. frelvik_yaltorrace)";
+                        return null;
+                    }
+
+                    options = options with { Build = build };
                     break;
                 case "--data-dir":
                     var folder = Value();

@@ -102,7 +102,7 @@ internal sealed class DesktopSession : IDisposable
 
         // The build file, the built-in sounds and the embedded server are made beside the store:
         // none of them needs it.
-        var configuration = Task.Run(() => GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.Error));
+        var configuration = Task.Run(() => GameConfigLoader.Load(options.BuildPath, log.Error));
         var sounds = Task.Run(() => BuiltInSounds.All.Count);
         var dataFolder = DataFolders.Resolve(options.DataDir);
         byte[] receiptKey;

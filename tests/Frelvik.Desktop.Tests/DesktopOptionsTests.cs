@@ -6,11 +6,11 @@ public sealed class DesktopOptionsTests
     public void Every_option_is_read()
     {
         var options = DesktopOptions.Parse(
-            ["--frames", "120", "--screenshot", "/tmp/a.png", "--window-size", "900x700", "--seed", "42", "--no-audio", "--server", "https://play.example/", "--data-dir", "/tmp/d", "--real-clock", "--stats", "--store-script", "cancel,approve:2", "--store-service", "fullyonline"], out var error);
+            ["--frames", "120", "--screenshot", "/tmp/a.png", "--window-size", "900x700", "--seed", "42", "--no-audio", "--server", "https://play.example/", "--data-dir", "/tmp/d", "--real-clock", "--stats", "--store-script", "cancel,approve:2", "--store-service", "fullyonline", "--build", "frelvik_yaltorrace"], out var error);
 
         Assert.Equal(string.Empty, error);
         Assert.Equal(
-            new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", WindowSize = (900, 700), Seed = 42, NoAudio = true, Server = new Uri("https://play.example/"), DataDir = "/tmp/d", RealClock = true, Stats = true, StoreScript = "cancel,approve:2", StoreService = Frelvik.Game.Kernel.Config.eCoinStoreServiceType.FullyOnline },
+            new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", WindowSize = (900, 700), Seed = 42, NoAudio = true, Server = new Uri("https://play.example/"), DataDir = "/tmp/d", RealClock = true, Stats = true, StoreScript = "cancel,approve:2", StoreService = Frelvik.Game.Kernel.Config.eCoinStoreServiceType.FullyOnline, Build = "frelvik_yaltorrace" },
             options);
     }
 
@@ -40,6 +40,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--server", "--server needs an http:// or https:// address")]
     [InlineData("--offline --server http://127.0.0.1:9", "--offline and --server cannot be combined")]
     [InlineData("--data-dir", "--data-dir needs a folder path")]
+    [InlineData("--build", "--build needs a build name")]
+    [InlineData("--build ../secrets", "--build needs a build name")]
     [InlineData("--window-size", "--window-size needs WIDTHxHEIGHT")]
     [InlineData("--window-size 900", "--window-size needs WIDTHxHEIGHT")]
     [InlineData("--window-size 900x-7", "--window-size needs WIDTHxHEIGHT")]

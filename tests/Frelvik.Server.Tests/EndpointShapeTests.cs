@@ -54,6 +54,8 @@ public sealed class EndpointShapeTests
         { "SlotFrelvik/BonusesImages/getbonusesimages.php", "", "bonusesImagesAddress:String" },
         { "getdynamicnomorecoins.php", "", "success:True packs:Array image:String saleid:String showCoinsAmountText:False" },
         { "dealpromotionsmanager.php", "promotion_id=deal-1&action=purchase", "success:True" },
+        { "SlotFrelvik/FrelvikRace/FrelvikRace.php", "race_action=getInfo&fb_login_state=not_connected", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String infoPollInterval:Number raceID:String playerGroupDetails:Array" },
+        { "YaltorRace.php", "race_action=getInfo", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String raceTitle:String raceDescription:String minRaceBet:Number maxRaceBet:Number infoPollInterval:Number raceID:String playerGroupDetails:Array" },
     };
 
     /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>

@@ -47,6 +47,9 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>Name of the machine odds file that a test may write into the root before start; without it the built-in odds serve.</summary>
     public const string OddsFileName = "odds.json";
 
+    /// <summary>Name of the races file that a test may write into the root before start; without it the built-in races serve.</summary>
+    public const string RacesFileName = "races.json";
+
     public HttpClient Client { get; private set; }
 
     public ManualClock Clock { get; }
@@ -180,6 +183,7 @@ internal sealed class TestServer : IAsyncDisposable
             StoreFilePath = File.Exists(Path.Combine(root, StoreFileName)) ? Path.Combine(root, StoreFileName) : null,
             BundleFilePath = File.Exists(Path.Combine(root, BundleFileName)) ? Path.Combine(root, BundleFileName) : null,
             OddsFilePath = File.Exists(Path.Combine(root, OddsFileName)) ? Path.Combine(root, OddsFileName) : null,
+            RacesFilePath = File.Exists(Path.Combine(root, RacesFileName)) ? Path.Combine(root, RacesFileName) : null,
             PromotionsFilePath = Path.Combine(root, PromotionsFileName),
             StoreReceiptKey = receiptKey,
         });

@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Challenges;

@@ -1,4 +1,5 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Lobbies.Gui;

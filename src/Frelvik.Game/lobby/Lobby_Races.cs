@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
@@ -197,7 +198,10 @@ public partial class Lobby
         openLeaderboard?.onRaceDisabled();
     }
 
-    /// <summary>A race reward the server handed over: credited once, then shown; a reward that is not positive or past the player's largest amount is logged and dropped.</summary>
+    /// <summary>
+    /// A race prize the race client has just credited (once per race, with its id kept in the same
+    /// commit): shown here, never credited again; a prize past the player's largest amount is not shown.
+    /// </summary>
     public void onRaceRewardResponse(long reward, string text)
     {
         if (player == null)
@@ -212,7 +216,6 @@ public partial class Lobby
             return;
         }
 
-        player.addBalance(reward);
         displayCompetitionWinScreen(null, text, reward.ToString("N0", CultureInfo.InvariantCulture));
     }
 

@@ -39,6 +39,9 @@ public sealed class AnalyticsManager : IAnalytics
 
     public void setPersistentSharedParameter(string key, string value) => persistentParameters[key] = value;
 
+    /// <summary>Drops a kept parameter; one not set is no error.</summary>
+    public void removePersistentSharedParameter(string key) => persistentParameters.Remove(key);
+
     public void setSharedParameter(string key, string value) => sharedParameters[key] = value;
 
     /// <summary>Clears the stage-scoped parameters; the persistent ones stay.</summary>

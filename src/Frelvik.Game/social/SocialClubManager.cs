@@ -15,6 +15,9 @@ public sealed class SocialClubManager
     /// <summary>The single instance; installed by the host, tests install their own.</summary>
     public static SocialClubManager Instance => Slot.Value;
 
+    /// <summary>Whether a club request is in flight (the race's info poll waits for it); the clubs send none yet.</summary>
+    public bool IsProcessingAnyServerRequest { get; set; }
+
     public int maxClubMembers { get; private set; }
 
     public long openClubPrice { get; private set; }

@@ -112,6 +112,12 @@ public static class SocialPlayerManager
     public static void UpdatePlayerCardOpenedFromExternalSource(PlayerCardScreen card) =>
         StubCalls.Record($"SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource({card?.player?.Name})");
 
+    /// <summary>Tells the social service the player's race standing changed (a race prize collected); recorded only here.</summary>
+    public static void ReportRaceInfo(string action) => StubCalls.Record("SocialPlayerManager.ReportRaceInfo(" + action + ")");
+
+    /// <summary>Whether the social service has a server request in flight (the race's info poll waits for it); none here.</summary>
+    public static bool IsProcessingAnyServerRequest => false;
+
     /// <summary>Forgets the recorded spin reports.</summary>
     public static void ClearSpinInfoReports() => spinInfoReports.Clear();
 }

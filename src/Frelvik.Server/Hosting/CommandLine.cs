@@ -4,7 +4,7 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH", "--settings PATH", "--store PATH", "--bundle PATH", "--odds PATH", "--promotions PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH", "--store PATH", "--bundle PATH", "--odds PATH", "--races PATH", "--promotions PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
@@ -12,7 +12,8 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
         Frelvik game server
 
         Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
-                              [--store PATH] [--bundle PATH] [--odds PATH] [--promotions PATH]
+                              [--store PATH] [--bundle PATH] [--odds PATH] [--races PATH]
+                              [--promotions PATH]
                               [--store-receipt-key-file PATH]
                               [--login-refuse TEXT [--login-button TEXT]]
 
@@ -25,6 +26,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
           --bundle PATH   bundled store file (JSON; default the built-in bundle), checked
                           against the coin store
           --odds PATH     machine odds file (JSON; default the built-in odds)
+          --races PATH    race timetables (JSON; default the built-in races)
           --promotions PATH
                           promotions by placement (JSON; default no promotions)
           --store-receipt-key-file PATH
@@ -48,7 +50,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--bundle" or "--odds" or "--promotions" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--bundle" or "--odds" or "--races" or "--promotions" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -97,6 +99,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             StoreFilePath = values.GetValueOrDefault("--store"),
             BundleFilePath = values.GetValueOrDefault("--bundle"),
             OddsFilePath = values.GetValueOrDefault("--odds"),
+            RacesFilePath = values.GetValueOrDefault("--races"),
             PromotionsFilePath = values.GetValueOrDefault("--promotions"),
             StoreReceiptKeyFile = values.GetValueOrDefault("--store-receipt-key-file"),
             StopOnConsoleSignals = true,

@@ -31,6 +31,13 @@ public sealed class GameServerOptions
     public string? OddsFilePath { get; init; }
 
     /// <summary>
+    /// Races file (JSON) of the two race timetables, "frelvik" ("SlotFrelvik/FrelvikRace/FrelvikRace.php")
+    /// and "yaltor" ("YaltorRace.php"): length, pause, machines, prizes, group size, poll interval, bet
+    /// range and the race types in turn. Checked whole at start; null uses the built-in races.
+    /// </summary>
+    public string? RacesFilePath { get; init; }
+
+    /// <summary>
     /// Promotions file (JSON) answered by "getpromotionbyplacement.php": an object of placements, each
     /// {"promotion": kind, "promotion_data": the kind's data}. Read at each request, so it may be edited
     /// while the server runs; null (or a missing file) serves no promotions.

@@ -4,6 +4,7 @@ using Frelvik.Server.Identity;
 using Frelvik.Server.Logging;
 using Frelvik.Server.Modules;
 using Frelvik.Server.Odds;
+using Frelvik.Server.Races;
 using Frelvik.Server.Storage;
 using Frelvik.Server.Store;
 
@@ -11,12 +12,13 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// The services every module's handlers share for one server run: the database, the log,
-/// the clock, the content folder, the economy settings, the coin store, the bundled store, the store's receipt key and the machines' odds. Created before the web host, disposed after it.
+/// the clock, the content folder, the economy settings, the coin store, the bundled store, the store's receipt key, the machines' odds and the race timetables. Created before the web host, disposed after it.
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, BundledStoreFile? bundledStore, byte[]? receiptKey, MachineOdds machineOdds, IReadOnlyList<IServerModule> modules)
+    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, BundledStoreFile? bundledStore, byte[]? receiptKey, MachineOdds machineOdds, RaceSettings races, IReadOnlyList<IServerModule> modules)
     {
+        Races = races;
         CoinStore = coinStore;
         BundledStore = bundledStore;
         MachineOdds = machineOdds;
@@ -66,6 +68,9 @@ internal sealed class ServerRuntime : IDisposable
     /// <summary>The machines' odds read at start (the built-in ones without an odds file).</summary>
     public MachineOdds MachineOdds { get; }
 
+    /// <summary>The race timetables read at start (the built-in ones without a races file).</summary>
+    public RaceSettings Races { get; }
+
     /// <summary>The key the store signs receipts with; none when the server was given none (purchases cannot be validated).</summary>
     public byte[]? StoreReceiptKey { get; }
 
@@ -104,6 +109,7 @@ internal sealed class ServerRuntime : IDisposable
 
             var bundledStore = LoadBundledStore(options, coinStore, economy, log);
             var machineOdds = MachineOdds.Load(options.OddsFilePath);
+            var races = RaceSettings.Load(options.RacesFilePath);
             var receiptKey = options.StoreReceiptKey is { } key ? key.ToArray()
                 : options.StoreReceiptKeyFile is { } keyFile ? ReceiptKey.ReadFile(keyFile)
                 : null;
@@ -116,7 +122,7 @@ internal sealed class ServerRuntime : IDisposable
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options, content, economy, coinStore, bundledStore, receiptKey, machineOdds, modules);
+            return new ServerRuntime(log, database, options, content, economy, coinStore, bundledStore, receiptKey, machineOdds, races, modules);
         }
         catch (Exception ex)
         {

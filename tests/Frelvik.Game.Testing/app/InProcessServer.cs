@@ -14,14 +14,16 @@ internal sealed class InProcessServer : IDisposable
     private readonly string? settingsPath;
     private readonly string? storePath;
     private readonly string? bundlePath;
+    private readonly string? racesPath;
     private GameServerHost? host;
 
     /// <param name="oddsFile">The text of a machine odds file the server answers "getgameconstants.php" from; the built-in odds when null.</param>
     /// <param name="settingsFile">The path of an economy settings file the server reads; the built-in settings when null.</param>
     /// <param name="storeFile">The text of a coin store file the server answers "getcoinstore.php" from; the built-in store when null.</param>
     /// <param name="bundleFile">The text of a bundled store file the server answers the bundled store from; the built-in bundle when null.</param>
+    /// <param name="racesFile">The text of a races file (the two race timetables); the built-in races when null.</param>
     /// <param name="clockStart">Where the server's clock stands until the test moves it (<see cref="Clock"/>); the system clock when null.</param>
-    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null, string? storeFile = null, string? bundleFile = null, DateTimeOffset? clockStart = null)
+    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null, string? storeFile = null, string? bundleFile = null, DateTimeOffset? clockStart = null, string? racesFile = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
@@ -48,6 +50,7 @@ internal sealed class InProcessServer : IDisposable
         storePath = Write("store.json", storeFile);
         PromotionsFile = Path.Combine(Folder, "promotions.json");
         bundlePath = Write("bundle.json", bundleFile);
+        racesPath = Write("races.json", racesFile);
         Clock = clockStart is { } start ? new SteppedServerClock(start) : null;
         host = GameServerHost.StartAsync(Options(port: 0)).GetAwaiter().GetResult();
         HostAddress = host.HostAddress;
@@ -113,6 +116,7 @@ internal sealed class InProcessServer : IDisposable
         StoreFilePath = storePath,
         BundleFilePath = bundlePath,
         PromotionsFilePath = PromotionsFile,
+        RacesFilePath = racesPath,
         Clock = Clock ?? TimeProvider.System,
     };
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;

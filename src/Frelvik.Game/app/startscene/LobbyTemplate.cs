@@ -28,6 +28,8 @@ public static class LobbyTemplate
             loadsBannersFromServer = true,
             hasMachinePreviewScreen = true,
             hasSpecialLobbySettingsScreen = true,
+            hasFrelvikRace = true,
+            hasRace = GameConfig.data?.HAS_RACE == true,
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
         var newsStand = FVNewsStand.Build(gui);

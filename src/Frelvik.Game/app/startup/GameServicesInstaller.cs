@@ -177,6 +177,7 @@ public static class GameServicesInstaller
         PushTags.Slot.Install(new OneSignalPushTags());
         ClubDefinitions.Slot.Install(new SocialClubDefinitions());
         GameSideExperienceFactory.Install();
+        Challenges.Races.ChallengeRaceDisplayers.Install();
         CatalogReelSideExperienceTables.Install();
         CatalogSideExperienceDirectorTable.Install();
         CatalogSideExperienceDisplayerTable.Install();

@@ -134,7 +134,8 @@ public static class SideExperienceDisplayerCreationTable
         new(59, On(c => c.useSymbolCollectAndRevealSideExperience), SymbolCollectAndRevealSideExperienceDisplayer.ForMachine),
         new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),
         new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),
-        new(63, Stage(eStageDataType.RACE_DATA), _ => new RaceSideExperienceDisplayer()),
+        new(62, x => RaceDisplayers.Slot.ValueOrNull?.HasProductRace == true && !x.Pack.isTrailcontext, x => RaceDisplayers.Slot.Value.CreateProductRace(x)),
+        new(63, Stage(eStageDataType.RACE_DATA), x => RaceDisplayers.Slot.ValueOrNull?.CreateSiblingRace(x) ?? new NoRaceDisplayer()),
         new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDisplayer()),
     ];
 

@@ -26,6 +26,9 @@ public sealed partial class GameConfigValues
 
     public bool hasTierSystem { get; set; }
 
+    /// <summary>The sibling skin's race in the built-in lobby (a build of its own turns it on).</summary>
+    public bool hasRace { get; set; }
+
     public bool alwaysPollAndCacheAds { get; set; }
 
     public bool hasAllowNotificationIOSPopup { get; set; }

@@ -6,6 +6,9 @@ public sealed partial class GameConfig
 
     public bool HAS_LOBBY => values.hasLobby;
 
+    /// <summary>The built-in lobby runs the sibling skin's race beside the product's.</summary>
+    public bool HAS_RACE => values.hasRace;
+
     public bool HAS_SOCIAL => values.hasSocial;
 
     public bool HAS_INTERNET_CONNECTION_CHECK_MECHANISM => values.hasInternetConnectionCheckMechanism;

@@ -59,6 +59,9 @@ public partial interface IGameConfig
 
     bool HAS_TIER_SYSTEM { get; }
 
+    /// <summary>The built-in lobby runs the sibling skin's race beside the product's.</summary>
+    bool HAS_RACE { get; }
+
     bool HAS_ALWAYS_POLL_AND_CACHE_ADS { get; }
 
     bool HAS_ALLOW_NOTIFICATION_IOS_POPUP { get; }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;

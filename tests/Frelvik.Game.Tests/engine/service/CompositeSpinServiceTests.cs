@@ -1,7 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Challenges;
-using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;

@@ -1,6 +1,5 @@
 using Frelvik.Game.CasinoBuilder.Features;
-using Frelvik.Game.Challenges;
-using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Features.Jackpots;

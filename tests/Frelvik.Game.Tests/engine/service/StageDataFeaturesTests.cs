@@ -2,6 +2,7 @@ using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Cascade.Service;

@@ -1,4 +1,4 @@
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Presentation.Director;
@@ -63,7 +63,7 @@ public sealed class FeatureSwitchTableTests : IDisposable
         {
             "opened from a race",
             d => d.instanceStageData.stageData = new RaceStageData(null),
-            [], [], ["RaceSideExperienceDisplayer"], []
+            [], [], ["NoRaceDisplayer"], []
         },
     };
 

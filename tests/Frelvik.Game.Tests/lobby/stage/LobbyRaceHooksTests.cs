@@ -1,4 +1,4 @@
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Platform.Core;
 
@@ -7,7 +7,7 @@ namespace Frelvik.Game.Tests.Lobby.Stage;
 /// <summary>
 /// The lobby's race hooks against the recording race clients: created and polled once per run,
 /// the competition area kept in step with the race's states, machines and timer, the race
-/// information press, and race rewards credited once and shown.
+/// information press, and race rewards credited once by the race client and shown by the lobby.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class LobbyRaceHooksTests
@@ -39,14 +39,14 @@ public sealed class LobbyRaceHooksTests
 
         race.isRaceEnabled = true;
         race.isRaceConnected = true;
-        race.formattedRaceTime = "04:59";
+        race.StartRaceTimer(299);
         race.RaiseTimeUpdate();
-        Assert.Contains("setCompetitionTimeLeft(04:59)", lobby.Gui.Calls);
+        Assert.Contains("setCompetitionTimeLeft(0:04:59)", lobby.Gui.Calls);
     }
 
     [Theory]
     [InlineData(Active, NoRace, false, false, "setCompetitionActive(False)|setCompetitionTimeLeft(Connecting)|setCompetitionOverState|setCompetitionTimeLeft(No Active Race)")]
-    [InlineData(First, Active, true, true, "setCompetitionMachinesByName(fv_frostpeaks)|setCompetitionTimeLeft(12:00)|setCompetitionActive(True)|setCompetitionMachinesByName(fv_frostpeaks)|setCompetitionTimeLeft(12:00)|setCompetitionActive(True)")]
+    [InlineData(First, Active, true, true, "setCompetitionMachinesByName(fv_frostpeaks)|setCompetitionTimeLeft(0:12:00)|setCompetitionActive(True)|setCompetitionMachinesByName(fv_frostpeaks)|setCompetitionTimeLeft(0:12:00)|setCompetitionActive(True)")]
     [InlineData(Active, Offline, true, false, "setCompetitionTimeLeft(No Connection)|setCompetitionNoConnectionState")]
     [InlineData(Offline, Active, true, false, "setCompetitionMachinesByName(fv_frostpeaks)|setCompetitionTimeLeft(No Connection)|setCompetitionActive(False)")]
     [InlineData(First, NoRace, false, true, "setCompetitionTimeLeft(No Active Race)")]
@@ -56,7 +56,7 @@ public sealed class LobbyRaceHooksTests
         var race = lobby.Race!;
         race.isRaceEnabled = enabled;
         race.isRaceConnected = connected;
-        race.formattedRaceTime = "12:00";
+        race.StartRaceTimer(720);
         race.raceMachines = [LobbyStageRig.Open];
         lobby.Gui.Calls.Clear();
 
@@ -125,7 +125,7 @@ public sealed class LobbyRaceHooksTests
         var race = lobby.Race!;
         race.isRaceEnabled = true;
         race.isRaceConnected = true;
-        race.formattedRaceTime = "00:42";
+        race.StartRaceTimer(42);
         lobby.Gui.Calls.Clear();
 
         lobby.Stage.shouldRegenerateBoardOnNextPoll = true;
@@ -141,7 +141,7 @@ public sealed class LobbyRaceHooksTests
 
         race.isRaceConnected = true;
         race.RaiseTimeUpdate();
-        Assert.Equal(["setCompetitionTimeLeft(00:42)"], lobby.Gui.CompetitionCalls);
+        Assert.Equal(["setCompetitionTimeLeft(0:00:42)"], lobby.Gui.CompetitionCalls);
     }
 
     [Theory]
@@ -235,17 +235,17 @@ public sealed class LobbyRaceHooksTests
             });
         }
 
-        lobby.Rig.Engine.Templates.Register(RaceManager.PREFAB_NAME, () =>
-        {
-            var template = new SceneObject(RaceManager.PREFAB_NAME);
-            template.Add(new RaceManager { pendingReward = (reward, "Race prize!") });
-            return template;
-        });
         var before = lobby.Rig.Player.getBalance();
-
         lobby.Start();
+        var race = lobby.Race!;
+        var reply = $$"""{"reward_type":0,"amount":"{{reward.ToString(System.Globalization.CultureInfo.InvariantCulture)}}","text":"Race prize!","race_id":"yaltor_7"}""";
+
+        // The server answers a grant until it is named credited: the same reply twice credits once.
+        race.onRewardReply(reply, lobby.Stage.onRaceRewardResponse);
+        race.onRewardReply(reply, lobby.Stage.onRaceRewardResponse);
 
         Assert.Equal(before + credited, lobby.Rig.Player.getBalance());
+        Assert.Equal(credited == 0 ? null : "yaltor_7", race.pendingCreditedRaceId);
         var screen = lobby.Rig.Engine.FindAll<RecordingCompetitionWinScreen>().SingleOrDefault(s => s.IsAlive);
         if (shown.Length == 0)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;

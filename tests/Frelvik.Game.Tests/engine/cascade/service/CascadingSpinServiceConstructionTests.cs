@@ -1,7 +1,6 @@
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.CasinoBuilder.Features;
-using Frelvik.Game.Challenges;
-using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.InSpinRewards.Promised;

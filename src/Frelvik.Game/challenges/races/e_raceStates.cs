@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Challenges;
+namespace Frelvik.Game.Challenges.Races;
 
 /// <summary>Where a race client stands with its server.</summary>
 public enum e_raceStates

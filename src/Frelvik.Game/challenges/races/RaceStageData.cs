@@ -1,6 +1,6 @@
 using Frelvik.Game.SpinEngine.Stages;
 
-namespace Frelvik.Game.Challenges;
+namespace Frelvik.Game.Challenges.Races;
 
 /// <summary>The stage data of a machine opened to play a race on it.</summary>
 public sealed class RaceStageData(RaceManager? raceManager) : IStageData

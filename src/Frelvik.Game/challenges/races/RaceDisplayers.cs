@@ -1,0 +1,369 @@
+using System.Numerics;
+using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Challenges.Races;
+
+/// <summary>The races' displayers, installed by the app into <see cref="RaceDisplayers.Slot"/>.</summary>
+public sealed class ChallengeRaceDisplayers : IRaceDisplayerFactory
+{
+    public bool HasProductRace => FrelvikRaceManager.ShouldAddSideExperience();
+
+    public static void Install() => RaceDisplayers.Slot.Install(new ChallengeRaceDisplayers());
+
+    public ISideExperienceDisplayer CreateProductRace(SideExperienceDisplayerContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return FrelvikRaceManager.Instance is { } race
+            ? new FrelvikRaceSideExperienceDisplayer(race, context)
+            : new NoRaceDisplayer();
+    }
+
+    public ISideExperienceDisplayer CreateSiblingRace(SideExperienceDisplayerContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        return context.Pack.stageData is RaceStageData { raceManager: { } race }
+            ? new RaceSideExperienceDisplayer(race, context)
+            : new NoRaceDisplayer();
+    }
+
+    /// <summary>Where a race board stands on a machine: the product race's left of the reels.</summary>
+    internal static readonly Vector3 BoardAt = new(-790f, 40f, -5f);
+
+    /// <summary>The sibling race's board right of the reels, above the spin button, so both races show side by side.</summary>
+    internal static readonly Vector3 SiblingBoardAt = new(790f, 120f, -5f);
+
+    internal const float SIBLING_BOARD_SCALE = 0.8f;
+}
+
+/// <summary>
+/// The product race on a machine: its board, kept in step with the race client's events (rows and
+/// prizes at each reply, the time each second, the calculating look at the race's end, the win
+/// screen when the prize arrives, credited already), the race unlock for a player from level 20,
+/// and the reward asked for on a machine outside the race. Its handlers go when the machine exits.
+/// </summary>
+public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
+{
+    public const string UNLOCK_TEXT = "RACES UNLOCKED!";
+    public const float UNLOCK_SECONDS = 3f;
+
+    private readonly string machineTag;
+    private readonly IPlayer? player;
+    private bool subscribed;
+
+    public FrelvikRaceSideExperienceDisplayer(FrelvikRaceManager race, SideExperienceDisplayerContext context)
+    {
+        ArgumentNullException.ThrowIfNull(race);
+        ArgumentNullException.ThrowIfNull(context);
+        raceManager = race;
+        race.isTrailContext = context.Pack.isTrailcontext;
+        machineTag = context.Settings.machineTag ?? string.Empty;
+        player = context.Pack.player ?? race.player;
+        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", ChallengeRaceDisplayers.BoardAt);
+        board.Object.Add(new DisplayerLifetime(Unsubscribe));
+        Subscribe();
+        if (!race.raceMachines.Contains(machineTag))
+        {
+            race.TryStartRewardPollingRoutine();
+        }
+
+        if (race.didSeeRaceUnlockExperienceUserPref)
+        {
+            race.checkForReward();
+        }
+
+        Refresh();
+    }
+
+    public FrelvikRaceManager raceManager { get; }
+
+    public RaceBoard board { get; }
+
+    /// <summary>Whether the board's handlers are on the race client.</summary>
+    public bool isSubscribed => subscribed;
+
+    private bool unlocked => (player?.getLevel() ?? 0) >= FrelvikRaceManager.minimumLevelRequirement;
+
+    public override void OnMachineExit() => Unsubscribe();
+
+    /// <summary>Rows around the player, the prize pool, the time and the state's line.</summary>
+    public void Refresh()
+    {
+        if (!board.IsAlive)
+        {
+            return;
+        }
+
+        var race = raceManager;
+        if (!unlocked)
+        {
+            board.ShowEntries([], 0);
+            board.SetStatus("REACH LEVEL " + FrelvikRaceManager.minimumLevelRequirement);
+            board.SetTime("LOCKED");
+            return;
+        }
+
+        var list = race.getSortedLeaderBoardDesc();
+        var me = Math.Max(0, list.FindIndex(p => p.isThisTheActualPlayer));
+        var first = Math.Clamp(me - 2, 0, Math.Max(0, list.Count - RaceBoard.VISIBLE_ROWS));
+        var rows = new List<RaceBoardEntry>();
+        for (var i = first; i < Math.Min(list.Count, first + RaceBoard.VISIBLE_ROWS); i++)
+        {
+            var entry = list[i];
+            var picture = race.IDToSpriteDict.TryGetValue(entry.playerID, out var details) ? details.currentSprite : null;
+            var prize = i < race.prizesArray.Length ? race.prizesArray[i] : 0;
+            rows.Add(new RaceBoardEntry(i + 1, "Player " + entry.playerID, entry.playerScore, picture, entry.isThisTheActualPlayer, prize));
+        }
+
+        board.ShowEntries(race.isRaceEnabled ? rows : [], race.prizePool);
+        if (race.isRaceEnabled)
+        {
+            board.SetCalculating(false);
+        }
+
+        board.SetStatus(race.currentRaceState switch
+        {
+            e_frelvikRaceStates.NO_INTERNET_CONNECTION_STATE or e_frelvikRaceStates.RACE_PAUSED => "NO CONNECTION",
+            _ when !race.isRaceEnabled && race.isWaitingForNextRace => "NEXT RACE IN",
+            _ when !race.isRaceEnabled => "CONNECTING...",
+            _ when !race.raceMachines.Contains(machineTag) => "NOT A RACE MACHINE",
+            _ => "SPIN TO CLIMB!",
+        });
+        board.SetTime(race.isRaceEnabled ? race.formattedRaceTime : race.formattedNextRaceTime);
+    }
+
+    private void Subscribe()
+    {
+        var race = raceManager;
+        race.onRaceInfoPollingResponse += Refresh;
+        race.onRaceStateChange += OnStateChange;
+        race.timeUpdateEvent += OnSecond;
+        race.nextRaceTimeUpdateEvent += OnNextRaceSecond;
+        race.raceTimeOverEvent += OnRaceOver;
+        race.gotNoRaceResponse += Refresh;
+        race.onRaceRewardPollingSuccess += OnReward;
+        race.onFrelvikRaceLevelUnlocked += OnUnlocked;
+        race.tenSecondsLeftForRaceEvent += OnTenSeconds;
+        race.nextRaceTimeEndedEvent += Refresh;
+        subscribed = true;
+    }
+
+    private void Unsubscribe()
+    {
+        if (!subscribed)
+        {
+            return;
+        }
+
+        var race = raceManager;
+        race.onRaceInfoPollingResponse -= Refresh;
+        race.onRaceStateChange -= OnStateChange;
+        race.timeUpdateEvent -= OnSecond;
+        race.nextRaceTimeUpdateEvent -= OnNextRaceSecond;
+        race.raceTimeOverEvent -= OnRaceOver;
+        race.gotNoRaceResponse -= Refresh;
+        race.onRaceRewardPollingSuccess -= OnReward;
+        race.onFrelvikRaceLevelUnlocked -= OnUnlocked;
+        race.tenSecondsLeftForRaceEvent -= OnTenSeconds;
+        race.nextRaceTimeEndedEvent -= Refresh;
+        race.isTimeForNextRaceLessThanThreeMinutes = false;
+        subscribed = false;
+    }
+
+    // The server may end the race before the board's timer does (a poll between two ticks): the
+    // results are then calculated all the same until the prize or the next race comes.
+    private void OnStateChange(e_frelvikRaceStates previous, e_frelvikRaceStates next)
+    {
+        Refresh();
+        if (board.IsAlive && unlocked && previous == e_frelvikRaceStates.CONNECTED_WITH_ACTIVE_RACE_STATE && next == e_frelvikRaceStates.CONNECTED_WITH_NO_RACE_STATE)
+        {
+            board.SetCalculating(true);
+        }
+    }
+
+    private void OnSecond()
+    {
+        if (board.IsAlive && unlocked)
+        {
+            board.SetTime(raceManager.formattedRaceTime);
+        }
+    }
+
+    private void OnNextRaceSecond()
+    {
+        if (board.IsAlive && unlocked && !raceManager.isRaceEnabled)
+        {
+            board.SetTime(raceManager.formattedNextRaceTime);
+        }
+    }
+
+    private void OnTenSeconds()
+    {
+        if (board.IsAlive && unlocked)
+        {
+            board.SetStatus("LAST SECONDS!");
+        }
+    }
+
+    private void OnRaceOver()
+    {
+        if (board.IsAlive && unlocked)
+        {
+            board.SetCalculating(true);
+            board.SetTime("00:00");
+        }
+    }
+
+    private void OnReward(string raceId, long amount, string place)
+    {
+        if (!board.IsAlive)
+        {
+            return;
+        }
+
+        board.SetCalculating(false);
+        var cut = place.IndexOf('<', StringComparison.Ordinal);
+        board.ShowWin(cut >= 0 ? place[..cut] : place, amount);
+        if (raceManager.isWaitingForNextRace)
+        {
+            raceManager.isTimeForNextRaceLessThanThreeMinutes = false;
+        }
+    }
+
+    private void OnUnlocked()
+    {
+        raceManager.didSeeRaceUnlockExperienceUserPref = true;
+        if (!board.IsAlive)
+        {
+            return;
+        }
+
+        board.SetStatus(UNLOCK_TEXT);
+        board.StartRoutine(AfterUnlock());
+    }
+
+    private System.Collections.IEnumerator AfterUnlock()
+    {
+        yield return Wait.Seconds(UNLOCK_SECONDS);
+        raceManager.checkForReward();
+        Refresh();
+    }
+}
+
+/// <summary>
+/// The sibling race on a machine opened from its lobby: the same board with the race's title, the
+/// bet range, the group's names, pictures and ranks, the time each second and the race's end; the
+/// joined notice once per run.
+/// </summary>
+public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
+{
+    public const string JOINED_TEXT = "YOU JOINED THE RACE!";
+
+    private readonly string machineTag;
+    private bool subscribed;
+
+    public RaceSideExperienceDisplayer(RaceManager race, SideExperienceDisplayerContext context)
+    {
+        ArgumentNullException.ThrowIfNull(race);
+        ArgumentNullException.ThrowIfNull(context);
+        raceManager = race;
+        machineTag = context.Settings.machineTag ?? string.Empty;
+        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("RaceHud"), race.raceTitle?.ToUpperInvariant() ?? "RACE", ChallengeRaceDisplayers.SiblingBoardAt);
+        board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.SIBLING_BOARD_SCALE);
+        board.Object.Add(new DisplayerLifetime(Unsubscribe));
+        race.onRaceInfoPollingSuccess += Refresh;
+        race.onRaceStateChange += OnStateChange;
+        race.timeUpdateEvent += OnSecond;
+        race.raceTimeOverEvent += OnRaceOver;
+        subscribed = true;
+        Refresh();
+    }
+
+    public RaceManager raceManager { get; }
+
+    public RaceBoard board { get; }
+
+    public bool isSubscribed => subscribed;
+
+    public override void OnMachineExit() => Unsubscribe();
+
+    public void Refresh()
+    {
+        if (!board.IsAlive)
+        {
+            return;
+        }
+
+        var race = raceManager;
+        var list = race.getSortedLeaderBoardDesc();
+        var me = Math.Max(0, list.FindIndex(p => p.isThisTheActualPlayer));
+        var first = Math.Clamp(me - 2, 0, Math.Max(0, list.Count - RaceBoard.VISIBLE_ROWS));
+        var rows = new List<RaceBoardEntry>();
+        for (var i = first; i < Math.Min(list.Count, first + RaceBoard.VISIBLE_ROWS); i++)
+        {
+            var entry = list[i];
+            var picture = race.IDToSpriteDict.TryGetValue(entry.playerID, out var details) ? details.currentSprite : null;
+            rows.Add(new RaceBoardEntry(i + 1, entry.playerName ?? string.Empty, entry.playerScore, picture, entry.isThisTheActualPlayer, i < race.prizesArray.Length ? race.prizesArray[i] : 0));
+        }
+
+        board.SetTitle(race.raceTitle?.ToUpperInvariant() ?? "RACE");
+        board.ShowEntries(race.isRaceEnabled ? rows : [], race.prizesArray.Sum());
+        var inRace = race.raceMachines.Contains(machineTag);
+        if (race.isRaceEnabled && inRace && !race.wasRaceStartedShownThisSession)
+        {
+            race.wasRaceStartedShownThisSession = true;
+            board.SetStatus(JOINED_TEXT);
+        }
+        else
+        {
+            board.SetStatus(race.currentRaceState switch
+            {
+                e_raceStates.NO_INTERNET_CONNECTION_STATE or e_raceStates.RACE_PAUSED => "NO CONNECTION",
+                _ when !race.isRaceEnabled => "NO ACTIVE RACE",
+                _ when !inRace => "NOT A RACE MACHINE",
+                _ => $"BET {RaceBoard.ShortAmount(race.minimalRaceBet)}-{RaceBoard.ShortAmount(race.maximalRaceBet)} A LINE",
+            });
+        }
+
+        board.SetTime(race.formattedRaceTime);
+    }
+
+    private void OnStateChange(e_raceStates previous, e_raceStates next) => Refresh();
+
+    private void OnSecond()
+    {
+        if (board.IsAlive)
+        {
+            board.SetTime(raceManager.formattedRaceTime);
+        }
+    }
+
+    private void OnRaceOver()
+    {
+        if (board.IsAlive)
+        {
+            board.SetCalculating(true);
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (!subscribed)
+        {
+            return;
+        }
+
+        raceManager.onRaceInfoPollingSuccess -= Refresh;
+        raceManager.onRaceStateChange -= OnStateChange;
+        raceManager.timeUpdateEvent -= OnSecond;
+        raceManager.raceTimeOverEvent -= OnRaceOver;
+        subscribed = false;
+    }
+}
+
+/// <summary>Runs a displayer's clean-up when its board's object is destroyed with the machine.</summary>
+internal sealed class DisplayerLifetime(Action onDestroyed) : Component
+{
+    protected override void OnDestroyed() => onDestroyed();
+}
