@@ -54,6 +54,9 @@ public sealed class EndpointShapeTests
         { "SlotFrelvik/BonusesImages/getbonusesimages.php", "", "bonusesImagesAddress:String" },
         { "getdynamicnomorecoins.php", "", "success:True packs:Array image:String saleid:String showCoinsAmountText:False" },
         { "dealpromotionsmanager.php", "promotion_id=deal-1&action=purchase", "success:True" },
+        { "trailplayerinformation.php", "action=UPDATE_CHALLENGE_PROGRESSION&challenge_id=challenge_4&trail_id=fv_trail&score=12", "success:True" },
+        { "trailplayerinformation.php", "action=GET_FRIENDS_FOR_TRAIL&trail_id=fv_trail", "success:True friends:Array" },
+        { "getfrelviktrailrewardsdata.php", "", "stageFactor:Number treasureChestFactor:Number" },
     };
 
     /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>

@@ -22,5 +22,6 @@ internal static class ServerModules
         new BonusesModule(),
         new SideExperienceModule(),
         new PromotionsModule(),
+        new TrailModule(),
     ];
 }
