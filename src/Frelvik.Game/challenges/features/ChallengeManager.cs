@@ -261,7 +261,7 @@ public partial class ChallengeManager : SideExperienceAbstract
     {
         if (m_Challenge is { } challenge)
         {
-            m_Player.trailData.sendChallengeProgression(m_Player, challengeId, lobbyId, challenge.accumulated);
+            Players.Data.PlayerTrailData.sendUpdatePlayerChallengeDataToServer(m_Player, challengeId, lobbyId, challenge.accumulated);
         }
     }
 
