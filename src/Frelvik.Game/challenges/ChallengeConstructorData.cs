@@ -10,7 +10,7 @@ namespace Frelvik.Game.Challenges;
 /// texts and count, its milestones in rising order, the reward rule and the trail it belongs to.
 /// A trail builds it, hands it to the machine's stage, and the machine's challenge feature runs it.
 /// </summary>
-public class ChallengeConstructorData : IStageData
+public class ChallengeConstructorData : IChallengeStageData
 {
     /// <summary>How the coins of a crossed milestone are priced.</summary>
     public enum eChallengeRewardCalculationType
@@ -101,6 +101,20 @@ public class ChallengeConstructorData : IStageData
     public int target => targetMilestones.Length == 0 ? 0 : targetMilestones[^1].target;
 
     public eStageDataType getStageDataType() => eStageDataType.CHALLENGE_DATA;
+
+    string IChallengeStageData.ChallengeId => id;
+
+    string IChallengeStageData.TrailTag => lobbyTag;
+
+    int IChallengeStageData.AccumulatedAtEntry => accumulated;
+
+    IReadOnlyList<int> IChallengeStageData.MilestoneTargets => [.. targetMilestones.Select(m => m.target)];
+
+    bool IChallengeStageData.HasMinimumBet => hasMinimumBet;
+
+    int IChallengeStageData.MinimumBet => minimumBet;
+
+    IStageData IChallengeStageData.CreateResponse(bool first, bool second, bool third) => new ChallengeStageResponse(first, second, third, id);
 
     /// <summary>The first milestone whose target exceeds the count; the last one when all are reached; none without milestones.</summary>
     public ChallengeTargetMilestone? getCurrentMilestone()

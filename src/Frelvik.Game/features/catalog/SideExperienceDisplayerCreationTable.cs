@@ -136,6 +136,7 @@ public static class SideExperienceDisplayerCreationTable
         new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),
         new(63, Stage(eStageDataType.RACE_DATA), _ => new RaceSideExperienceDisplayer()),
         new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDisplayer()),
+        new(65, x => x.Pack.stageData is IChallengeStageData, x => new ChallengeDisplayer((IChallengeStageData)x.Pack.stageData!, x.Pack.player)),
     ];
 
     private static Func<SideExperienceDisplayerContext, bool> On(Func<SideExperiencesConfiguration, bool> flag) =>

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
+
+namespace Frelvik.Game.Lobbies.Trail;
+
+/// <summary>The player's pin on the map: it stands on <see cref="currentMarkerNode"/> and bobs while it hovers.</summary>
+public sealed class FVTrailMarkerScript : Component
+{
+    public const float HOVER_HEIGHT = 12f;
+    public const float HOVER_SECONDS = 1.2f;
+
+    private float hoverTime;
+    private SceneObject? look;
+
+    public FVTrailNode? currentMarkerNode { get; set; }
+
+    public bool isHovering { get; private set; }
+
+    public void startHover() => isHovering = true;
+
+    public void stopHover()
+    {
+        isHovering = false;
+        look?.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>The pin's look under its object.</summary>
+    public static FVTrailMarkerScript Build(SceneObject parent)
+    {
+        var root = new SceneObject("PlayerMarker", parent) { SortingOrder = 40 };
+        var marker = root.Add(new FVTrailMarkerScript());
+        marker.look = new SceneObject("Pin", root) { SortingOrder = 40 };
+        marker.look.Add(new SpriteView { Sprite = FVTrailArt.MARKER_SPRITE, Size = FVTrailArt.MarkerSize });
+        return marker;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isHovering || look == null)
+        {
+            return;
+        }
+
+        hoverTime += Engine.Time.DeltaTime;
+        look.LocalPosition = new Vector3(0f, HOVER_HEIGHT * MathF.Sin(hoverTime / HOVER_SECONDS * MathF.Tau), 0f);
+    }
+}
