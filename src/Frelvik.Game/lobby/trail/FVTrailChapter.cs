@@ -65,7 +65,7 @@ public sealed class FVTrailChapter : Component
 
     private static FVTrailNode BuildNode(SceneObject chapter, int chapterID, FVStageInChapterData stage, string machine, Vector2 at)
     {
-        var holder = new SceneObject($"Node{stage.nodeID}", chapter) { LocalPosition = new Vector3(at, 0f) };
+        var holder = new SceneObject($"Chapter{chapterID}Node{stage.nodeID}", chapter) { LocalPosition = new Vector3(at, 0f) };
         var node = holder.Add(new FVTrailNode { nodeID = stage.nodeID, chapterID = chapterID, nodeType = stage.nodeType });
         var isGate = stage.nodeType == eFVTrailNodeType.GATE;
         var size = isGate ? FVTrailArt.GateSize : FVTrailArt.PlateSize;
