@@ -52,6 +52,11 @@ public sealed class TrailTestScene : Frelvik.Platform.Hosting.TestScene
             Kernel.Device.DeviceInfo.Slot.Install(new Kernel.Device.DeviceInfo("Scene Viewer", "scene-viewer", "Desktop"));
         }
 
+        if (UI.Screens.ScreenManager.Slot.ValueOrNull is null)
+        {
+            UI.Screens.ScreenManager.Slot.Install(new UI.Screens.ScreenManager());
+        }
+
         ToolkitTemplates.Register(engine);
         FVTrailTemplates.Register(engine);
         var player = new Player(engine.WallClock, new SeededRandom(7));

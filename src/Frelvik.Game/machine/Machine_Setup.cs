@@ -172,7 +172,7 @@ public sealed partial class Machine
         minimumBetForMachine = GameConfig.data?.useDurmastCasinoLevelCalculations == true
             ? LevelComponent.getMinimumBetByLevel(player.getLevel())
             : settings.MINIMUM_BET;
-        isTrailContext = stageData?.getStageDataType() == eStageDataType.CHALLENGE_DATA;
+        isTrailContext |= stageData?.getStageDataType() == eStageDataType.CHALLENGE_DATA;
         if (stageData is IChallengeStageData { HasMinimumBet: true } challenge && !player.getBalanceTierSystemState())
         {
             // A trail challenge may ask a minimum bet of its own while the balance tiers are off.
