@@ -158,17 +158,17 @@ public sealed partial class FVLobbyGUI
             return;
         }
 
-        var size = new Vector2(360f, 66f);
-        var entry = SceneArt.Pill(content, "TrailEntry", "ADVENTURE TRAIL", size, new Vector3(700f, TAB_BAR_Y, 0f),
+        var size = new Vector2(280f, 66f);
+        var entry = SceneArt.Pill(content, "TrailEntry", "ADVENTURE", size, new Vector3(812f, TAB_BAR_Y, 0f),
             SceneArt.Hex("#2fbf4a"), SceneArt.Hex("#0b6b22"), SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, 20);
         var caption = entry.FindChild("Label")?.Get<TextLabel>();
-        caption?.Object.LocalPosition = new Vector3(24f, 0f, 0f);
-        var pin = new SceneObject("Pin", entry) { LocalPosition = new Vector3(-150f, 2f, 0f), SortingOrder = 25 };
+        caption?.Object.LocalPosition = new Vector3(22f, 0f, 0f);
+        var pin = new SceneObject("Pin", entry) { LocalPosition = new Vector3(-110f, 2f, 0f), SortingOrder = 25 };
         SceneArt.Ball(pin, "Head", new Vector2(44f, 44f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#a00012"), Vector3.Zero, 25);
         SceneArt.Ball(pin, "Dot", new Vector2(18f, 18f), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#e0a400"), Vector3.Zero, 26);
         var download = new SceneObject("DownloadLayer", entry) { SortingOrder = 27 };
         SceneArt.Rounded(download, "Dim", size, size.Y / 2f, Color.Black.WithAlpha(0.55f), Color.Black.WithAlpha(0.55f), Vector3.Zero, 27);
-        var ring = new SceneObject("Ring", download) { SortingOrder = 28, LocalPosition = new Vector3(-150f, 0f, 0f) };
+        var ring = new SceneObject("Ring", download) { SortingOrder = 28, LocalPosition = new Vector3(-110f, 0f, 0f) };
         SceneArt.Stroke(ring, "Arc", SceneArt.Arc(Vector2.Zero, new Vector2(20f, 20f), 0f, 270f), 6f, SceneArt.Hex("#7fd3ff"), 28);
         ring.SetActive(false);
         SceneArt.Label(download, "Percent", string.Empty, 28f, Color.White, new Vector3(24f, 0f, 0f), 29).RichText = true;

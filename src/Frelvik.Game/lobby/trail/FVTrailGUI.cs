@@ -65,6 +65,30 @@ public sealed class FVTrailGUI : LobbyGUI
     {
     }
 
+    // The lobby shows the balance while it sets up, before this screen has started and made its
+    // balance counter: the value is kept and shown at the start.
+    private long? balanceBeforeStart;
+
+    public override void setBalanceImmediate(long balance)
+    {
+        if (guiBalanceComponent is null)
+        {
+            balanceBeforeStart = balance;
+        }
+
+        base.setBalanceImmediate(balance);
+    }
+
+    public override void setBalance(long balance)
+    {
+        if (guiBalanceComponent is null)
+        {
+            balanceBeforeStart = balance;
+        }
+
+        base.setBalance(balance);
+    }
+
     public override Vector3 getCollectButtonPosition() => balanceText?.Object.Position ?? Vector3.Zero;
 
     /// <summary>The HUD under <paramref name="root"/>: a bar along the top with home, title and balance.</summary>
@@ -94,6 +118,10 @@ public sealed class FVTrailGUI : LobbyGUI
     {
         base.OnStart();
         homeButton?.Clicked += HomePressed;
+        if (balanceBeforeStart is { } balance)
+        {
+            base.setBalanceImmediate(balance);
+        }
     }
 
     protected override void OnDestroyed()

@@ -10,6 +10,9 @@ public sealed class FVTrailMarkerScript : Component
     public const float HOVER_HEIGHT = 12f;
     public const float HOVER_SECONDS = 1.2f;
 
+    /// <summary>Where the pin's look stands from the marker's point: at the plate's upper right, like a flag planted on the node.</summary>
+    public static readonly Vector3 LookOffset = new(80f, 120f, 0f);
+
     private float hoverTime;
     private SceneObject? look;
 
@@ -22,7 +25,7 @@ public sealed class FVTrailMarkerScript : Component
     public void stopHover()
     {
         isHovering = false;
-        look?.LocalPosition = Vector3.Zero;
+        look?.LocalPosition = LookOffset;
     }
 
     /// <summary>The pin's look under its object.</summary>
@@ -30,7 +33,7 @@ public sealed class FVTrailMarkerScript : Component
     {
         var root = new SceneObject("PlayerMarker", parent) { SortingOrder = 40 };
         var marker = root.Add(new FVTrailMarkerScript());
-        marker.look = new SceneObject("Pin", root) { SortingOrder = 40 };
+        marker.look = new SceneObject("Pin", root) { SortingOrder = 40, LocalPosition = LookOffset };
         marker.look.Add(new SpriteView { Sprite = FVTrailArt.MARKER_SPRITE, Size = FVTrailArt.MarkerSize });
         return marker;
     }
@@ -43,6 +46,6 @@ public sealed class FVTrailMarkerScript : Component
         }
 
         hoverTime += Engine.Time.DeltaTime;
-        look.LocalPosition = new Vector3(0f, HOVER_HEIGHT * MathF.Sin(hoverTime / HOVER_SECONDS * MathF.Tau), 0f);
+        look.LocalPosition = LookOffset + new Vector3(0f, HOVER_HEIGHT * MathF.Sin(hoverTime / HOVER_SECONDS * MathF.Tau), 0f);
     }
 }
