@@ -70,6 +70,21 @@ public sealed class TrailEndToEndTests
             Assert.Same(trail.getNodeFromNodeAndChapterIDs(1, 0), trail.playerMarker!.currentMarkerNode);
             Assert.True(trail.getNodeFromNodeAndChapterIDs(0, 0)!.medals[0]!.ActiveSelf);
             Assert.True(trail.getNodeFromNodeAndChapterIDs(1, 0)!.isUnlocked);
+            again.Close();
+        }
+
+        // The trail's progress cleared from the device: the server's copy comes back with the saved state, and goes up whole again.
+        foreach (var key in store.Snapshot().Keys.Where(k => k.StartsWith(FVTrailContent.LOBBY_TAG, StringComparison.Ordinal)))
+        {
+            store.DeleteKey(key);
+        }
+
+        using (var cleared = new DriverGame(server, store, keepBalance: true))
+        {
+            var trail = OpenTrail(cleared);
+            Assert.Equal(target + 1, cleared.Player.trailData.getTrailChallengeData("challenge_0", FVTrailContent.LOBBY_TAG).accumulated);
+            Assert.Same(trail.getNodeFromNodeAndChapterIDs(1, 0), trail.playerMarker!.currentMarkerNode);
+            cleared.Driver.RunUntil(() => ServerScore(server, "challenge_0") == target + 1, "the server's copy made whole again");
         }
     }
 

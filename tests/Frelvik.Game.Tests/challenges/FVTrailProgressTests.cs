@@ -165,7 +165,7 @@ public sealed class FVTrailProgressTests : IDisposable
             ]}
             """)!.AsObject();
 
-        NewProgress().Merge(pack);
+        Assert.True(NewProgress().Merge(pack));
 
         Assert.Equal(5, Stored(1));
         Assert.Equal(9, Stored(2));
@@ -186,7 +186,7 @@ public sealed class FVTrailProgressTests : IDisposable
             ]}
             """)!.AsObject();
 
-        NewProgress().Merge(pack);
+        Assert.True(NewProgress().Merge(pack));
 
         Assert.Equal(2, Stored(0));
         Assert.Equal(0, Stored(4));

@@ -51,13 +51,14 @@ public sealed class FVTrailProgress
     /// Takes the server's copy: a higher server score is stored (unless the challenge before it
     /// is still below its target: then the merge stops, logged), a lower one is answered with the
     /// local score. An entry without a whole score from 0 to 2^31 − 1, a challenge id or a trail id
-    /// is logged and skipped.
+    /// is logged and skipped. True when a server score was taken.
     /// </summary>
-    public void Merge(JsonObject? pack)
+    public bool Merge(JsonObject? pack)
     {
+        var taken = false;
         if (pack?["challenges"] is not JsonArray entries)
         {
-            return;
+            return taken;
         }
 
         foreach (var item in entries)
@@ -76,16 +77,19 @@ public sealed class FVTrailProgress
                 if (PreviousChallenge(id) is { } previous && Store.getTrailChallengeData(previous.id, trail).accumulated < previous.target)
                 {
                     logWarning(HALT + previous.id);
-                    return;
+                    return taken;
                 }
 
                 Store.setTrailChallengeAccumulatedScore(id, trail, score);
+                taken = true;
             }
             else if (score < local)
             {
                 sendUpdate(id, trail, local);
             }
         }
+
+        return taken;
     }
 
     /// <summary>The saved-state upload: {"challenges":[{challenge_id, trail_id, accumulated}]} of every challenge with a score above 0, in data order.</summary>

@@ -85,7 +85,8 @@ public sealed partial class FVTrailManager : Component, ITrailManager
 
     /// <summary>
     /// Set-up in its fixed order: the references, the home button, the server's copy of the
-    /// progress (merged), the local progress uploaded, the scores loaded and the reward factors asked for.
+    /// progress taken, the local progress uploaded, the server's copy merged (and the merged
+    /// progress uploaded again when it took a score), the scores loaded and the reward factors asked for.
     /// </summary>
     public void setupTrail(Component? lobbyGUI, IStage lobby, PlayerTrailData trailData, Player player, AbstractStageSetting? lobbyStageSettings)
     {
@@ -104,7 +105,13 @@ public sealed partial class FVTrailManager : Component, ITrailManager
         progress = new FVTrailProgress(this.trailData, trailData, lobbyTag, SendProgress, w => LogManager.sharedManager.LogWarnning(w));
         var pack = PlayerPreferencesSyncer.Slot.ValueOrNull?.tryToGetExtraDataForType(PlayerPreferencesSyncer.EXTRA_DATA_TYPE.TRAIL_DATA);
         syncChallengesProgression();
-        progress.Merge(pack);
+        if (progress.Merge(pack))
+        {
+            // The upload before the merge carried the local progress alone (a cleared device's
+            // nothing): the server's copy is made whole again at once.
+            syncChallengesProgression();
+        }
+
         progress.LoadScores();
         RequestRewardFactors();
     }
