@@ -41,6 +41,8 @@ public sealed partial class RaylibRenderer
         uniform vec3 lightU;
         uniform vec3 lightV;
         uniform vec4 lightColor;
+        uniform int grayScale;
+        uniform float grayAmount;
         out vec4 finalColor;
         void main()
         {
@@ -83,6 +85,12 @@ public sealed partial class RaylibRenderer
                     vec4 light = texture(lightTexture, l) * lightColor;
                     c.rgb += light.rgb * light.a * c.a;
                 }
+            }
+
+            if (grayScale == 1)
+            {
+                float g = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+                c.rgb = mix(c.rgb, vec3(g), clamp(grayAmount, 0.0, 1.0));
             }
 
             c.rgb = min(c.rgb, vec3(1.0));
@@ -153,6 +161,8 @@ public sealed partial class RaylibRenderer
         SetLayer(shader, command, name == Shaders.FxLayer);
         SetDisplacement(shader, command, name == Shaders.Displace);
         SetLighting(shader, command, name == Shaders.GlobalLighting);
+        Set(shader, locations.GrayScale, name == Shaders.GrayScale ? 1 : 0);
+        Set(shader, locations.GrayAmount, command.GetFloat(Shaders.GrayScaleAmount));
         return true;
     }
 
@@ -285,7 +295,9 @@ public sealed partial class RaylibRenderer
             LightTexture: RL.GetShaderLocation(shader, "lightTexture"),
             LightU: RL.GetShaderLocation(shader, "lightU"),
             LightV: RL.GetShaderLocation(shader, "lightV"),
-            LightColor: RL.GetShaderLocation(shader, "lightColor"));
+            LightColor: RL.GetShaderLocation(shader, "lightColor"),
+            GrayScale: RL.GetShaderLocation(shader, "grayScale"),
+            GrayAmount: RL.GetShaderLocation(shader, "grayAmount"));
         return shader;
     }
 
@@ -313,5 +325,6 @@ public sealed partial class RaylibRenderer
     private readonly record struct MaterialLocations(
         int Region, int MainST, int Tiled, int WrapInRegion, int Shine, int Scroll, int ShineWidth, int ShineSlant, int ShineColor,
         int FxLayer, int FxTexture, int FxST, int FxColor, int Premultiply,
-        int Displace, int DisplaceST, int DisplaceStrength, int Lighting, int LightTexture, int LightU, int LightV, int LightColor);
+        int Displace, int DisplaceST, int DisplaceStrength, int Lighting, int LightTexture, int LightU, int LightV, int LightColor,
+        int GrayScale, int GrayAmount);
 }

@@ -54,6 +54,7 @@ public static class GameTestSceneCatalog
         () => new LobbyTilesTestScene(),
         () => new LobbyTileFacesTestScene(),
         () => new LobbyGUITestScene(),
+        () => new TrailTestScene(),
         () => new NewsPicturesTestScene(),
         () => new NewsStandTestScene(),
         () => new YaltorNewsStandTestScene(),

@@ -56,6 +56,9 @@ public sealed class EndpointShapeTests
         { "dealpromotionsmanager.php", "promotion_id=deal-1&action=purchase", "success:True" },
         { "SlotFrelvik/FrelvikRace/FrelvikRace.php", "race_action=getInfo&fb_login_state=not_connected", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String infoPollInterval:Number raceID:String playerGroupDetails:Array" },
         { "YaltorRace.php", "race_action=getInfo", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String raceTitle:String raceDescription:String minRaceBet:Number maxRaceBet:Number infoPollInterval:Number raceID:String playerGroupDetails:Array" },
+        { "trailplayerinformation.php", "action=UPDATE_CHALLENGE_PROGRESSION&challenge_id=challenge_4&trail_id=fv_trail&score=12", "success:True" },
+        { "trailplayerinformation.php", "action=GET_FRIENDS_FOR_TRAIL&trail_id=fv_trail", "success:True friends:Array" },
+        { "getfrelviktrailrewardsdata.php", "", "stageFactor:Number treasureChestFactor:Number" },
     };
 
     /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>

@@ -16,6 +16,7 @@ using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Service;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Sound;
@@ -171,6 +172,13 @@ public sealed partial class Machine
         minimumBetForMachine = GameConfig.data?.useDurmastCasinoLevelCalculations == true
             ? LevelComponent.getMinimumBetByLevel(player.getLevel())
             : settings.MINIMUM_BET;
+        isTrailContext |= stageData?.getStageDataType() == eStageDataType.CHALLENGE_DATA;
+        if (stageData is IChallengeStageData { HasMinimumBet: true } challenge && !player.getBalanceTierSystemState())
+        {
+            // A trail challenge may ask a minimum bet of its own while the balance tiers are off.
+            minimumBetForMachine = challenge.MinimumBet;
+        }
+
         Log.Log("Machine Start");
         LoadSelectableBonuses(tag);
         SoundManager.Slot.ValueOrNull?.LoadSpinSound(tag, PickSpinSound());

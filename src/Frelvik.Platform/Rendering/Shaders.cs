@@ -54,6 +54,14 @@ public static class Shaders
     /// </summary>
     public const string Flash = "Frelvik/Flash";
 
+    /// <summary>
+    /// The texture as the default draws it, greyed by the material float "_GrayScale": 1 draws it
+    /// grey (its light kept), 0 (also when never set) in its colours, between them a blend.
+    /// </summary>
+    public const string GrayScale = "Frelvik/GrayScale";
+
+    public const string GrayScaleAmount = "_GrayScale";
+
     public const string FadeOut = "_FadeOut";
 
     public const string DisplacementST = "_Displacement_ST";
@@ -81,5 +89,5 @@ public static class Shaders
     public const string FxColor = "_FXColor";
 
     /// <summary>Whether the window knows <paramref name="shader"/>.</summary>
-    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer or Scroll or Displace or GlobalLighting;
+    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer or Scroll or Displace or GlobalLighting or GrayScale;
 }

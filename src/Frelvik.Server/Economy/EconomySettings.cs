@@ -50,6 +50,9 @@ internal sealed class EconomySettings
     /// <summary><see cref="ClubDefinitions"/> rendered once for the replies.</summary>
     public PreRenderedJson RenderedClubDefinitions { get; }
 
+    /// <summary>The trail's reward factors (the file's "trailRewards" object; without it 0.3 and 1).</summary>
+    public TrailRewardSettings Trail { get; private set; } = TrailRewardSettings.Default;
+
     /// <summary>What the lobby endpoints answer (the file's "lobby" object).</summary>
     public LobbySettings Lobby { get; }
 
@@ -71,7 +74,9 @@ internal sealed class EconomySettings
         {
             var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
                 ?? throw new InvalidDataException("the file holds no JSON object");
-            return EconomySettingsRules.Check(json, (reply, tiers, reset, clubs, lobby) => new EconomySettings(reply, tiers, reset, clubs, lobby));
+            var settings = EconomySettingsRules.Check(json, (reply, tiers, reset, clubs, lobby) => new EconomySettings(reply, tiers, reset, clubs, lobby));
+            settings.Trail = json["trailRewards"] is { } trail ? TrailRewardSettings.Read(trail) : TrailRewardSettings.Default;
+            return settings;
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or InvalidOperationException)
         {

@@ -50,6 +50,7 @@ internal static class EconomySettingsRules
                 case "loyalty": (tiers, reset) = LoyaltyTiers.Read(value as JsonObject ?? throw Bad(key, "an object")); break;
                 case "clubDefinitions": clubs = Clubs(value); break;
                 case "lobby": lobby = LobbySettings.Read(value); break;
+                case "trailRewards": TrailRewardSettings.Read(value); break;
                 default: throw new InvalidDataException($"unknown key \"{key}\"");
             }
         }

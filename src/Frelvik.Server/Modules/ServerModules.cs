@@ -23,5 +23,6 @@ internal static class ServerModules
         new SideExperienceModule(),
         new PromotionsModule(),
         new RacesModule(),
+        new TrailModule(),
     ];
 }

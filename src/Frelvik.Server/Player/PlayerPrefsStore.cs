@@ -84,6 +84,37 @@ internal static class PlayerPrefsStore
         });
     }
 
+    /// <summary>
+    /// Changes the player's stored pack of one type in one write: <paramref name="change"/> gets
+    /// its fields JSON (none when the player has none) and returns the new one, or null to leave
+    /// it as it is; true when a pack was written.
+    /// </summary>
+    public static bool ChangeExtraPack(GameDatabase database, PlayerIdentity player, string dataType, Func<string?, string?> change, long nowMilliseconds)
+    {
+        ArgumentNullException.ThrowIfNull(database);
+        ArgumentNullException.ThrowIfNull(change);
+        return database.Write(connection =>
+        {
+            var stored = connection.Scalar(
+                "SELECT fields_json FROM player_extra_packs WHERE player_id = $player AND data_type = $type;",
+                ("$player", player.PlayerId),
+                ("$type", dataType)) as string;
+            if (change(stored) is not { } fields)
+            {
+                return false;
+            }
+
+            connection.Run(
+                "INSERT INTO player_extra_packs (player_id, data_type, fields_json, updated_at_ms) VALUES ($player, $type, $fields, $now) "
+                + "ON CONFLICT (player_id, data_type) DO UPDATE SET fields_json = excluded.fields_json, updated_at_ms = excluded.updated_at_ms;",
+                ("$player", player.PlayerId),
+                ("$type", dataType),
+                ("$fields", fields),
+                ("$now", nowMilliseconds));
+            return true;
+        });
+    }
+
     /// <summary>The player's extra data packs as (data type, stored fields JSON), oldest type first.</summary>
     public static List<(string DataType, string FieldsJson)> LoadExtraPacks(GameDatabase database, PlayerIdentity player)
     {

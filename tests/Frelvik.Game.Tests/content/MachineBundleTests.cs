@@ -176,6 +176,9 @@ public sealed class MachineBundleTests
 
         // The bundled store's bundle wraps its built-in screen.
         Frelvik.Game.Store.Bundled.BundledStoreTemplates.Register(host.Engine);
+
+        // The trail lobby's bundle places its built-in stage.
+        Frelvik.Game.Lobbies.Trail.FVTrailTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

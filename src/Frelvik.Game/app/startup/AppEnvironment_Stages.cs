@@ -40,7 +40,7 @@ public sealed partial class AppEnvironment
     public void ReplaceStage(string stageName, StageOpenTriggerType trigger)
     {
         onStageReplace?.Invoke(stageName);
-        var template = ResourceManager.sharedManager.LoadPrefab(STAGE_TEMPLATE_NAME, stageName);
+        var template = ResourceManager.sharedManager.LoadPrefab(STAGE_TEMPLATE_NAME, TemplateTagOf(GameConfig.Required, stageName));
         if (template == null)
         {
             // The stage cannot open; the current one stays rather than leaving the player on nothing.

@@ -41,7 +41,7 @@ public sealed partial class AppEnvironment
 
                 if (info.Succeeded || currentStage == null)
                 {
-                    LoadAndSwitch(info.Succeeded ? stageName : config.FIRST_STAGE, stageName, trigger, completion);
+                    LoadAndSwitch(info.Succeeded ? TemplateTagOf(config, stageName) : config.FIRST_STAGE, stageName, trigger, completion);
                     return;
                 }
 
@@ -51,7 +51,19 @@ public sealed partial class AppEnvironment
             return;
         }
 
-        LoadAndSwitch(stageName, stageName, trigger, completion);
+        LoadAndSwitch(TemplateTagOf(config, stageName), stageName, trigger, completion);
+    }
+
+    /// <summary>
+    /// The tag a stage's template is taken under: its own name, except that a trail's machine
+    /// stage ("TAG_trail", the sibling trail's "TAGtrail") plays machine TAG with TAG's own template.
+    /// </summary>
+    public static string TemplateTagOf(IGameConfig config, string stageName)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        return config.getStageRequirements(stageName) is { } own && own.requiredAssetBundles.Contains(stageName)
+            ? stageName
+            : Challenges.Trail.TrailStages.MachineOf(stageName, tag => config.getStageConfiguration(tag)?.assetBundleType == AssetBundleType.Machine) ?? stageName;
     }
 
     // The stage's own requirements, else those of its bundle, else its downloadable bundle alone.

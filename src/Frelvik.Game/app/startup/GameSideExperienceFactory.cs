@@ -55,7 +55,7 @@ public sealed class GameSideExperienceFactory : ISideExperienceFactory
             case CasinoChallengeConstructorData casinoData:
                 return casinoBuilder.CreateChallengeManager(settings, player, casinoData, sideExperiences);
             case ChallengeConstructorData challengeData:
-                return challenges.CreateChallengeManager(settings, player, challengeData);
+                return challenges.CreateChallengeManager(settings, player, challengeData, log);
             default:
                 log.Error($"Machine '{settings.machineTag}': stage data of type CHALLENGE_DATA ({stageData?.GetType().Name}) is no challenge; no challenge manager is created");
                 return null;

@@ -43,7 +43,22 @@ public sealed class ChallengeSideExperienceFactory
         }
     }
 
-    /// <summary>The plain challenge manager of a challenge's stage data.</summary>
-    public ISideExperience CreateChallengeManager(MachineSettings settings, IPlayer player, ChallengeConstructorData challengeData) =>
-        new ChallengeManager(challengeData, player, settings);
+    /// <summary>
+    /// The plain challenge manager of a challenge's stage data; a record the machine cannot run
+    /// (no milestone, an unknown type, targets not rising) is logged and makes none, so the
+    /// machine plays without the challenge.
+    /// </summary>
+    public ISideExperience? CreateChallengeManager(MachineSettings settings, IPlayer player, ChallengeConstructorData challengeData, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(challengeData);
+        ArgumentNullException.ThrowIfNull(log);
+        if (challengeData.Fault() is { } fault)
+        {
+            log.Error($"Machine '{settings.machineTag}': {fault}; the machine plays without the challenge");
+            return null;
+        }
+
+        return new ChallengeManager(challengeData, player, settings);
+    }
 }

@@ -67,6 +67,7 @@ public sealed partial class FVLobbyGUI
         LoyaltyBadge(top);
         TopBarExtras(top, gui);
         TabBar(content, gui);
+        TrailEntry(content, gui);
         Grid(content, gui);
         UseBuiltInLabels(gui, engine, lobbyTag);
         HomeAllButton(root, gui);
@@ -146,6 +147,37 @@ public sealed partial class FVLobbyGUI
         });
         gui.allTabButton = TabButton(row, "AllTab", "ALL GAMES");
         gui.favoritesTabButton = TabButton(row, "FavoritesTab", "FAVORITES");
+    }
+
+    // The trail lobby's entry at the tab bar's right end, when the build has a trail: a gold-rimmed
+    // pill with the trail's pin; its tile shows the trail's download.
+    private static void TrailEntry(SceneObject content, FVLobbyGUI gui)
+    {
+        if (TrailTag.Length == 0)
+        {
+            return;
+        }
+
+        var size = new Vector2(280f, 66f);
+        var entry = SceneArt.Pill(content, "TrailEntry", "ADVENTURE", size, new Vector3(812f, TAB_BAR_Y, 0f),
+            SceneArt.Hex("#2fbf4a"), SceneArt.Hex("#0b6b22"), SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, 20);
+        var caption = entry.FindChild("Label")?.Get<TextLabel>();
+        caption?.Object.LocalPosition = new Vector3(22f, 0f, 0f);
+        var pin = new SceneObject("Pin", entry) { LocalPosition = new Vector3(-110f, 2f, 0f), SortingOrder = 25 };
+        SceneArt.Ball(pin, "Head", new Vector2(44f, 44f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#a00012"), Vector3.Zero, 25);
+        SceneArt.Ball(pin, "Dot", new Vector2(18f, 18f), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#e0a400"), Vector3.Zero, 26);
+        var download = new SceneObject("DownloadLayer", entry) { SortingOrder = 27 };
+        SceneArt.Rounded(download, "Dim", size, size.Y / 2f, Color.Black.WithAlpha(0.55f), Color.Black.WithAlpha(0.55f), Vector3.Zero, 27);
+        var ring = new SceneObject("Ring", download) { SortingOrder = 28, LocalPosition = new Vector3(-110f, 0f, 0f) };
+        SceneArt.Stroke(ring, "Arc", SceneArt.Arc(Vector2.Zero, new Vector2(20f, 20f), 0f, 270f), 6f, SceneArt.Hex("#7fd3ff"), 28);
+        ring.SetActive(false);
+        SceneArt.Label(download, "Percent", string.Empty, 28f, Color.White, new Vector3(24f, 0f, 0f), 29).RichText = true;
+        download.Add(new Tiles.LobbyStageDownloadLayer { rotationObject = ring });
+        download.SetActive(false);
+        entry.Add(new BoxCollider { Size = size });
+        var button = entry.Add(new UiButton());
+        entry.Add(new Tiles.FVLobbyMachineButton { machineName = TrailTag, button = button, m_text = caption });
+        gui.m_TrailButton = button;
     }
 
     private static void Grid(SceneObject content, FVLobbyGUI gui)

@@ -65,10 +65,18 @@ public sealed partial class FVLobbyGUI
 
     private void TrailClicked(UiButton pressed)
     {
+        // An entry with a tile of its own is pressed through the tile as well: the tile's press opens
+        // the trail, or asks the lobby for its download, so it is not raised twice.
+        var tiled = pressed.Object.Get<FVLobbyMachineButton>() is not null;
         pressed.Clicked -= TrailClicked;
         if (IsLoaded(TrailTag))
         {
-            raiseMachinePress(TrailTag);
+            pressed.Clicked += TrailClicked;
+            if (!tiled)
+            {
+                raiseMachinePress(TrailTag);
+            }
+
             return;
         }
 

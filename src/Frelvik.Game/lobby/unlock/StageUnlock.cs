@@ -17,7 +17,7 @@ public sealed partial class StageUnlock
     /// The stages of the build's requirements, in their order, that the player's level has just
     /// unlocked: a machine bundle whose <c>requiredLevel</c> (above 1) equals the level, whose
     /// <c>requiredBalance</c> the balance reaches, and that is not marked opened. A stage without a
-    /// bundle configuration is skipped (logged).
+    /// bundle configuration is skipped (logged, unless it is a trail's machine stage).
     /// </summary>
     public static List<string> getNewMachinesUnlockedForPlayer(IPlayer player)
     {
@@ -33,7 +33,12 @@ public sealed partial class StageUnlock
             var bundle = config.ASSET_BUNDLE_CONFIGURATIONS.Find(b => b.name == requirements.stageName);
             if (bundle == null)
             {
-                LogManager.sharedManager.LogError("StageUnlock: no bundle configuration for the stage " + requirements.stageName + "; skipped");
+                // A trail's machine stage plays its machine's bundle: it is never announced on its own.
+                if (Challenges.Trail.TrailStages.MachineOf(requirements.stageName, tag => config.ASSET_BUNDLE_CONFIGURATIONS.Exists(b => b.name == tag)) is null)
+                {
+                    LogManager.sharedManager.LogError("StageUnlock: no bundle configuration for the stage " + requirements.stageName + "; skipped");
+                }
+
                 continue;
             }
 

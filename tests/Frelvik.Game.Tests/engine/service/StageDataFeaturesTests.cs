@@ -82,11 +82,13 @@ public sealed class StageDataFeaturesTests
     private static readonly RaceManager Race = new();
     private static readonly DailyMissionsManager Missions = new();
 
+    private static ChallengeConstructorData Playable() => new("challenge_1", eChallengeType.WINNING_SPINS_CHALLENGE, "Win", "Win {0} spins", "fv_goldenlines", 3);
+
     private static IStageData? StageData(string kind) => kind switch
     {
         "race" => new RaceStageData(Race),
         "missions" => new DailyMissionsStageData(Missions),
-        "challenge" => new ChallengeConstructorData(),
+        "challenge" => Playable(),
         "gift" => new Claiming(eStageDataType.USER_GIFT),
         "race without manager" => new RaceStageData(null),
         "missions without manager" => new DailyMissionsStageData(null),
@@ -193,7 +195,7 @@ public sealed class StageDataFeaturesTests
     [Fact]
     public void Setting_the_player_again_makes_no_second_challenge_manager()
     {
-        using var rig = new Rig(false, new ChallengeConstructorData());
+        using var rig = new Rig(false, Playable());
         rig.Start();
         var once = rig.Features;
         rig.Start();

@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+
+namespace Frelvik.Server.Economy;
+
+/// <summary>
+/// The trail's reward factors, "getfrelviktrailrewardsdata.php"'s reply: the factor the game
+/// prices a node's challenge with and the one of chest nodes. Each a finite number of at least 0
+/// (a negative factor would take coins); a file that breaks that stops the start.
+/// </summary>
+internal sealed record TrailRewardSettings(double StageFactor, double TreasureChestFactor)
+{
+    public static TrailRewardSettings Default { get; } = new(0.3, 1);
+
+    public static TrailRewardSettings Read(JsonNode? node)
+    {
+        var trail = node as JsonObject ?? throw EconomySettingsRules.Bad("trailRewards", "an object");
+        var stage = Default.StageFactor;
+        var chest = Default.TreasureChestFactor;
+        foreach (var (key, value) in trail)
+        {
+            switch (key)
+            {
+                case "stageFactor": stage = Factor(value, key); break;
+                case "treasureChestFactor": chest = Factor(value, key); break;
+                default: throw new InvalidDataException($"unknown key \"trailRewards.{key}\"");
+            }
+        }
+
+        return new TrailRewardSettings(stage, chest);
+    }
+
+    private static double Factor(JsonNode? value, string key) =>
+        EconomySettingsRules.Number(value, key) is var n && n >= 0 ? n : throw EconomySettingsRules.Bad(key, "a number of at least 0");
+}
