@@ -186,6 +186,7 @@ public static class GameServicesInstaller
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         MachinePortsInstaller.Install();
         LobbyPortsInstaller.Install();
+        InboxMachineOpener.Install();
         DuelPortsInstaller.Install();
         HudPanelPortsInstaller.Install();
         ThemeLineWins.Install();
