@@ -16,23 +16,23 @@ public sealed class StartupOrderTests
 {
     private static readonly string[] AllOff =
     [
-        "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "SpecialGiftService.checkForSpecialGift", "FirebaseHelper.created",
+        "FirebaseHelper.created",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
     ];
 
     private static readonly string[] AllOn =
     [
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
-        "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize",
         "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift",
+        "AdManager.endlessVideoCachingRoutine",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
         "FacebookSdk.Init",
     ];

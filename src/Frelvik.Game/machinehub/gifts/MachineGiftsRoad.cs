@@ -37,7 +37,7 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
             {
                 if (machine.IsAlive && data != null)
                 {
-                    machine.onReceivedDeepLinkGift(new MachineDeepLinkGift(data.CoinsAmount, data.PremiumCoinsAmount, data.Status) { Source = data });
+                    machine.onReceivedDeepLinkGift(new MachineDeepLinkGift(data.CoinsAmount, data.PremiumCoinsAmount, data.Status) { Source = data, OnCredited = () => deepLinks.MarkCredited(data) });
                 }
             };
             deepLinks.OnReceivedDeepLinkGift += received;
@@ -320,6 +320,8 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
         public int Levels => Gift.Levels;
 
         public void loadData(Action onLoaded, Action onFailed) => Gift.loadData(onLoaded, onFailed);
+
+        public void OnCredited() => Gift.OnCredited();
     }
 
     private sealed class GiftScreenView(IGiftScreen screen, SceneObject? coinsSource, SceneObject? premiumSource) : IMachineGiftScreen
