@@ -202,11 +202,13 @@ public sealed class ProgressInboxMessageDisplay : InboxMessageDisplay
         buttonText?.Text = ((int)(progress * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
+    // The bar fills the button only while the machine downloads; otherwise the button shows plain.
     private void Fill(float share)
     {
         if (m_ProgressSprite is { } bar)
         {
             bar.LocalScale = new Vector3(Math.Max(share, 0.001f), 1f, 1f);
+            bar.SetActive(showProgress);
         }
     }
 }
