@@ -59,6 +59,10 @@ public partial class Lobby
         onPurchaseSinglePackScreen(pack, reciept, INBOX_PURCHASE_PLACEMENT, saleId);
     }
 
+    // A pack bought from an inbox message: the message's own pack, as the store records it.
+    private void onInboxPackPurchase(Rewards.InboxPack pack, string reciept, string saleId, Vector3 position) =>
+        onInboxPurchase(new CoinPackData(pack.ProductId, pack.Price, pack.Coins, pack.FreeCoins, pack.PremiumCoins, 0), reciept, saleId, position);
+
     private void onSinglePackCredited(PackSnapshot pack, string reciept, string placement, string saleId)
     {
         RatingPrompt.Slot.ValueOrNull?.LogEvent(eRateUsEvents.PURCHASE);

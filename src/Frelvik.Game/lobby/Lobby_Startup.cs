@@ -48,7 +48,7 @@ public partial class Lobby
 
         if (GameConfig.data?.HAS_INBOX_SERVICE == true)
         {
-            InboxService.onPurchase += onInboxPurchase;
+            InboxService.onPurchase += onInboxPackPurchase;
         }
 
         setupTabs();

@@ -108,7 +108,7 @@ public partial class Lobby
         unsubscribeRace();
         unsubscribeMissions();
         unsubscribeLockBoxes();
-        InboxService.onPurchase -= onInboxPurchase;
+        InboxService.onPurchase -= onInboxPackPurchase;
         if (Store.BillingManager.Slot.ValueOrNull is { } billing)
         {
             billing.OnPurchaseRecovered -= onPurchaseRecovered;

@@ -8,8 +8,6 @@ using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.SpinEngine.Stages;
-using Frelvik.Game.Store;
-using Frelvik.Game.Store.Catalogue;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Json;
 
@@ -132,7 +130,7 @@ public sealed class InboxService
     /// A pack bought from an inbox message was delivered: the message's pack, the store's receipt, the sale
     /// id and the world position its coins fly from. The listener checks the receipt and credits it.
     /// </summary>
-    public static event Action<CoinPackData, string, string, Vector3>? onPurchase;
+    public static event Action<InboxPack, string, string, Vector3>? onPurchase;
 
     /// <summary>The number of messages changed (the new count).</summary>
     public static event Action<int>? onMessageCountChange;
@@ -303,7 +301,7 @@ public sealed class InboxService
 
     public static void RaiseFreeSpinsGiftAdd(int freeSpins, int bet, IReadOnlyList<string> machineTags) => onFreeSpinsGiftAdd?.Invoke(freeSpins, bet, machineTags);
 
-    internal static void RaisePurchase(CoinPackData pack, string reciept, string saleId, Vector3 position) => onPurchase?.Invoke(pack, reciept, saleId, position);
+    internal static void RaisePurchase(InboxPack pack, string reciept, string saleId, Vector3 position) => onPurchase?.Invoke(pack, reciept, saleId, position);
 
     private int Count(InboxActionType kind) => _messages.Count(m => m.messageActions.Any(a => a.type == kind));
 
@@ -468,7 +466,7 @@ public sealed class InboxService
         }
         else if (showLoading)
         {
-            CoinStoreLoading.Slot.ValueOrNull?.startLoading(CLAIM_LOADING_SECONDS, string.Empty, null);
+            InboxStore.Slot.ValueOrNull?.StartLoading(CLAIM_LOADING_SECONDS);
         }
 
         var what = type == REQUEST_TYPE.CLAIM ? "claim" : "delete";
@@ -523,7 +521,7 @@ public sealed class InboxService
     {
         if (closeLoading)
         {
-            CoinStoreLoading.Slot.ValueOrNull?.stopLoading();
+            InboxStore.Slot.ValueOrNull?.StopLoading();
         }
 
         if (!message.isStickyMessage)
@@ -759,7 +757,7 @@ public sealed class InboxService
         public void FreeSpins(int spins, int bet, IReadOnlyList<string> machines) => onFreeSpinsGiftAdd?.Invoke(spins, bet, machines);
 
         // The stage that credits the pack counts the purchase for the rating prompt once it is credited.
-        public void Purchase(CoinPackData pack, string receipt, string saleId, Vector3 from) => RaisePurchase(pack, receipt, saleId, from);
+        public void Purchase(InboxPack pack, string receipt, string saleId, Vector3 from) => RaisePurchase(pack, receipt, saleId, from);
 
         public void SendGift(IReadOnlyList<string> recipients, FBGiftsService.GIFT_TYPE type) => onSendGift?.Invoke(recipients, type);
 

@@ -187,6 +187,7 @@ public static class GameServicesInstaller
         MachinePortsInstaller.Install();
         LobbyPortsInstaller.Install();
         InboxMachineOpener.Install();
+        InboxStorePort.Install();
         DuelPortsInstaller.Install();
         HudPanelPortsInstaller.Install();
         ThemeLineWins.Install();

@@ -96,3 +96,35 @@ internal sealed class InboxMachineOpener : IInboxMachineOpening
         public void Dispose() => release();
     }
 }
+
+/// <summary>The inbox's way to the coin store: its discounts, its purchase road (the message's pack noted first) and its loading screen.</summary>
+internal sealed class InboxStorePort : IInboxStore
+{
+    public static void Install() => InboxStore.Slot.Install(new InboxStorePort());
+
+    /// <summary>The store's record of an inbox pack.</summary>
+    public static Store.Catalogue.CoinPackData ToCoinPack(InboxPack pack)
+    {
+        ArgumentNullException.ThrowIfNull(pack);
+        return new Store.Catalogue.CoinPackData(pack.ProductId, pack.Price, pack.Coins, pack.FreeCoins, pack.PremiumCoins, 0);
+    }
+
+    public void ApplyDiscount(string itemId, string discountId, int coinPercent, int diamondPercent) =>
+        Store.CoinStoreManager.Slot.ValueOrNull?.ApplyDiscount(itemId, discountId, coinPercent, diamondPercent);
+
+    public bool Buy(InboxPack pack, string saleId, Action<string> onDelivered)
+    {
+        if (Store.BillingManager.Slot.ValueOrNull is not { } billing)
+        {
+            return false;
+        }
+
+        Store.CoinStoreManager.Slot.ValueOrNull?.noteBuying(ToCoinPack(pack), saleId);
+        billing.Buy(pack.ProductId, (_, receipt) => onDelivered(receipt));
+        return true;
+    }
+
+    public void StartLoading(float timeoutSeconds) => Store.CoinStoreLoading.Slot.ValueOrNull?.startLoading(timeoutSeconds, string.Empty, null);
+
+    public void StopLoading() => Store.CoinStoreLoading.Slot.ValueOrNull?.stopLoading();
+}

@@ -286,7 +286,8 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
             }
         };
         Action<int, int, IReadOnlyList<string>> freeSpins = (spins, bet, tags) => { if (machine.IsAlive) { machine.InboxService_onFreeSpinsGiftAdd(spins, bet, tags); } };
-        Action<CoinPackData, string, string, Vector3> purchase = (pack, reciept, sale, position) => CreditInboxPack(machine, pack, reciept, position);
+        Action<InboxPack, string, string, Vector3> purchase = (pack, reciept, sale, position) =>
+            CreditInboxPack(machine, new CoinPackData(pack.ProductId, pack.Price, pack.Coins, pack.FreeCoins, pack.PremiumCoins, 0), reciept, position);
         InboxService.onBalanceAdd += balance;
         InboxService.onMessageCountChange += count;
         InboxService.OnOpenStore += store;

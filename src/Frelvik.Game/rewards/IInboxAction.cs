@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frelvik.Game.Store.Catalogue;
 
 namespace Frelvik.Game.Rewards;
 
@@ -32,7 +31,7 @@ public interface IInboxAction
 
     event Action<int, int, IReadOnlyList<string>>? OnFreeSpinsAdd;
 
-    event Action<CoinPackData, string, string, Vector3>? onPurchase;
+    event Action<InboxPack, string, string, Vector3>? onPurchase;
 
     event Action<IReadOnlyList<string>, FBGiftsService.GIFT_TYPE>? OnSendGift;
 
@@ -84,7 +83,7 @@ public abstract class InboxActionBase : IInboxAction
 
     public event Action<int, int, IReadOnlyList<string>>? OnFreeSpinsAdd;
 
-    public event Action<CoinPackData, string, string, Vector3>? onPurchase;
+    public event Action<InboxPack, string, string, Vector3>? onPurchase;
 
     public event Action<IReadOnlyList<string>, FBGiftsService.GIFT_TYPE>? OnSendGift;
 
@@ -118,7 +117,7 @@ public abstract class InboxActionBase : IInboxAction
 
     protected void RaiseFreeSpinsAdd(int spins, int bet, IReadOnlyList<string> machines) => OnFreeSpinsAdd?.Invoke(spins, bet, machines);
 
-    protected void RaisePurchase(CoinPackData pack, string receipt, string saleId, Vector3 from) => onPurchase?.Invoke(pack, receipt, saleId, from);
+    protected void RaisePurchase(InboxPack pack, string receipt, string saleId, Vector3 from) => onPurchase?.Invoke(pack, receipt, saleId, from);
 
     protected void RaiseSendGift(IReadOnlyList<string> recipients, FBGiftsService.GIFT_TYPE giftType) => OnSendGift?.Invoke(recipients, giftType);
 

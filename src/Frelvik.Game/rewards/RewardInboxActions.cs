@@ -3,8 +3,6 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Store;
-using Frelvik.Game.Store.Catalogue;
 using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Rewards;
@@ -227,7 +225,7 @@ public sealed class DiscountInboxAction : InboxActionBase
     {
         foreach (var item in discountItems)
         {
-            CoinStoreManager.Slot.ValueOrNull?.ApplyDiscount(item, id, coinIncreasePercent, diamondIncreasePercent);
+            InboxStore.Slot.ValueOrNull?.ApplyDiscount(item, id, coinIncreasePercent, diamondIncreasePercent);
         }
 
         if (!HearsStore)
@@ -259,7 +257,7 @@ public sealed class SinglePackInboxAction : InboxActionBase
 {
     private IInboxMessageDisplay? display;
 
-    private SinglePackInboxAction(string saleId, CoinPackData pack)
+    private SinglePackInboxAction(string saleId, InboxPack pack)
     {
         m_SaleId = saleId;
         m_CoinPack = pack;
@@ -267,7 +265,7 @@ public sealed class SinglePackInboxAction : InboxActionBase
 
     public string m_SaleId { get; }
 
-    public CoinPackData m_CoinPack { get; }
+    public InboxPack m_CoinPack { get; }
 
     public override InboxActionType type => InboxActionType.INBOX_SINGLE_PACK;
 
@@ -280,26 +278,23 @@ public sealed class SinglePackInboxAction : InboxActionBase
             return null;
         }
 
-        var data = new CoinPackData(pack.ReadString("coinPackTag"), pack.ReadDouble("dollars"), Whole(pack, "coins"), Whole(pack, "freeCoins"), Whole(pack, "premiumCoins"), 0);
+        var data = new InboxPack(pack.ReadString("coinPackTag"), pack.ReadDouble("dollars"), Whole(pack, "coins"), Whole(pack, "freeCoins"), Whole(pack, "premiumCoins"));
         return new SinglePackInboxAction(entry.ReadString("saleid"), data);
     }
 
     public override void PreClaim(Action<bool> claim)
     {
         ArgumentNullException.ThrowIfNull(claim);
-        if (BillingManager.Slot.ValueOrNull is not { } billing)
-        {
-            LogManager.sharedManager.LogError("InboxService: no store to buy the inbox pack " + m_CoinPack.coinPackTag);
-            return;
-        }
-
         var from = (display is { isDestroyed: false } shown ? shown.claimButtonPosition : Vector3.Zero) - (4 * Vector3.UnitZ);
-        CoinStoreManager.Slot.ValueOrNull?.noteBuying(m_CoinPack, m_SaleId);
-        billing.Buy(m_CoinPack.coinPackTag, (_, receipt) =>
+        var store = InboxStore.Slot.ValueOrNull;
+        if (store == null || !store.Buy(m_CoinPack, m_SaleId, receipt =>
         {
             RaisePurchase(m_CoinPack, receipt, m_SaleId, from);
             claim(true);
-        });
+        }))
+        {
+            LogManager.sharedManager.LogError("InboxService: no store to buy the inbox pack " + m_CoinPack.ProductId);
+        }
     }
 
     public override void ApplyAction()
