@@ -278,6 +278,24 @@ public sealed class InboxService
         message.PreClaim(hidden => ClaimStep(message, hidden, type, onClaimComplete, onClaimFailed));
     }
 
+    /// <summary>Drops every listener of the inbox's events (between runs in one process).</summary>
+    public static void ClearListeners()
+    {
+        onMessageAdded = null;
+        onMessageRemoved = null;
+        onTimerUpdate = null;
+        onCloseInboxRequested = null;
+        onPurchase = null;
+        onMessageCountChange = null;
+        onBalanceAdd = null;
+        onPremiumBalanceAdd = null;
+        OnOpenStore = null;
+        OnOpenPremiumStore = null;
+        onStageOpen = null;
+        onSendGift = null;
+        onFreeSpinsGiftAdd = null;
+    }
+
     /// <summary>Sets the shown count and tells the listeners (test scenes stand in for a poll so).</summary>
     public static void RaiseMessageCountChange(int count)
     {
@@ -593,29 +611,27 @@ public sealed class InboxService
         }
     }
 
+    // The listening stage credits and shows the amount; when none credited it (no listener, or one of a
+    // stage that is gone), the service credits the player itself.
     private static void Credit(Player? player, long coins, long premium, Vector3 from)
     {
         if (coins > 0)
         {
-            if (onBalanceAdd != null)
+            var before = player?.getBalance();
+            onBalanceAdd?.Invoke(coins, from);
+            if (player != null && player.getBalance() == before)
             {
-                onBalanceAdd(coins, from);
-            }
-            else
-            {
-                player?.addBalance(coins);
+                player.addBalance(coins);
             }
         }
 
         if (premium > 0)
         {
-            if (onPremiumBalanceAdd != null)
+            var before = player?.getPremiumBalance();
+            onPremiumBalanceAdd?.Invoke(premium, from);
+            if (player != null && player.getPremiumBalance() == before)
             {
-                onPremiumBalanceAdd(premium, from);
-            }
-            else
-            {
-                player?.addPremiumBalance(premium);
+                player.addPremiumBalance(premium);
             }
         }
     }
