@@ -28,6 +28,9 @@ internal sealed record DesktopOptions
                               price:PRODUCT=DOLLARS set up the store
           --store-service T   the coin store's catalogue for this run: Regular (the build's, the plain store)
                               or FullyOnline (the bundled store)
+          --deep-link QUERY   once the lobby runs, hand the gift-link manager a link's raw query
+                              (e.g. giftid=welcome;campaign=spring), as the platform would
+          --push-gift COINS   once the lobby runs, raise a push notification's gift of COINS coins
           --help              show this text
         """;
 
@@ -113,6 +116,12 @@ internal sealed record DesktopOptions
 
     /// <summary>The coin store's service for this run; null keeps the build file's.</summary>
     public Frelvik.Game.Kernel.Config.eCoinStoreServiceType? StoreService { get; init; }
+
+    /// <summary>A gift link's raw query handed to the game once the lobby runs (<c>--deep-link</c>).</summary>
+    public string? DeepLink { get; init; }
+
+    /// <summary>The coins of a push gift raised once the lobby runs (<c>--push-gift</c>).</summary>
+    public long? PushGift { get; init; }
 
     /// <summary>The read <see cref="StoreScript"/>.</summary>
     public Frelvik.Platform.Purchasing.StoreScript ReadStoreScript() => Frelvik.Platform.Purchasing.StoreScript.Parse(StoreScript, out _) ?? Frelvik.Platform.Purchasing.StoreScript.Parse(null, out _)!;
@@ -224,6 +233,25 @@ internal sealed record DesktopOptions
                     }
 
                     options = options with { StoreService = service };
+                    break;
+                case "--deep-link":
+                    var link = Value();
+                    if (string.IsNullOrWhiteSpace(link))
+                    {
+                        error = "--deep-link needs a link's query (e.g. giftid=welcome)";
+                        return null;
+                    }
+
+                    options = options with { DeepLink = link };
+                    break;
+                case "--push-gift":
+                    if (!long.TryParse(Value(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pushCoins) || pushCoins < 1)
+                    {
+                        error = "--push-gift needs a whole number of coins of 1 or more";
+                        return null;
+                    }
+
+                    options = options with { PushGift = pushCoins };
                     break;
                 case "--window-size":
                     if (!TryReadSize(Value(), out var size))

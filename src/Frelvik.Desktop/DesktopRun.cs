@@ -39,6 +39,7 @@ internal static class DesktopRun
         }
 
         using var game = session.StartGame(host.Engine);
+        PlatformStandIns.Schedule(game, host.Engine, options);
         var frames = options.Frames ?? HeadlessDefaultFrames;
         host.RunFrames(frames);
         Console.WriteLine($"Frelvik: ran {frames} frames headless.");
@@ -100,6 +101,7 @@ internal static class DesktopRun
             // The game answers the close button itself: it saves and uploads, then asks to quit.
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
+            PlatformStandIns.Schedule(game, host.Engine, options);
             StartupTiming.ReportLobby(game, host.Engine, log);
             host.Stats = options.Stats ? new FrameStats() : null;
             host.Run(options.Frames);

@@ -289,6 +289,9 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The embedded server's promotions by placement, shipped beside the program (one promotion of each popup kind).</summary>
     public const string PromotionsFileName = "promotions.json";
 
+    /// <summary>The embedded server's inbox messages, special gifts and gift links, shipped beside the program.</summary>
+    public const string RewardsFileName = "rewards.json";
+
     private static GameServerHost? StartEmbeddedServer(string dataFolder, byte[] receiptKey, EngineLog log, out string error)
     {
         error = string.Empty;
@@ -303,6 +306,7 @@ internal sealed class DesktopSession : IDisposable
                 ContentDirectory = Path.Combine(AppContext.BaseDirectory, "content"),
                 LogPath = Path.Combine(serverFolder, "frelvik-server.log"),
                 PromotionsFilePath = Path.Combine(AppContext.BaseDirectory, PromotionsFileName),
+                RewardsFilePath = Path.Combine(AppContext.BaseDirectory, RewardsFileName),
                 LogToConsole = false,
                 StoreReceiptKey = receiptKey,
             }, CancellationToken.None).GetAwaiter().GetResult();

@@ -35,6 +35,8 @@ public sealed class EndpointShapeTests
         { "getgameconstants.php", "stage_name=fv_goldenlines&lines=25&sideExperiences=", "override:False odds_id:String" },
         { "GetRemoteOdds.php", "placement=SESSION_START&price=0", "oddsSet:String spinsCount:Number" },
         { "specialgift.php", "", "isgift:False" },
+        { "specialgift.php", "action=CLAIM&gift_id=9", "success:False reason:String" },
+        { "SlotFrelvik/DeepLinkGift/deeplinkgift.php", "giftid=welcome&campaign=spring", "status:String" },
         { "GetMachineOrder.php", "", "lobbyMachines:Array unlockLevels:Array hotMachines:Array featuredMachines:Array newMachines:Array sneakpeekMachines:Array specialMissionsMachines:Array" },
         { "GetVideoAdsDefinitions.php", "", "playerAdsSegment:Number" },
         { "GetInitialBalance.php", "", "shouldOverideBalance:False initialBalance:Number" },

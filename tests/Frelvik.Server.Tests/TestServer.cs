@@ -167,6 +167,9 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>The promotions file's name in the server's folder (a <c>prepare</c> step writes it; none: no promotions).</summary>
     public const string PromotionsFileName = "promotions.json";
 
+    /// <summary>The rewards file's name in the server's folder (a <c>prepare</c> step writes it, or a test while the server runs; none: no messages or gifts).</summary>
+    public const string RewardsFileName = "rewards.json";
+
     private static Task<GameServerHost> StartHostAsync(string root, ManualClock clock, bool withContent, LoginReply? login, ServerLimits limits, byte[]? receiptKey) =>
         GameServerHost.StartAsync(new GameServerOptions
         {
@@ -185,6 +188,7 @@ internal sealed class TestServer : IAsyncDisposable
             OddsFilePath = File.Exists(Path.Combine(root, OddsFileName)) ? Path.Combine(root, OddsFileName) : null,
             RacesFilePath = File.Exists(Path.Combine(root, RacesFileName)) ? Path.Combine(root, RacesFileName) : null,
             PromotionsFilePath = Path.Combine(root, PromotionsFileName),
+            RewardsFilePath = Path.Combine(root, RewardsFileName),
             StoreReceiptKey = receiptKey,
         });
 

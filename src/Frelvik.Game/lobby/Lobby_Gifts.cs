@@ -233,6 +233,8 @@ public partial class Lobby
                 {
                     owner.addLevel(gift.Levels);
                 }
+
+                gift.OnCredited();
             });
         }
         catch (Exception error) when (error is not OutOfMemoryException)

@@ -15,6 +15,8 @@ public partial class Lobby
     /// <summary>A deep-link gift: its screen is queued (in a lobby with the reward effects only).</summary>
     private void onReceivedDeepLinkGift(DeepLinkGiftData giftData)
     {
+        // The reward effects may be dressed onto the lobby after it was made: looked up again when missing.
+        m_GUIExtension ??= Object.GetInChildren<Machines.Hud.IGUIExtension>();
         if (m_GUIExtension == null || giftData == null)
         {
             return;
@@ -85,7 +87,7 @@ public partial class Lobby
             return;
         }
 
-        if (!creditDeepLinkGift(coins, premium))
+        if (!creditDeepLinkGift(coins, premium, giftData))
         {
             screen.Close();
             return;
@@ -127,7 +129,7 @@ public partial class Lobby
         screen.Close();
     }
 
-    private bool creditDeepLinkGift(long coins, long premium)
+    private bool creditDeepLinkGift(long coins, long premium, DeepLinkGiftData giftData)
     {
         if (player is not { } owner)
         {
@@ -141,6 +143,7 @@ public partial class Lobby
             {
                 owner.addBalance(coins);
                 owner.addPremiumBalance(premium);
+                DeepLinkGiftManager.Slot.ValueOrNull?.MarkCredited(giftData);
             });
             return true;
         }

@@ -39,7 +39,7 @@ public partial class Lobby
         });
     }
 
-    /// <summary>A pack bought from an inbox message: its coins fly from the message at once, and it takes the single-pack road as "INBOX".</summary>
+    /// <summary>A pack bought from an inbox message (the message's own pack): its coins fly from the message at once, and it takes the single-pack road as "INBOX".</summary>
     public void onInboxPurchase(CoinPackData pack, string reciept, string saleId, Vector3 shootAnimationStartPosition)
     {
         ArgumentNullException.ThrowIfNull(pack);
@@ -59,18 +59,9 @@ public partial class Lobby
         onPurchaseSinglePackScreen(pack, reciept, INBOX_PURCHASE_PLACEMENT, saleId);
     }
 
-    // The inbox names the pack by its id in the catalogue: the store's catalogue knows what it holds.
-    private void onInboxPackPurchase(string packId, string reciept, string saleId, Vector3 position)
-    {
-        var store = CoinStoreManager.instance.coinStoreService;
-        if ((store.getAvailableCoinPackById(packId) ?? store.getAvailablePremiumPackById(packId)) is not { } pack)
-        {
-            LogManager.sharedManager.LogError("Lobby: an inbox purchase of " + packId + " names no pack of the store; the billing manager recovers it");
-            return;
-        }
-
-        onInboxPurchase(pack, reciept, saleId, position);
-    }
+    // A pack bought from an inbox message: the message's own pack, as the store records it.
+    private void onInboxPackPurchase(Rewards.InboxPack pack, string reciept, string saleId, Vector3 position) =>
+        onInboxPurchase(new CoinPackData(pack.ProductId, pack.Price, pack.Coins, pack.FreeCoins, pack.PremiumCoins, 0), reciept, saleId, position);
 
     private void onSinglePackCredited(PackSnapshot pack, string reciept, string placement, string saleId)
     {

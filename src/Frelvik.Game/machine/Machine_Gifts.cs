@@ -432,6 +432,9 @@ public sealed partial class Machine
                 {
                     owner.addLevel(levels);
                 }
+
+                (gift as IMachineSpecialGift)?.OnCredited();
+                (gift as MachineDeepLinkGift)?.OnCredited?.Invoke();
             });
         }
         catch (Exception error) when (error is not OutOfMemoryException)

@@ -1,8 +1,10 @@
 namespace Frelvik.Game.Rewards;
 
-// least form: the four values the inbox's admin free-spins action sets before it opens the machine;
-// the action itself comes with the inbox
-/// <summary>An admin gift of free spins waiting for one machine.</summary>
+/// <summary>
+/// An administrator's gift of free spins waiting for one machine: set by the inbox's free-spins gift when
+/// its claim is approved, right before the machine opens; the machine of that tag takes it when it starts
+/// (and clears it). One gift at a time: a later one replaces it.
+/// </summary>
 public static class AdminFreeSpinsGiftManager
 {
     public static bool HasFreeSpinsGift { get; set; }

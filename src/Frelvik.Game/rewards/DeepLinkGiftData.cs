@@ -5,4 +5,10 @@ public sealed record DeepLinkGiftData(long CoinsAmount, long PremiumCoinsAmount,
 {
     /// <summary>The server granted the gift.</summary>
     public bool IsSuccess { get; init; } = true;
+
+    /// <summary>The link's "giftid".</summary>
+    public string GiftId { get; init; } = string.Empty;
+
+    /// <summary>The server's text shown with the gift.</summary>
+    public string Message { get; init; } = string.Empty;
 }

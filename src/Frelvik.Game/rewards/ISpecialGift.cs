@@ -19,4 +19,9 @@ public interface ISpecialGift
 
     /// <summary>Loads the gift's pictures; exactly one of the two actions runs, on the loop thread.</summary>
     void loadData(Action onLoaded, Action onFailed);
+
+    /// <summary>Called inside the stage's commit that credits the gift (a server gift sets its credited mark there).</summary>
+    void OnCredited()
+    {
+    }
 }

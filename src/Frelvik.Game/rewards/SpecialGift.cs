@@ -6,10 +6,14 @@ namespace Frelvik.Game.Rewards;
 /// <summary>
 /// A special gift as the server or a push notification hands it: its text, coins, premium coins,
 /// levels, the coins added beside it, and the pictures its screen shows. A gift without pictures
-/// uses the built-in gift art and always loads.
+/// uses the built-in gift art and always loads. A server gift carries its "gift_id": crediting it sets
+/// its credited mark, after which it is never shown again.
 /// </summary>
 public sealed record SpecialGift(string Message) : ISpecialGift
 {
+    /// <summary>The server's id of the gift; empty for a push gift.</summary>
+    public string GiftId { get; init; } = string.Empty;
+
     public long Coins { get; init; }
 
     public long PremiumCoins { get; init; }
@@ -23,6 +27,8 @@ public sealed record SpecialGift(string Message) : ISpecialGift
 
     /// <summary>The pictures fetched by <see cref="loadData"/>, in the order of <see cref="ImageUrls"/>.</summary>
     public IReadOnlyList<Platform.Images.Picture> Images { get; private set; } = [];
+
+    public void OnCredited() => SpecialGiftService.MarkCredited(this);
 
     public void loadData(Action onLoaded, Action onFailed)
     {

@@ -49,6 +49,9 @@ public sealed class OneSignalHelper : Component
     /// <summary>Cancels the pending casino-builder pushes.</summary>
     public static void CancelCasinoBuilderNotifications() => StubCalls.Record("OneSignalHelper.CancelCasinoBuilderNotifications");
 
+    /// <summary>True while the app listens for push gifts (the build's push switch is on).</summary>
+    public static bool HasGiftListener => OnSpecialGiftFromPush != null;
+
     /// <summary>Delivers a push gift to the listeners, as the push service would.</summary>
     public static void RaiseSpecialGiftFromPush(ISpecialGift gift) => OnSpecialGiftFromPush?.Invoke(gift);
 

@@ -45,6 +45,13 @@ public sealed class GameServerOptions
     public string? PromotionsFilePath { get; init; }
 
     /// <summary>
+    /// Rewards file (JSON, <c>RewardsSettings</c>): the messages "getinbox.php" lists, the special gifts of
+    /// "specialgift.php" and the gift links of "SlotFrelvik/DeepLinkGift/deeplinkgift.php". Read at each
+    /// request; null (or a missing file) serves none.
+    /// </summary>
+    public string? RewardsFilePath { get; init; }
+
+    /// <summary>
     /// The key the store signs its receipts with (HMAC-SHA256), at least 16 bytes; "validatepurchase.php"
     /// checks every receipt with it. Null: no key, so receipts cannot be checked and that endpoint
     /// answers 503. The server keeps its own copy; the key is never logged.

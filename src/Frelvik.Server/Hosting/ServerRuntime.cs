@@ -35,7 +35,11 @@ internal sealed class ServerRuntime : IDisposable
         Content = content;
         Modules = modules;
         PromotionsFilePath = options.PromotionsFilePath;
+        RewardsFilePath = options.RewardsFilePath;
     }
+
+    /// <summary>The rewards file the inbox, the special gifts and the gift links are served from; null: none.</summary>
+    public string? RewardsFilePath { get; }
 
     /// <summary>The promotions file "getpromotionbyplacement.php" answers from; null: no promotions.</summary>
     public string? PromotionsFilePath { get; }

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Frelvik.Server.Hosting;
 using Frelvik.Server.Http;
 using Frelvik.Server.Storage;
@@ -6,26 +5,21 @@ using Frelvik.Server.Storage;
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// Gifts and the inbox. No operator gifts or messages exist yet: "specialgift.php" answers
-/// "isgift" false, and "getinbox.php" answers an empty "messages" list to a poll, refuses a
-/// claim of a message it never sent, and approves a delete (deleting nothing is done).
+/// Gifts and the inbox, served from the rewards file (<see cref="RewardsSettings"/>) with what each
+/// player has claimed kept in the module's tables: "getinbox.php" (<c>RewardsModule_Inbox.cs</c>),
+/// "specialgift.php" and "SlotFrelvik/DeepLinkGift/deeplinkgift.php" (<c>RewardsModule_Gifts.cs</c>).
 /// </summary>
-internal sealed class RewardsModule : IServerModule
+internal sealed partial class RewardsModule : IServerModule
 {
     public string Name => "rewards";
 
-    public IReadOnlyList<Migration> Migrations { get; } = [];
+    public IReadOnlyList<Migration> Migrations { get; } = [InboxAndGiftsSchema];
 
     public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
-        routes.MapGamePost("specialgift.php", Access.Player, runtime, _ => new JsonObject { ["isgift"] = false });
-        routes.MapGamePost("getinbox.php", Access.Player, runtime, Inbox);
+        MapInbox(routes, runtime);
+        MapGifts(routes, runtime);
     }
 
-    private static JsonObject Inbox(GameRequest request) => request.Form.GetOrEmpty("action") switch
-    {
-        "CLAIM" => new JsonObject { ["approved"] = false, ["reason"] = "This message is no longer available." },
-        "DELETE" => new JsonObject { ["approved"] = true, ["reason"] = string.Empty },
-        _ => new JsonObject { ["messages"] = new JsonArray() },
-    };
+    private static RewardsSettings Settings(GameRequest request) => RewardsSettings.Read(request.Runtime.RewardsFilePath, request.Runtime.Log);
 }

@@ -49,6 +49,7 @@ internal sealed class InProcessServer : IDisposable
 
         storePath = Write("store.json", storeFile);
         PromotionsFile = Path.Combine(Folder, "promotions.json");
+        RewardsFile = Path.Combine(Folder, "rewards.json");
         bundlePath = Write("bundle.json", bundleFile);
         racesPath = Write("races.json", racesFile);
         Clock = clockStart is { } start ? new SteppedServerClock(start) : null;
@@ -60,6 +61,9 @@ internal sealed class InProcessServer : IDisposable
 
     /// <summary>The promotions file the server reads at each request; none is there until a test writes it.</summary>
     public string PromotionsFile { get; }
+
+    /// <summary>The rewards file (inbox messages, special gifts, gift links) the server reads at each request; none is there until a test writes it.</summary>
+    public string RewardsFile { get; }
 
     /// <summary>The server's clock when the test gave it a start; null when it runs on the system clock.</summary>
     public SteppedServerClock? Clock { get; }
@@ -117,6 +121,7 @@ internal sealed class InProcessServer : IDisposable
         BundleFilePath = bundlePath,
         PromotionsFilePath = PromotionsFile,
         RacesFilePath = racesPath,
+        RewardsFilePath = RewardsFile,
         Clock = Clock ?? TimeProvider.System,
     };
 

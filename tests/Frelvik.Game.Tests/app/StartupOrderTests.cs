@@ -3,6 +3,7 @@ using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Rewards;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.UI.Rating;
@@ -15,23 +16,23 @@ public sealed class StartupOrderTests
 {
     private static readonly string[] AllOff =
     [
-        "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "SpecialGiftService.checkForSpecialGift", "FirebaseHelper.created",
+        "FirebaseHelper.created",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
     ];
 
     private static readonly string[] AllOn =
     [
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
-        "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "CollectorsManager.Init", "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize",
-        "InboxService.Setup", "Extension.OnAppStart",
+        "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "AdManager.endlessVideoCachingRoutine", "SpecialGiftService.checkForSpecialGift",
+        "AdManager.endlessVideoCachingRoutine",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
         "FacebookSdk.Init",
     ];
@@ -44,6 +45,7 @@ public sealed class StartupOrderTests
     {
         var values = GameConfigLoader.BuiltIn();
         values.hasFeaturedMachineFromServer = switchesOn;
+        values.hasInboxService = switchesOn;
         if (switchesOn)
         {
             values.hasSocial = true;
@@ -62,6 +64,7 @@ public sealed class StartupOrderTests
         rig.Host.RunFrames(1);
 
         Assert.Equal(expected, StubCalls.Calls);
+        Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);

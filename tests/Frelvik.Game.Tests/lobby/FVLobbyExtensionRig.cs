@@ -25,7 +25,7 @@ internal sealed class FVLobbyExtensionRig : IDisposable
     public FVLobbyExtensionRig(int level = 1, IStageData? payload = null, Action<GameConfigValues>? configure = null, Action<FVLobbyExtensionRig>? beforeStart = null)
     {
         StubCalls.Clear();
-        InboxService.RaiseMessageCountChange(0);
+        InboxService.Slot.Install(null);
         SocialPlayerManager.notificationsAnswer = null;
         Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: configure);
         Gui.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));

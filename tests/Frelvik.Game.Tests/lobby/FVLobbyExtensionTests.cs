@@ -37,14 +37,14 @@ public sealed class FVLobbyExtensionTests
 
         string[] expected =
         [
-            "InboxService.PollInbox",
-            .. payloadReward > 0 ? new[] { "InboxService.PollInbox" } : [],
             .. payloadReward >= 0 ? new[] { "AdManager.enableAds" } : [],
             "AdManager.getVideoAdInfoForUser",
             "SocialPlayerManager.GetNotificationsInfo",
             $"OneSignalHelper.SendTag(balance={balance})",
         ];
         Assert.Equal(expected, rig.Calls.Where(expected.Contains));
+        // The lobby polls the inbox when it is made, and again after a payload's Facebook login.
+        Assert.Equal(payloadReward > 0 ? 2 : 1, InboxService.instance.pollsAsked);
         // The payload's reward was credited while the lobby was made, before the balance was read.
         Assert.Equal(start + Math.Max(0, payloadReward), balance);
         Assert.Equal(payloadReward > 0, rig.Player.didConnectToFB());
@@ -207,11 +207,11 @@ public sealed class FVLobbyExtensionTests
     {
         using var rig = new FVLobbyExtensionRig();
         var box = rig.Gui.Gui.m_FacecookConnectComponent!;
-        var polls = rig.Calls.Count(c => c == "InboxService.PollInbox");
+        var polls = InboxService.instance.pollsAsked;
 
         rig.Facebook.RaiseLogInState(true);
         Assert.True(box.m_ConnectedStateObj!.ActiveSelf);
-        Assert.Equal(polls + 1, rig.Calls.Count(c => c == "InboxService.PollInbox"));
+        Assert.Equal(polls + 1, InboxService.instance.pollsAsked);
 
         rig.Facebook.RaiseLogInState(false);
         Assert.True(box.m_NotConnectedStateObj!.ActiveSelf);

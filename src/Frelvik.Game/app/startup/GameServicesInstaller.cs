@@ -125,6 +125,7 @@ public static class GameServicesInstaller
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
         InstallStandIns(engine, store);
         OneSignalHelper.ClearListeners();
+        InboxService.ClearListeners();
         InstallPorts(reports);
         return log;
     }
@@ -140,13 +141,14 @@ public static class GameServicesInstaller
         AppStateManager.Slot.Install(new SceneObject(AppStateManager.OBJECT_NAME).Add<AppStateManager>());
     }
 
-    /// <summary>Empties every slot and forgets the app-quit flag and the push-gift listeners (the host at shut-down).</summary>
+    /// <summary>Empties every slot and forgets the app-quit flag and the push-gift and inbox listeners (the host at shut-down).</summary>
     public static void ResetAll()
     {
         GameServices.ResetAll();
         GameSpinReports.Unsubscribe();
         AppStateManager.Reset();
         OneSignalHelper.ClearListeners();
+        InboxService.ClearListeners();
     }
 
     private static void InstallContent(Engine engine, IHttpTransport transport, string? cacheFolder)
@@ -187,6 +189,8 @@ public static class GameServicesInstaller
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         MachinePortsInstaller.Install();
         LobbyPortsInstaller.Install();
+        InboxMachineOpener.Install();
+        InboxStorePort.Install();
         DuelPortsInstaller.Install();
         HudPanelPortsInstaller.Install();
         ThemeLineWins.Install();

@@ -64,10 +64,24 @@ public static class LobbyPortsInstaller
             remove => Root?.onCoinStoreCollectChange -= value;
         }
 
+        // A gift the server reported before the lobby listened is handed to it as it subscribes.
         public event Action<ISpecialGift>? onSpecialGift
         {
-            add => Root?.onSpecialGift += value;
-            remove => Root?.onSpecialGift -= value;
+            add
+            {
+                if (value != null)
+                {
+                    Root?.subscribeToSpecialGift(value);
+                }
+            }
+
+            remove
+            {
+                if (value != null)
+                {
+                    Root?.unsubscribeFromSpecialGift(value);
+                }
+            }
         }
 
         public event Action? onPushNotificationGiftLoaded

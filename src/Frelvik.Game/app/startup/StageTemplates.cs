@@ -28,6 +28,6 @@ public static class StageTemplates
         // The lobby's own: machines list the name too, but their content leaves it out.
         engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(engine), LobbyTemplate.STAGE_NAME);
         engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
-        engine.Templates.Register(InboxServiceUser.TEMPLATE_NAME, InboxServiceUser.Build);
+        InboxServiceUser.RegisterTemplates(engine);
     }
 }

@@ -15,4 +15,9 @@ public interface IMachineSpecialGift
 
     /// <summary>Loads the gift's pictures; exactly one of the two actions runs.</summary>
     void loadData(Action onLoaded, Action onFailed);
+
+    /// <summary>Called inside the machine's commit that credits the gift.</summary>
+    void OnCredited()
+    {
+    }
 }

@@ -4,4 +4,7 @@ namespace Frelvik.Game.Machines.Ports;
 public sealed record MachineDeepLinkGift(long CoinsAmount, long PremiumCoinsAmount, string Status)
 {
     public object? Source { get; init; }
+
+    /// <summary>Run inside the machine's commit that credits the gift (its credited mark is set there).</summary>
+    public Action? OnCredited { get; init; }
 }

@@ -9,6 +9,7 @@ using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Store;
+using Frelvik.Game.Store.Catalogue;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Rating;
@@ -36,7 +37,7 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
             {
                 if (machine.IsAlive && data != null)
                 {
-                    machine.onReceivedDeepLinkGift(new MachineDeepLinkGift(data.CoinsAmount, data.PremiumCoinsAmount, data.Status) { Source = data });
+                    machine.onReceivedDeepLinkGift(new MachineDeepLinkGift(data.CoinsAmount, data.PremiumCoinsAmount, data.Status) { Source = data, OnCredited = () => deepLinks.MarkCredited(data) });
                 }
             };
             deepLinks.OnReceivedDeepLinkGift += received;
@@ -79,6 +80,7 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
         if (GameConfig.data?.HAS_INBOX_SERVICE == true && InboxService.instance is { IsAlive: true })
         {
             undo.Add(ListenToInbox(machine));
+            InboxService.PollInbox(static () => { });
         }
 
         return () => undo.ForEach(u => u());
@@ -199,6 +201,18 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
         StorePurchaseCheck.Begin(machine.Object, player, pack, reciept, bought => InboxPackCredited(machine, bought, reciept, position));
     }
 
+    // The message's own pack, as it was bought: checked and credited once through the store's purchase check.
+    private static void CreditInboxPack(Machine machine, CoinPackData pack, string reciept, Vector3 position)
+    {
+        if (machine.player is not { } player || !machine.IsAlive)
+        {
+            LogManager.sharedManager.LogError("MachineGifts: an inbox purchase arrived without a player; the billing manager recovers it");
+            return;
+        }
+
+        StorePurchaseCheck.Begin(machine.Object, player, pack, reciept, bought => InboxPackCredited(machine, bought, reciept, position));
+    }
+
     // The short crediting: the pack is credited already; its coins fly from the message and the purchase is reported.
     private static void InboxPackCredited(Machine machine, PackSnapshot pack, string reciept, Vector3 position)
     {
@@ -272,13 +286,8 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
             }
         };
         Action<int, int, IReadOnlyList<string>> freeSpins = (spins, bet, tags) => { if (machine.IsAlive) { machine.InboxService_onFreeSpinsGiftAdd(spins, bet, tags); } };
-        Action<string, string, string, Vector3> purchase = (pack, reciept, sale, position) =>
-        {
-            if (machine.IsAlive)
-            {
-                machine.InboxService_onPurchase(pack, reciept, sale, position);
-            }
-        };
+        Action<InboxPack, string, string, Vector3> purchase = (pack, reciept, sale, position) =>
+            CreditInboxPack(machine, new CoinPackData(pack.ProductId, pack.Price, pack.Coins, pack.FreeCoins, pack.PremiumCoins, 0), reciept, position);
         InboxService.onBalanceAdd += balance;
         InboxService.onMessageCountChange += count;
         InboxService.OnOpenStore += store;
@@ -312,6 +321,8 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
         public int Levels => Gift.Levels;
 
         public void loadData(Action onLoaded, Action onFailed) => Gift.loadData(onLoaded, onFailed);
+
+        public void OnCredited() => Gift.OnCredited();
     }
 
     private sealed class GiftScreenView(IGiftScreen screen, SceneObject? coinsSource, SceneObject? premiumSource) : IMachineGiftScreen

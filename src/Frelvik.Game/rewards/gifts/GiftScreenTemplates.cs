@@ -61,7 +61,8 @@ public static class GiftScreenTemplates
         var status = SceneArt.Label(panel, "Status", string.Empty, 34f, SceneArt.Hex("#f4e9ff"), new Vector3(0f, 180f, 0f), Order + 20);
         var coins = AmountRow(panel, "CoinsRow", new Vector3(0f, 70f, 0f), SceneArt.Hex("#ffd23f"), 84f, out _);
         var premium = GemRow(panel, "PremiumRow", new Vector3(0f, -45f, 0f), out _);
-        var multiplier = SceneArt.Label(panel, "Multiplier", string.Empty, 28f, SceneArt.Hex("#ffb3f0"), new Vector3(0f, -115f, 0f), Order + 20);
+        var multiplier = SceneArt.Label(panel, "Multiplier", string.Empty, 28f, SceneArt.Hex("#ffb3f0"), new Vector3(0f, -105f, 0f), Order + 20);
+        var message = SceneArt.Label(panel, "Message", string.Empty, 26f, SceneArt.Hex("#f4e9ff"), new Vector3(0f, -145f, 0f), Order + 20);
         var button = ClaimButton(panel, "COLLECT");
         root.Add(new DeepLinkGiftScreen
         {
@@ -71,6 +72,7 @@ public static class GiftScreenTemplates
             PremiunCoinsLabel = premium,
             statusLabel = status,
             multiplierLabel = multiplier,
+            messageLabel = message,
         });
         return root;
     }

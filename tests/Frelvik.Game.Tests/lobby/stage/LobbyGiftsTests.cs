@@ -1,5 +1,4 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Record;
@@ -153,8 +152,7 @@ public sealed class LobbyGiftsTests
 
         Assert.Equal((Start + coins, 40 + premium), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
         Assert.True(screen.screen!.isClosing || !screen.IsAlive);
-        Assert.Equal(credited ? 1 : 0, StubCalls.Calls.Count(c => c.StartsWith("DeepLinkGiftManager.OnClaimedGift", StringComparison.Ordinal)));
-        Assert.Equal(credited ? 0 : 1, StubCalls.Calls.Count(c => c.StartsWith("DeepLinkGiftManager.OnFailedToClaimGift", StringComparison.Ordinal)));
+        Assert.Equal((credited ? 1 : 0, credited ? 0 : 1), (DeepLinkGiftManager.instance.claimedGifts, DeepLinkGiftManager.instance.failedGifts));
         Assert.Equal(!credited, rig.Content.Logged("Failed to claim deep link gift: GIFT_ALREADY_CLAIMED"));
     }
 

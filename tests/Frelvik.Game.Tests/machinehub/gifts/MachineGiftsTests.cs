@@ -129,7 +129,7 @@ public sealed class MachineGiftsTests
 
         Assert.Equal((Start + paid, Start + paidPremium), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
         rig.RunUntil(() => rig.Stage.Hud.guiBalanceComponent!.balance == Start + paid, "the shown balance");
-        Assert.Equal(1, rig.Recorded("DeepLinkGiftManager.OnClaimedGift"));
+        Assert.Equal(1, rig.DeepLinks.claimedGifts);
         Assert.Empty(rig.Machine.pauseScreenLaunchers);
     }
 
@@ -146,7 +146,7 @@ public sealed class MachineGiftsTests
         Assert.Null(rig.Alive<DeepLinkGiftScreen>());
         Assert.Equal((Start, Start), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
         Assert.Contains(rig.Errors, e => e.EndsWith("Failed to claim deep link gift: GIFT_ALREADY_CLAIMED", StringComparison.Ordinal));
-        Assert.Equal((0, 1), (rig.Recorded("DeepLinkGiftManager.OnClaimedGift"), rig.Recorded("DeepLinkGiftManager.OnFailedToClaimGift")));
+        Assert.Equal((0, 1), (rig.DeepLinks.claimedGifts, rig.DeepLinks.failedGifts));
         Assert.Empty(rig.Machine.pauseScreenLaunchers);
     }
 
@@ -214,13 +214,22 @@ public sealed class MachineGiftsTests
     {
         using var rig = new GiftsRig();
         rig.Stage.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+        var shown = PushNotificationToast.ShownCount;
         rig.Root.RaisePushGift();
         rig.Frames(3);
-        Assert.Equal(0, rig.Recorded("PushNotificationToast.Show"));
+        Assert.Equal(shown, PushNotificationToast.ShownCount);
 
         rig.RunUntil(() => !rig.Machine.isDuringSpin, "the spin's end");
         rig.Frames(3);
-        Assert.Equal(1, rig.Recorded("PushNotificationToast.Show"));
+        Assert.Equal(shown + 1, PushNotificationToast.ShownCount);
+        Assert.True(PushNotificationToast.IsShowing);
+
+        // A second gift while the toast shows adds none; the toast goes after its four seconds and its fade.
+        rig.Root.RaisePushGift();
+        rig.Frames(3);
+        Assert.Equal(shown + 1, PushNotificationToast.ShownCount);
+        rig.Frames(60 * 6);
+        Assert.False(PushNotificationToast.IsShowing);
     }
 
     [Fact]
