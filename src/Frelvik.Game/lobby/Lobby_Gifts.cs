@@ -34,7 +34,7 @@ public partial class Lobby
             return;
         }
 
-        LogManager.sharedManager.LogError("[Lobby - onSpecialGift] -> inside");
+        LogManager.sharedManager.Log("[Lobby - onSpecialGift] -> inside");
         var template = ResourceManager.Slot.ValueOrNull?.LoadPrefab(GiftScreenTemplates.SPECIAL_GIFT_SCREEN, string.Empty);
         specialGift.loadData(
             () =>
