@@ -47,6 +47,9 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>Name of the machine odds file that a test may write into the root before start; without it the built-in odds serve.</summary>
     public const string OddsFileName = "odds.json";
 
+    /// <summary>Name of the rewards settings file that a test may write into the root before start; without it the built-in settings serve.</summary>
+    public const string RewardsFileName = "rewards.json";
+
     public HttpClient Client { get; private set; }
 
     public ManualClock Clock { get; }
@@ -181,6 +184,7 @@ internal sealed class TestServer : IAsyncDisposable
             BundleFilePath = File.Exists(Path.Combine(root, BundleFileName)) ? Path.Combine(root, BundleFileName) : null,
             OddsFilePath = File.Exists(Path.Combine(root, OddsFileName)) ? Path.Combine(root, OddsFileName) : null,
             PromotionsFilePath = Path.Combine(root, PromotionsFileName),
+            RewardsFilePath = File.Exists(Path.Combine(root, RewardsFileName)) ? Path.Combine(root, RewardsFileName) : null,
             StoreReceiptKey = receiptKey,
         });
 

@@ -4,7 +4,7 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH", "--settings PATH", "--store PATH", "--bundle PATH", "--odds PATH", "--promotions PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH", "--store PATH", "--bundle PATH", "--odds PATH", "--promotions PATH", "--rewards-file PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
@@ -13,6 +13,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
         Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
                               [--store PATH] [--bundle PATH] [--odds PATH] [--promotions PATH]
+                              [--rewards-file PATH]
                               [--store-receipt-key-file PATH]
                               [--login-refuse TEXT [--login-button TEXT]]
 
@@ -27,6 +28,9 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
           --odds PATH     machine odds file (JSON; default the built-in odds)
           --promotions PATH
                           promotions by placement (JSON; default no promotions)
+          --rewards-file PATH
+                          rewards settings: the collector cycles (JSON; default the
+                          built-in settings)
           --store-receipt-key-file PATH
                           file holding the store's receipt key in hexadecimal; without it
                           purchases cannot be validated
@@ -48,7 +52,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--bundle" or "--odds" or "--promotions" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--bundle" or "--odds" or "--promotions" or "--rewards-file" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -98,6 +102,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             BundleFilePath = values.GetValueOrDefault("--bundle"),
             OddsFilePath = values.GetValueOrDefault("--odds"),
             PromotionsFilePath = values.GetValueOrDefault("--promotions"),
+            RewardsFilePath = values.GetValueOrDefault("--rewards-file"),
             StoreReceiptKeyFile = values.GetValueOrDefault("--store-receipt-key-file"),
             StopOnConsoleSignals = true,
             Login = login,

@@ -37,6 +37,9 @@ public sealed class GameServerOptions
     /// </summary>
     public string? PromotionsFilePath { get; init; }
 
+    /// <summary>Rewards settings file (JSON): the collector cycles of the rewards hub, checked whole at start; null uses the built-in settings.</summary>
+    public string? RewardsFilePath { get; init; }
+
     /// <summary>
     /// The key the store signs its receipts with (HMAC-SHA256), at least 16 bytes; "validatepurchase.php"
     /// checks every receipt with it. Null: no key, so receipts cannot be checked and that endpoint
