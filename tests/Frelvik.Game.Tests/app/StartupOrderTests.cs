@@ -16,7 +16,7 @@ public sealed class StartupOrderTests
     private static readonly string[] AllOff =
     [
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
-        "CollectorsManager.Init", "Extension.SetPlayer",
+        "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "SpecialGiftService.checkForSpecialGift", "FirebaseHelper.created",
@@ -27,7 +27,7 @@ public sealed class StartupOrderTests
     [
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "DeepLinkGiftManager.m_player", "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
-        "CollectorsManager.Init", "Extension.SetPlayer",
+        "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize",
         "InboxService.Setup", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
@@ -44,6 +44,7 @@ public sealed class StartupOrderTests
     {
         var values = GameConfigLoader.BuiltIn();
         values.hasFeaturedMachineFromServer = switchesOn;
+        values.m_collectorsConfig.IsEnabled = switchesOn;
         if (switchesOn)
         {
             values.hasSocial = true;
@@ -67,6 +68,7 @@ public sealed class StartupOrderTests
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);
         Assert.Equal(switchesOn, rig.Root.getGemRefreshComponent() is { IsAlive: true });
         Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
+        Assert.Equal(switchesOn, Rewards.CollectorsManager.IsEnabled());
 
         // The last step asks for the saved state; offline that ends in its failure line.
         rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");

@@ -1,5 +1,4 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.UI.Screens;
@@ -48,7 +47,7 @@ public sealed class LobbyDailyBonusTests : IDisposable
         rig.Frames(3);
 
         Assert.Empty(rig.OpenScreens());
-        Assert.DoesNotContain("DailyBonusManager.InitDailyBonusScreen", StubCalls.Calls);
+        Assert.DoesNotContain(rig.Engine.FindAll<CollectorsDailyBonusScreen>(), s => s.IsAlive);
         Assert.Empty(rig.Stage.pauseScreenLaunchers);
     }
 
