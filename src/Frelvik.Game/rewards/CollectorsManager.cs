@@ -81,7 +81,7 @@ public static class CollectorsManager
 
     /// <summary>The current bet multiplier snapshot (a neutral one while the collectors are off).</summary>
     public static CollectorsBetMultiplierData GetCurrentBetMultiplier() =>
-        Instance?.BetMultiplier?.CurretMultiplierData ?? new CollectorsBetMultiplierData { IsLastMultiplier = true, CurrentProgress = 1f };
+        Instance?.BetMultiplier?.CurretMultiplierData ?? new CollectorsBetMultiplierData();
 
     /// <summary>One counted spin of <paramref name="totalBet"/>; the snapshot after it.</summary>
     public static CollectorsBetMultiplierData OnBetMultiplierProgressChanged(long totalBet) =>

@@ -5,7 +5,7 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The real game server in this process on a free loopback port, over a temporary database; it can be
 /// stopped and started again on the same port and database. A test may give it a coin store file, a
-/// bundled store file and a stepped clock. Disposing stops it and deletes the folder.
+/// bundled store file, a rewards settings file and a stepped clock. Disposing stops it and deletes the folder.
 /// </summary>
 internal sealed class InProcessServer : IDisposable
 {
@@ -14,6 +14,7 @@ internal sealed class InProcessServer : IDisposable
     private readonly string? settingsPath;
     private readonly string? storePath;
     private readonly string? bundlePath;
+    private readonly string? rewardsPath;
     private GameServerHost? host;
 
     /// <param name="oddsFile">The text of a machine odds file the server answers "getgameconstants.php" from; the built-in odds when null.</param>
@@ -21,7 +22,8 @@ internal sealed class InProcessServer : IDisposable
     /// <param name="storeFile">The text of a coin store file the server answers "getcoinstore.php" from; the built-in store when null.</param>
     /// <param name="bundleFile">The text of a bundled store file the server answers the bundled store from; the built-in bundle when null.</param>
     /// <param name="clockStart">Where the server's clock stands until the test moves it (<see cref="Clock"/>); the system clock when null.</param>
-    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null, string? storeFile = null, string? bundleFile = null, DateTimeOffset? clockStart = null)
+    /// <param name="rewardsFile">The text of a rewards settings file (the collectors hub's cycles); the built-in settings when null.</param>
+    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null, string? storeFile = null, string? bundleFile = null, DateTimeOffset? clockStart = null, string? rewardsFile = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
@@ -48,6 +50,7 @@ internal sealed class InProcessServer : IDisposable
         storePath = Write("store.json", storeFile);
         PromotionsFile = Path.Combine(Folder, "promotions.json");
         bundlePath = Write("bundle.json", bundleFile);
+        rewardsPath = Write("rewards.json", rewardsFile);
         Clock = clockStart is { } start ? new SteppedServerClock(start) : null;
         host = GameServerHost.StartAsync(Options(port: 0)).GetAwaiter().GetResult();
         HostAddress = host.HostAddress;
@@ -113,6 +116,7 @@ internal sealed class InProcessServer : IDisposable
         StoreFilePath = storePath,
         BundleFilePath = bundlePath,
         PromotionsFilePath = PromotionsFile,
+        RewardsFilePath = rewardsPath,
         Clock = Clock ?? TimeProvider.System,
     };
 

@@ -83,10 +83,12 @@ internal sealed partial class PlayerDriver : IDisposable
                 Fail(what(), frames, clock.Elapsed);
             }
 
-            if (!tapScreens || !TapWaitingScreen())
+            if ((PlaysDailyBonus && PlayDailyBonusWheel()) || (tapScreens && TapWaitingScreen()))
             {
-                Frame();
+                continue;
             }
+
+            Frame();
         }
     }
 

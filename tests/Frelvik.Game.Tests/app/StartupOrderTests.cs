@@ -68,7 +68,7 @@ public sealed class StartupOrderTests
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);
         Assert.Equal(switchesOn, rig.Root.getGemRefreshComponent() is { IsAlive: true });
         Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
-        Assert.Equal(switchesOn, Rewards.CollectorsManager.IsEnabled());
+        Assert.Equal(switchesOn, Frelvik.Game.Rewards.CollectorsManager.IsEnabled());
 
         // The last step asks for the saved state; offline that ends in its failure line.
         rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");

@@ -28,8 +28,8 @@ public static class LobbyTemplate
             loadsBannersFromServer = true,
             hasMachinePreviewScreen = true,
             hasSpecialLobbySettingsScreen = true,
-            // The server-timed daily bonus wheel pops up at the lobby's start when it is due.
-            dailyBonusConfig = new DailyBonusConfig { HasDailyBonus = true, HasServerControl = true, LevelRequired = 1 },
+            // The server-timed daily bonus wheel pops up at the lobby's start when it is due, from level 2.
+            dailyBonusConfig = new DailyBonusConfig { HasDailyBonus = true, HasServerControl = true },
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
         var newsStand = FVNewsStand.Build(gui);

@@ -180,13 +180,13 @@ public sealed partial class FVLobbyGUI
         }
     }
 
-    // The collectors hub's rewards button and bet-multiplier bar, rising out of the bar between the lock boxes and the middle; shown while the collectors are on.
+    // The collectors hub's rewards button and bet-multiplier bar, rising out of the bar between the inbox and the daily missions (the middle is the all-machines-open banner's); shown while the collectors are on.
     private static void CollectorsPieces(SceneObject items, FVLobbyGUI gui)
     {
         var pieces = new SceneObject("Collectors", items);
-        gui.m_collectorsRewardsButton = Rewards.Collectors.Art.CollectorsBarArt.RewardsButton(pieces, new Vector3(-150f, 22f, 0f), 110);
-        gui.m_collectorsBetMultiplierView = Rewards.Collectors.Art.CollectorsBarArt.BetMultiplierBar(pieces, new Vector3(-60f, 30f, 0f), 110);
-        gui.m_collectorsBetMultiplierView.Object.LocalScale = new Vector3(0.62f, 0.62f, 1f);
+        gui.m_collectorsRewardsButton = Rewards.Collectors.Art.CollectorsBarArt.RewardsButton(pieces, new Vector3(-688f, 22f, 0f), 110);
+        gui.m_collectorsBetMultiplierView = Rewards.Collectors.Art.CollectorsBarArt.BetMultiplierBar(pieces, new Vector3(-617f, 30f, 0f), 110);
+        gui.m_collectorsBetMultiplierView.Object.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         gui.m_collectorsPieces = pieces;
     }
 

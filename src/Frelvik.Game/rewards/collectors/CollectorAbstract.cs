@@ -262,6 +262,8 @@ public abstract class CollectorAbstract
         var timers = TimerManager.Instance;
         timers.AddTimer(m_CollectorName, TimerListener, duration, m_EndDate, onTimerChanged, onTimerEnded);
         timers.StartTimer(m_CollectorName);
+        // The countdown's own seconds (a running one keeps its own), shown before its first tick.
+        onTimerChanged(timers.GetSecondsLeft(m_CollectorName));
         OnTimerSarted?.Invoke(this);
     }
 

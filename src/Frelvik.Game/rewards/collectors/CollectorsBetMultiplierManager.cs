@@ -21,15 +21,21 @@ public sealed class CollectorsBetMultiplierManager
     public const string INDEX_KEY = "collectorsBetMultiplierIndex";
 
     private readonly List<int> m_betMultipliersConfig;
-    private readonly Func<int> level;
+    private readonly Func<double> neededXp;
     private float m_currentProgress;
     private int m_currentMultiplierIndex;
 
     /// <summary>Copies <paramref name="ladder"/>, reads the stored step and progress and builds the first snapshot; <paramref name="level"/> is the player's level now.</summary>
     public CollectorsBetMultiplierManager(IReadOnlyList<CollectorsBetMultiplierConfig> ladder, Func<int> level)
+        : this(ladder, NeededXpOf(level ?? throw new ArgumentNullException(nameof(level))))
+    {
+    }
+
+    /// <summary>The same with the experience the player's level needs given directly (<paramref name="neededXp"/>, read at each spin).</summary>
+    public CollectorsBetMultiplierManager(IReadOnlyList<CollectorsBetMultiplierConfig> ladder, Func<double> neededXp)
     {
         ArgumentNullException.ThrowIfNull(ladder);
-        this.level = level ?? throw new ArgumentNullException(nameof(level));
+        this.neededXp = neededXp ?? throw new ArgumentNullException(nameof(neededXp));
         m_betMultipliersConfig = [.. ladder.Select(step => Math.Max(1, step.Multiplier))];
         if (ladder.Any(step => step.Multiplier < 1))
         {
@@ -71,14 +77,14 @@ public sealed class CollectorsBetMultiplierManager
             return CurretMultiplierData;
         }
 
-        var neededXp = LevelComponent.getLevelUpNeededScore(level());
-        if (!(neededXp > 0) || double.IsInfinity(neededXp))
+        var needed = neededXp();
+        if (!(needed > 0) || double.IsInfinity(needed))
         {
-            LogManager.sharedManager.LogError("collectors: the level needs no experience (" + neededXp.ToString(CultureInfo.InvariantCulture) + "); the bet multiplier is not raised");
+            LogManager.sharedManager.LogError("collectors: the level needs no experience (" + needed.ToString(CultureInfo.InvariantCulture) + "); the bet multiplier is not raised");
             return CurretMultiplierData;
         }
 
-        var step = (float)(totalBet / neededXp / m_betMultipliersConfig[m_currentMultiplierIndex] * 0.5);
+        var step = (float)(totalBet / needed / m_betMultipliersConfig[m_currentMultiplierIndex] * 0.5);
         m_currentProgress += Math.Max(0f, step);
         CurretMultiplierData.CurrentProgress = m_currentProgress;
         Store(indexToo: false);
@@ -102,6 +108,8 @@ public sealed class CollectorsBetMultiplierManager
         Store(indexToo: true);
         CurretMultiplierData = Snapshot();
     }
+
+    private static Func<double> NeededXpOf(Func<int> level) => () => LevelComponent.getLevelUpNeededScore(level());
 
     private CollectorsBetMultiplierData Snapshot()
     {

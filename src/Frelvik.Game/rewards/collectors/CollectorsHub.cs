@@ -227,8 +227,8 @@ public sealed class CollectorsHub : Component
         }
 
         m_ReadyRewards.Remove(collector);
-        collector.UpdateServerAfterRewardCollected();
         OnRewardClaimed?.Invoke(m_ReadyRewards.Count);
+        collector.UpdateServerAfterRewardCollected();
     }
 
     private void onClaimAnswered(CollectorAbstract collector, CollectorClaimOutcome outcome, long credited)

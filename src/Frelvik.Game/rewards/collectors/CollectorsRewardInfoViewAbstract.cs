@@ -109,7 +109,9 @@ public abstract class CollectorsRewardInfoViewAbstract : Component, ICollectorRo
     protected virtual void onCollectButtonClick()
     {
         var template = ResourceManager.Slot.ValueOrNull?.LoadPrefab(GetRewardScreenName, CollectorAbstract.COLLECTOR_REQUEST_TAG);
-        if (template == null || Engine.Instantiate(template, Object.Parent) is not { } created || created.Get<CollectorsRewardsScreenAbstract>() is not { } screen)
+        // Inside the hub (over its cards, at the hub's own scale), else beside the card.
+        var parent = Object.GetInParents<CollectorsRewardsHubScreen>()?.Object ?? Object.Parent;
+        if (template == null || Engine.Instantiate(template, parent) is not { } created || created.Get<CollectorsRewardsScreenAbstract>() is not { } screen)
         {
             LogManager.sharedManager.LogError("collectors: no '" + GetRewardScreenName + "' reward screen; nothing opens");
             return;

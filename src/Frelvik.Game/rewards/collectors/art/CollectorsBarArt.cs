@@ -26,7 +26,7 @@ public static class CollectorsBarArt
         SceneArt.Ball(badge, "Dot", new Vector2(38f, 38f), SceneArt.Hex("#ff6a6a"), SceneArt.Hex("#b0101a"), Vector3.Zero, order + 13);
         var count = SceneArt.Label(badge, "Count", string.Empty, 22f, Color.White, Vector3.Zero, order + 14);
         badge.SetActive(false);
-        button.Add(new CircleCollider { Radius = 50f });
+        button.Add(new CircleCollider { Radius = 46f });
         var ui = button.Add(new UiButton());
         return button.Add(new CollectorsRewardsButton { m_Button = ui, m_NumberOfReadyRewardsText = count, m_NumberOfReadyRewardsIndicator = badge });
     }
