@@ -44,6 +44,7 @@ public sealed class CollectorsSceneServices
             configure?.Invoke(values);
         });
         CollectorsTemplates.Register(engine);
+        Kernel.Analytics.GameAnalytics.Slot.Install(store.Analytics);
         if (!Kernel.Device.DeviceInfo.Slot.IsInstalled)
         {
             // The claims' requests carry the device's standard fields (a scene has no server: they end unanswered and stay kept).
