@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Rewards.Collectors;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
@@ -191,14 +192,14 @@ public sealed class CollectorsDailyBonusScreen : CollectorsRewardsScreenAbstract
         }
 
         yield return Wait.Seconds(0.5f);
-        m_GoodLuckText?.Object.SetActive(true);
+        GlyphText.SetActive(m_GoodLuckText, true);
     }
 
     private IEnumerator onWheelAnimationCompleted(long amount)
     {
         Stage = "won";
         yield return Wait.Seconds(0.5f);
-        m_GoodLuckText?.Object.SetActive(false);
+        GlyphText.SetActive(m_GoodLuckText, false);
         if (m_WheelLogo is { } logo)
         {
             new Tween(logo, 0.5f) { Ease = Ease.QuadIn }.Add(new LocalPositionProperty(new Vector3(0f, 700f, 0f), isRelative: true)).Play();

@@ -199,7 +199,7 @@ public sealed class CollectorsRewardsHourlyCollectFinalCollectScreen : Collector
             }
         }
 
-        m_GoodLuckText?.Fade(0.5f, 0f).Play();
+        GlyphText.SetActive(m_GoodLuckText, false);
         if (m_SlotHandle is { } handle)
         {
             var pull = new TweenChain();

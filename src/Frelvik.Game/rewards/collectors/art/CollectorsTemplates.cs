@@ -115,9 +115,9 @@ public static partial class CollectorsTemplates
     internal static CollectorsDailyBonusRewardObject RewardObject(SceneObject parent, Vector3 at, float size, int order)
     {
         var holder = new SceneObject("Reward", parent) { LocalPosition = at };
-        SceneArt.Feathered(holder, "Glow", ShapeKind.Ellipse, new Vector2(size * 9f, size * 2.6f), SceneArt.Hex("#ffe27a").WithAlpha(0.35f), Vector3.Zero, order, size);
-        Coins(holder, new Vector3(0f, size * 1.05f, 0f), size * 0.9f, order + 1);
-        var amount = SceneArt.Glyph(holder, "Amount", "0", size, Gold, new Vector3(0f, -size * 0.1f, 0f), order + 5);
+        SceneArt.Feathered(holder, "Glow", ShapeKind.Ellipse, new Vector2(size * 7f, size * 1.7f), SceneArt.Hex("#ffe27a").WithAlpha(0.3f), Vector3.Zero, order, size * 0.6f);
+        Coins(holder, new Vector3(-size * 2.6f, 0f, 0f), size * 0.7f, order + 1);
+        var amount = SceneArt.Glyph(holder, "Amount", "0", size, Gold, new Vector3(size * 0.3f, -size * 0.05f, 0f), order + 5);
         var jump = holder.Add<RewardJumpAnimation>();
         jump.JumpSound = CollectorsSounds.JUMP;
         jump.ShouldScaleAfterJump = true;

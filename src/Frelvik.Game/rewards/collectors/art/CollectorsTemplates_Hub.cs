@@ -35,12 +35,12 @@ public static partial class CollectorsTemplates
     private static CollectorsRewardsBetMultiplier BetLadder(SceneObject parent, Vector3 at)
     {
         var ladder = new SceneObject("BetMultiplier", parent) { LocalPosition = at };
-        SceneArt.Rounded(ladder, "Back", new Vector2(300f, 760f), 40f, SceneArt.Hex("#2c1166"), SceneArt.Hex("#170838"), Vector3.Zero, Order + 10);
-        SceneArt.Outline(ladder, "Edge", ShapeKind.RoundedRectangle, new Vector2(300f, 760f), 4f, SceneArt.Hex("#8a5cff"), Vector3.Zero, Order + 11, 40f);
-        SceneArt.Glyph(ladder, "Title", "BET", 44f, Gold, new Vector3(0f, 330f, 0f), Order + 12);
-        SceneArt.Label(ladder, "Subtitle", "MULTIPLIER", 24f, Cream, new Vector3(0f, 288f, 0f), Order + 12);
+        SceneArt.Rounded(ladder, "Back", new Vector2(300f, 800f), 40f, SceneArt.Hex("#2c1166"), SceneArt.Hex("#170838"), Vector3.Zero, Order + 10);
+        SceneArt.Outline(ladder, "Edge", ShapeKind.RoundedRectangle, new Vector2(300f, 800f), 4f, SceneArt.Hex("#8a5cff"), Vector3.Zero, Order + 11, 40f);
+        SceneArt.Glyph(ladder, "Title", "BET", 44f, Gold, new Vector3(0f, 362f, 0f), Order + 12);
+        SceneArt.Label(ladder, "Subtitle", "MULTIPLIER", 24f, Cream, new Vector3(0f, 322f, 0f), Order + 12);
         const float Step = 131f;
-        var bottom = -262f;
+        var bottom = -268f;
         SceneArt.Rounded(ladder, "Tube", new Vector2(22f, (4 * Step) + 30f), 11f, SceneArt.Hex("#12052c"), SceneArt.Hex("#090216"), new Vector3(-70f, bottom + (2 * Step), 0f), Order + 12);
         var items = new List<StepItem>();
         int[] multipliers = [1, 2, 3, 4, 5];
@@ -60,7 +60,7 @@ public static partial class CollectorsTemplates
         var marker = new SceneObject("Marker", ladder) { LocalPosition = new Vector3(-70f, bottom, 0f) };
         SceneArt.Glow(marker, new Vector2(110f, 110f), Gold, Vector3.Zero, Order + 16);
         SceneArt.Ball(marker, "Ball", new Vector2(46f, 46f), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#e0a010"), Vector3.Zero, Order + 17);
-        var wheel = new SceneObject("Wheel", ladder) { LocalPosition = new Vector3(0f, -340f, 0f) };
+        var wheel = new SceneObject("Wheel", ladder) { LocalPosition = new Vector3(-70f, -352f, 0f), LocalScale = new Vector3(0.8f, 0.8f, 1f) };
         SceneArt.Ball(wheel, "Hub", new Vector2(70f, 70f), SceneArt.Hex("#ff8cc4"), SceneArt.Hex("#b0124a"), Vector3.Zero, Order + 18);
         for (var s = 0; s < 6; s++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
@@ -21,16 +22,17 @@ public static partial class CollectorsTemplates
         var spin = GreenButton(content, "SpinButton", "SPIN", new Vector2(190f, 190f), new Vector3(-330f, -40f, -4f), Order + 170);
         spin.Enabled = false;
         var goodLuck = SceneArt.Glyph(content, "GoodLuck", "GOOD LUCK!", 64f, Cream, new Vector3(-330f, -470f, -3f), Order + 165);
-        goodLuck.Object.SetActive(false);
+        GlyphText.SetActive(goodLuck, false);
         var reward = RewardObject(content, new Vector3(420f, 250f, -3f), 92f, Order + 175);
-        var collect = GreenButton(content, "CollectButton", "COLLECT", new Vector2(360f, 110f), new Vector3(420f, -420f, -5f), Order + 180);
+        // Once the wheel has slid away the win and its panels take the middle.
+        var collect = GreenButton(content, "CollectButton", "COLLECT", new Vector2(360f, 110f), new Vector3(100f, -420f, -5f), Order + 180);
         collect.Enabled = false;
         var panels = new List<CollectorsDailyBonusMultiplierScreenAbstract>
         {
-            BetPanel(content, new Vector3(420f - PanelSlide, -60f, -2f)),
-            LoyaltyPanel(content, new Vector3(420f - PanelSlide, -60f, -2f)),
-            StreakPanel(content, new Vector3(420f - PanelSlide, -60f, -2f)),
-            WandPanel(content, new Vector3(420f - PanelSlide, -60f, -2f)),
+            BetPanel(content, new Vector3(100f - PanelSlide, -60f, -2f)),
+            LoyaltyPanel(content, new Vector3(100f - PanelSlide, -60f, -2f)),
+            StreakPanel(content, new Vector3(100f - PanelSlide, -60f, -2f)),
+            WandPanel(content, new Vector3(100f - PanelSlide, -60f, -2f)),
         };
         root.Add(new CollectorsDailyBonusScreen
         {
@@ -45,8 +47,8 @@ public static partial class CollectorsTemplates
             // Two special panels: the win, then the streak and the wand below it.
             m_SpecialMultiplierPositions =
             [
-                [new Vector3(0f, 250f, -3f), new Vector3(0f, -80f, -3f)],
-                [new Vector3(0f, 250f, -3f), new Vector3(-40f, 40f, -3f), new Vector3(-40f, -170f, -3f)],
+                [new Vector3(100f, 250f, -3f), new Vector3(100f, -80f, -3f)],
+                [new Vector3(100f, 250f, -3f), new Vector3(-160f, 20f, -3f), new Vector3(360f, 20f, -3f)],
             ],
         });
         return root;
@@ -82,10 +84,11 @@ public static partial class CollectorsTemplates
             var radians = float.DegreesToRadians(centreAngle);
             var label = new SceneObject("Label" + i, sector)
             {
-                LocalPosition = new Vector3(MathF.Cos(radians) * (WheelRadius * 0.62f), MathF.Sin(radians) * (WheelRadius * 0.62f), 0f),
-                LocalEulerAngles = new Vector3(0f, 0f, centreAngle - 90f),
+                LocalPosition = new Vector3(MathF.Cos(radians) * (WheelRadius * 0.6f), MathF.Sin(radians) * (WheelRadius * 0.6f), 0f),
+                // Along the sector, read from the rim towards the hub.
+                LocalEulerAngles = new Vector3(0f, 0f, centreAngle + 180f),
             };
-            labels.Add(SceneArt.Glyph(label, "Amount", string.Empty, 34f, Color.White, Vector3.Zero, Order + 109));
+            labels.Add(SceneArt.Glyph(label, "Amount", string.Empty, 30f, Color.White, Vector3.Zero, Order + 109));
         }
 
         var bulbs = new List<Renderable>();
