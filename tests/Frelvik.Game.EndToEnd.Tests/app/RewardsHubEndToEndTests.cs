@@ -85,6 +85,46 @@ public sealed class RewardsHubEndToEndTests
         Assert.Equal(1, ((CollectorsHourlyCollectManager)CollectorsManager.Instance.Collector(CollectorsHub.HOURLY_COLLECT)!).m_CurrentCollectNumber);
     }
 
+    // A player of level 2 comes back to the lobby: the due daily bonus pops up as the wheel, which the
+    // driver plays as a player would; the server's amount is credited once, and the hub's daily bonus,
+    // the same cycle, is not offered again.
+    [Fact]
+    public void The_daily_bonus_wheel_pops_up_at_a_lobby_start_and_pays_once()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile, clockStart: new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+        using var game = new DriverGame(server);
+        game.Player.addLevel(1);
+        game.OpenMachine("fv_goldenlines");
+        var before = game.Player.getBalance();
+
+        game.Leave();
+        game.Driver.RunUntil(() => game.Player.getBalance() != before, "the daily bonus wheel's credit");
+        game.Driver.RunUntil(() => CollectorsManager.Instance!.Collector(CollectorsHub.DAILY_BONUS)!.DidReceivedResponseFromServer, "the daily bonus's next cycle");
+        game.Driver.RunFrames(300);
+
+        Assert.Equal(before + 1000, game.Player.getBalance());
+        Assert.Contains("CollectButton", game.Driver.Tapped);
+        Assert.False(CollectorsManager.Instance!.Collector(CollectorsHub.DAILY_BONUS)!.IsReady);
+        Assert.Null(CollectorClaims.PendingOf(CollectorsHub.DAILY_BONUS));
+    }
+
+    [Fact]
+    public void Spins_on_fv_goldenlines_fill_the_huds_bet_multiplier_bar()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile);
+        using var game = new DriverGame(server);
+        var machine = game.OpenMachine("fv_goldenlines");
+        var bar = Assert.IsType<CollectorsBetMultiplierView>(machine.machineGUI!.m_collectorsBetMultiplierView);
+        Assert.Equal("x1", bar.MultiplierText);
+
+        game.PlayAccountedAutoSpins(game.Player.getBalance(), count: 20);
+
+        var ladder = CollectorsManager.GetCurrentBetMultiplier();
+        Assert.True(ladder.Index > 0 || ladder.CurrentProgress > 0f, $"step {ladder.Index}, progress {ladder.CurrentProgress}");
+        Assert.Same(ladder, bar.data);
+        Assert.True(bar.ProgressValue > 0f || ladder.Index > 0);
+    }
+
     private static CollectorsRewardInfoViewAbstract OpenHubAndCollect(DriverGame game, string collector)
     {
         game.Driver.Press("RewardsButton");

@@ -100,6 +100,19 @@ public abstract class CollectorAbstract
         }
     }
 
+    /// <summary>
+    /// The cycle was claimed on another road (the lobby's classic daily bonus screen): the reward is no
+    /// longer offered here, and the collector asks for its next cycle.
+    /// </summary>
+    public void ClaimedElsewhere()
+    {
+        IsReady = false;
+        m_SecondsLeft = 1_000_000;
+        m_Duration = null;
+        DidReceivedResponseFromServer = false;
+        GetRewardDataFromServer();
+    }
+
     /// <summary>Takes the table and makes the row <paramref name="row"/> show this collector.</summary>
     public void AttachRow(ICollectorRow row, Dictionary<eCollectorsDailyBonusMultiplierType, CollectorsDailyBonusMultiplierData> multipliers)
     {

@@ -135,11 +135,18 @@ public sealed class CollectorsHub : Component
     public CollectorsBetMultiplierData OnBetMultiplierProgressChanged(long totalBet) =>
         BetMultiplier!.OnProgressChanged(totalBet);
 
-    /// <summary>The daily bonus was claimed (in the hub or on the classic screen): the ladder starts over.</summary>
+    /// <summary>The classic daily bonus was claimed: the ladder starts over and the hub's daily bonus, the same cycle, is not offered again.</summary>
     public void OnDailyBonusClaimed()
     {
         BetMultiplier?.ResetProgress();
-        if (Collector(DAILY_BONUS) is { } daily && m_ReadyRewards.Remove(daily))
+        if (Collector(DAILY_BONUS) is not { } daily)
+        {
+            return;
+        }
+
+        var wasReady = m_ReadyRewards.Remove(daily);
+        daily.ClaimedElsewhere();
+        if (wasReady)
         {
             OnRewardClaimed?.Invoke(m_ReadyRewards.Count);
         }
