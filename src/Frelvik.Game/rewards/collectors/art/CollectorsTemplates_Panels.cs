@@ -15,7 +15,7 @@ public static partial class CollectorsTemplates
 
     private static SceneObject BuildGiftScreen(string name, string title, Color wrap)
     {
-        var (root, content, screen) = Modal(name, Order + 100, -45f);
+        var (root, content, screen) = Modal(name, Order + 100, -45f, 0.86f);
         var halo = new SceneObject("Halo", content);
         SceneArt.Feathered(halo, "Glow", ShapeKind.Ellipse, new Vector2(1500f, 1100f), wrap.WithAlpha(0.3f), Vector3.Zero, Order + 101, 260f);
         SceneArt.Rays(halo, 18, 820f, 80f, 30f, SceneArt.Hex("#ffe27a"), 0.12f, 0.06f, Order + 102);

@@ -23,7 +23,7 @@ public static partial class CollectorsTemplates
 
     private static SceneObject BuildFinalCollect()
     {
-        var (root, content, screen) = Modal(CollectorsHourlyCollectManager.FINAL_COLLECT_SCREEN, Order + 100, -45f, 0.8f);
+        var (root, content, screen) = Modal(CollectorsHourlyCollectManager.FINAL_COLLECT_SCREEN, Order + 100, -45f, 0.88f);
         var halo = new SceneObject("Halo", content);
         SceneArt.Feathered(halo, "Glow", ShapeKind.Ellipse, new Vector2(1600f, 1200f), SceneArt.Hex("#3fb8ff").WithAlpha(0.25f), Vector3.Zero, Order + 101, 260f);
         SceneArt.Rays(halo, 18, 820f, 80f, 30f, SceneArt.Hex("#ffe27a"), 0.1f, 0.05f, Order + 102);

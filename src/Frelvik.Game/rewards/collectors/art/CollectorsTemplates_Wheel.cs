@@ -12,7 +12,7 @@ public static partial class CollectorsTemplates
 
     private static SceneObject BuildWheelScreen()
     {
-        var (root, content, screen) = Modal(CollectorsDailyBonusManager.REWARD_SCREEN, Order + 100, -45f, 0.78f);
+        var (root, content, screen) = Modal(CollectorsDailyBonusManager.REWARD_SCREEN, Order + 100, -45f, 0.9f);
         var halo = new SceneObject("Halo", content) { LocalPosition = new Vector3(-330f, -20f, 0f) };
         SceneArt.Feathered(halo, "Glow", ShapeKind.Ellipse, new Vector2(1300f, 1300f), SceneArt.Hex("#ff4fd8").WithAlpha(0.28f), Vector3.Zero, Order + 101, 260f);
         SceneArt.Rays(halo, 24, 760f, 70f, 26f, SceneArt.Hex("#ffe27a"), 0.14f, 0.07f, Order + 102);
