@@ -106,6 +106,36 @@ public sealed class RewardsHubEndToEndTests
         Assert.Contains("CollectButton", game.Driver.Tapped);
         Assert.False(CollectorsManager.Instance!.Collector(CollectorsHub.DAILY_BONUS)!.IsReady);
         Assert.Null(CollectorClaims.PendingOf(CollectorsHub.DAILY_BONUS));
+
+        // The wheel gone, the lobby's tiles answer again.
+        game.OpenMachine("fv_goldenlines");
+    }
+
+    // The next start of a level-2 player: the wheel pops up over the first lobby, pays once, and the
+    // lobby's tiles answer once it is gone.
+    [Fact]
+    public void The_daily_bonus_wheel_pops_up_at_the_next_start_and_the_lobby_answers_after_it()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile, clockStart: new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+        var store = new Frelvik.Platform.Storage.MemorySettingsStore();
+        using (var game = new DriverGame(server, store))
+        {
+            game.Player.addLevel(1);
+            game.OpenMachine("fv_goldenlines");
+            game.Leave();
+            game.Driver.RunUntil(() => CollectorClaims.IsCredited(CollectorsManager.Instance!.Collector(CollectorsHub.DAILY_BONUS)!.ClaimId ?? "-") || CollectorClaims.Pending().Count == 0 && game.Player.getBalance() > DriverGame.START_BALANCE, "the first day's wheel");
+        }
+
+        server.Clock!.Advance(TimeSpan.FromSeconds(601));
+        using var next = new DriverGame(server, store, keepBalance: true);
+        var balance = next.Player.getBalance();
+        next.Driver.PlaysDailyBonus = false;
+        next.Driver.RunUntil(() => next.Rig.Host.Engine.FindAll<CollectorsDailyBonusScreen>().Any(s => s.IsAlive), "the wheel over the first lobby");
+        next.Driver.PlaysDailyBonus = true;
+
+        next.OpenMachine("fv_goldenlines");
+
+        Assert.Equal(balance + 1500, next.Player.getBalance());
     }
 
     [Fact]
