@@ -4,7 +4,6 @@ using System.Numerics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Rewards.Collectors;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
@@ -122,7 +121,7 @@ public sealed class CollectorsDailyBonusScreen : CollectorsRewardsScreenAbstract
             collect.Enabled = false;
         }
 
-        ScreenManager.Slot.ValueOrNull?.blockInput();
+        // The screen's own dimmer takes every touch; its buttons are off from here on.
         var total = m_RewardsToShoot.Sum(item => Math.Max(0, item.RewardAmount));
         foreach (var item in m_RewardsToShoot)
         {
@@ -264,7 +263,6 @@ public sealed class CollectorsDailyBonusScreen : CollectorsRewardsScreenAbstract
     private IEnumerator Hide()
     {
         yield return Wait.Seconds(CLAIM_INPUT_BLOCK_SECONDS);
-        ScreenManager.Slot.ValueOrNull?.enableInput();
         foreach (var item in m_RewardsToShoot)
         {
             new Tween(item.FlyingObject, 0.7f) { Ease = Ease.QuadIn }.Add(new ScaleProperty(new Vector3(0.01f, 0.01f, 1f))).Play();

@@ -11,6 +11,9 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public bool PlaysDailyBonus { get; set; } = true;
 
+    /// <summary>A daily bonus wheel is open.</summary>
+    public bool DailyBonusWheelOpen() => FindAll<CollectorsDailyBonusScreen>().Exists(w => w.IsAlive && w.Object.ActiveInHierarchy);
+
     /// <summary>On an open daily bonus wheel, taps its spin button while it waits, then its collect once offered; says whether it tapped.</summary>
     public bool PlayDailyBonusWheel()
     {

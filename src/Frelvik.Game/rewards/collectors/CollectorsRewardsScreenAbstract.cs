@@ -127,13 +127,12 @@ public abstract class CollectorsRewardsScreenAbstract : Component, IBackButtonLi
 
     protected override void OnDestroyed()
     {
-        // Gone in the middle of a panel or a claim: the game runs at its own speed again, with input.
+        // Gone in the middle of a panel or a claim: the game runs at its own speed again (the skip
+        // area goes with the fast-forward); no input was blocked outside the screen's own dimmer.
         SpeedUp.Instance?.OnSpeedDown();
         if (Engine.Time.TimeScale != 1f && Engine.Time.TimeScale > 0f)
         {
             Engine.Time.TimeScale = 1f;
         }
-
-        ScreenManager.Slot.ValueOrNull?.enableInput();
     }
 }
