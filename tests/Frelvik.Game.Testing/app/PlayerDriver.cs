@@ -30,6 +30,7 @@ internal sealed partial class PlayerDriver : IDisposable
     {
         Host = host;
         SpinEvents.SpinCounted += OnSpinCounted;
+        Frelvik.Game.Rewards.Collectors.CollectorClaims.Credited += OnCollectorCredited;
     }
 
     /// <summary>Builds a driver over the game an <see cref="AppRig"/> started.</summary>
@@ -101,7 +102,11 @@ internal sealed partial class PlayerDriver : IDisposable
         }
     }
 
-    public void Dispose() => SpinEvents.SpinCounted -= OnSpinCounted;
+    public void Dispose()
+    {
+        SpinEvents.SpinCounted -= OnSpinCounted;
+        Frelvik.Game.Rewards.Collectors.CollectorClaims.Credited -= OnCollectorCredited;
+    }
 
     /// <summary>Every component of type <typeparamref name="T"/> on live scene objects, depth-first, as <see cref="Engine.FindAll{T}"/> finds them.</summary>
     private List<T> FindAll<T>()

@@ -11,6 +11,11 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public bool PlaysDailyBonus { get; set; } = true;
 
+    /// <summary>The coins the collectors' claims credited while this driver ran (a daily bonus wheel it played).</summary>
+    public long CollectorsCredited { get; private set; }
+
+    private void OnCollectorCredited(string collector, long amount) => CollectorsCredited += amount;
+
     /// <summary>A daily bonus wheel is open.</summary>
     public bool DailyBonusWheelOpen() => FindAll<CollectorsDailyBonusScreen>().Exists(w => w.IsAlive && w.Object.ActiveInHierarchy);
 

@@ -30,6 +30,9 @@ public static class CollectorClaims
 
     private static readonly HashSet<string> InFlight = new(StringComparer.Ordinal);
 
+    /// <summary>A claim's coins were credited: the collector and the server's amount (after the commit).</summary>
+    public static event Action<string, long>? Credited;
+
     /// <summary>The claims kept pending, oldest first.</summary>
     public static IReadOnlyList<CollectorClaim> Pending() => ReadPending();
 
@@ -189,6 +192,7 @@ public static class CollectorClaims
         }
 
         LogManager.sharedManager.Log("collectors: " + claim.Collector + " credited " + amount.ToString(CultureInfo.InvariantCulture) + " coins");
+        Credited?.Invoke(claim.Collector, amount);
         return (CollectorClaimOutcome.Credited, amount);
     }
 
