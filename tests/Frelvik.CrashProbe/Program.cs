@@ -8,6 +8,8 @@ using Frelvik.CrashProbe;
 // PurchaseProbeChild); `--purchase-crash POINT` runs the server, kills a child there and checks the restart (see PurchaseCrash).
 // The bundled store's gift: `--gift --data-dir D --server ADDRESS (--kill-at POINT | --day DATE)` is the child (see
 // GiftProbeChild); `--gift-crash POINT` runs the server, kills a child there and checks the restart (see GiftCrash).
+// The collectors' claims: `--collector --data-dir D --server ADDRESS (--kill-at POINT | --claim-id ID)` is the child (see
+// CollectorProbeChild); `--collector-crash POINT` runs the server, kills a child there and checks the restart (see CollectorCrash).
 if (args.Contains("--purchase-crash"))
 {
     var point = Enum.Parse<Frelvik.CrashProbe.PurchaseKillPoint>(CrashProbeChild.Option(args, "--purchase-crash") ?? "", ignoreCase: true);
@@ -22,6 +24,19 @@ if (args.Contains("--gift-crash"))
     var faults = Frelvik.CrashProbe.GiftCrash.Run(typeof(Frelvik.CrashProbe.GiftCrash).Assembly.Location, point, Console.Out);
     Console.WriteLine(faults.Count == 0 ? "credited once" : string.Join(Environment.NewLine, faults));
     return faults.Count == 0 ? 0 : 1;
+}
+
+if (args.Contains("--collector-crash"))
+{
+    var point = Enum.Parse<Frelvik.CrashProbe.CollectorKillPoint>(CrashProbeChild.Option(args, "--collector-crash") ?? "", ignoreCase: true);
+    var faults = Frelvik.CrashProbe.CollectorCrash.Run(typeof(Frelvik.CrashProbe.CollectorCrash).Assembly.Location, point, Console.Out);
+    Console.WriteLine(faults.Count == 0 ? "credited once" : string.Join(Environment.NewLine, faults));
+    return faults.Count == 0 ? 0 : 1;
+}
+
+if (args.Contains("--collector"))
+{
+    return Frelvik.CrashProbe.CollectorProbeChild.Run(args);
 }
 
 if (args.Contains("--gift"))

@@ -73,6 +73,16 @@ public sealed class CrashTests
     }
 
     [Theory]
+    [InlineData(CollectorKillPoint.Granted)]
+    [InlineData(CollectorKillPoint.Credit)]
+    public void A_collector_claim_killed_between_the_grant_and_the_credit_is_credited_once_at_the_next_start(CollectorKillPoint point)
+    {
+        var faults = CollectorCrash.Run(typeof(CollectorCrash).Assembly.Location, point);
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Theory]
     [InlineData("Playing")]
     [InlineData("Credited")]
     [InlineData(DiscusCrash.Playing)]

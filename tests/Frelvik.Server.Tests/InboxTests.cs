@@ -202,7 +202,14 @@ public sealed class InboxTests
     [InlineData("{\"Messages\": 7}")]
     public async Task A_missing_or_unreadable_rewards_file_lists_nothing_and_refuses_claims(string file)
     {
-        await using var server = file.Length == 0 ? await TestServer.StartAsync() : await Start(file);
+        // The file is read at each request: it is broken while the server runs (a file broken at the
+        // start stops the start, since its collector cycles are checked then).
+        await using var server = file.Length == 0 ? await TestServer.StartAsync() : await Start();
+        if (file.Length > 0)
+        {
+            File.WriteAllText(Path.Combine(server.Root, TestServer.RewardsFileName), file);
+        }
+
         var token = await server.HandshakeAsync();
 
         Assert.Empty(await Poll(server, token));

@@ -188,7 +188,7 @@ internal sealed class TestServer : IAsyncDisposable
             OddsFilePath = File.Exists(Path.Combine(root, OddsFileName)) ? Path.Combine(root, OddsFileName) : null,
             RacesFilePath = File.Exists(Path.Combine(root, RacesFileName)) ? Path.Combine(root, RacesFileName) : null,
             PromotionsFilePath = Path.Combine(root, PromotionsFileName),
-            RewardsFilePath = Path.Combine(root, RewardsFileName),
+            RewardsFilePath = File.Exists(Path.Combine(root, RewardsFileName)) ? Path.Combine(root, RewardsFileName) : null,
             StoreReceiptKey = receiptKey,
         });
 

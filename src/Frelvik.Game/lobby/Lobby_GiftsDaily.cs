@@ -52,11 +52,11 @@ public partial class Lobby
         });
     }
 
-    /// <summary>The bet row: the collectors' multipliers, the reached one's index (-1 when none is equal) and the progress.</summary>
+    /// <summary>The bet row: the collectors' multipliers, the reached one's index (0, the first, when none is equal: a -1 would name no option) and the progress.</summary>
     public static CollectorsDailyBonusMultiplierData getDailyBonusBetMultiplierData()
     {
         var bet = CollectorsManager.GetCurrentBetMultiplier();
-        return new CollectorsDailyBonusMultiplierData(bet.CurrentProgress, bet.MultiplierList.IndexOf(bet.Multiplier), [.. bet.MultiplierList]);
+        return new CollectorsDailyBonusMultiplierData(bet.CurrentProgress, Math.Max(0, bet.MultiplierList.IndexOf(bet.Multiplier)), [.. bet.MultiplierList]);
     }
 
     /// <summary>

@@ -79,6 +79,7 @@ public partial class Lobby
 
         setupLoyalty();
         CollectorsManager.m_GUIExtension = m_GUIExtension;
+        CollectorsManager.ScreenParent = Object;
         CollectorsManager.RequestRewards();
         CollectorsManager.onHourlyBonusClaimed += onCollectorsManagerHourly;
         setupDailyBonus();

@@ -23,6 +23,7 @@ public sealed partial class Machine
         StartGifts();
         StartSocialRoom();
         StartMissions();
+        StartRewards();
     }
 
     // A paid or gifted spin passed its balance check and is about to be asked of the engine.
@@ -58,6 +59,8 @@ public sealed partial class Machine
     partial void StartSocialRoom();
 
     partial void StartMissions();
+
+    partial void StartRewards();
 
     partial void OnPromotionsSpinStart();
 

@@ -168,6 +168,7 @@ public sealed partial class Machine
         }
 
         ContributeToJackpots(bet);
+        OnRewardsSpin(spinResult, bet);
         OnQuickHitSpin(bet);
         OnProgressiveSpin(bet, spinResult);
         currentWinAmount = 0;
@@ -403,6 +404,7 @@ public sealed partial class Machine
         gui.OnSpinEnd();
         MinimizedScreenManager.Slot.ValueOrNull?.enableButtons();
         OnHubSpinEnd();
+        OnRewardsSpinEnd();
         checkInternetConnectivity();
     }
 

@@ -1,15 +1,24 @@
 namespace Frelvik.Game.Rewards;
 
-// least form: the multiplier's rise with play comes with the collectors hub
-/// <summary>The collectors' current bet multiplier: its options, the one reached and the progress to the next.</summary>
+/// <summary>
+/// A snapshot of the collectors' bet multiplier: the step reached on the ladder, its multiplier,
+/// the progress towards the next step (1 on the last step) and the whole ladder. A new snapshot is
+/// made when the step changes; holders of an earlier one keep theirs.
+/// </summary>
 public sealed class CollectorsBetMultiplierData
 {
-    /// <summary>The multipliers the bet can reach, in order.</summary>
+    /// <summary>The step's position on the ladder, from 0.</summary>
+    public int Index { get; init; }
+
+    /// <summary>The step's multiplier.</summary>
+    public int Multiplier { get; init; } = 1;
+
+    /// <summary>Progress towards the next step, 0 to 1 (above 1 for the moment of a spin that climbs); 1 on the last step.</summary>
+    public float CurrentProgress { get; set; }
+
+    /// <summary>The step is the ladder's last.</summary>
+    public bool IsLastMultiplier { get; init; }
+
+    /// <summary>Every step's multiplier, in ladder order.</summary>
     public List<float> MultiplierList { get; init; } = [1f];
-
-    /// <summary>The multiplier reached.</summary>
-    public float Multiplier { get; init; } = 1f;
-
-    /// <summary>Progress to the next multiplier, 0 to 1.</summary>
-    public float CurrentProgress { get; init; }
 }

@@ -30,7 +30,9 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
           --promotions PATH
                           promotions by placement (JSON; default no promotions)
           --rewards-file PATH
-                          inbox messages, special gifts and gift links (JSON; default none)
+                          rewards file: inbox messages, special gifts, gift links
+                          (read at each request) and the collector cycles (checked at
+                          start; the built-in cycles when the file has none) (JSON)
           --store-receipt-key-file PATH
                           file holding the store's receipt key in hexadecimal; without it
                           purchases cannot be validated

@@ -46,8 +46,9 @@ public sealed class GameServerOptions
 
     /// <summary>
     /// Rewards file (JSON, <c>RewardsSettings</c>): the messages "getinbox.php" lists, the special gifts of
-    /// "specialgift.php" and the gift links of "SlotFrelvik/DeepLinkGift/deeplinkgift.php". Read at each
-    /// request; null (or a missing file) serves none.
+    /// "specialgift.php" and the gift links of "SlotFrelvik/DeepLinkGift/deeplinkgift.php", read at each
+    /// request (null or a missing file serves none); and its "collectors", the rewards hub's cycles
+    /// (<c>CollectorsSettingsFile</c>), checked whole at start (the built-in cycles when there are none).
     /// </summary>
     public string? RewardsFilePath { get; init; }
 

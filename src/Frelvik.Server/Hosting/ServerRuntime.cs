@@ -12,13 +12,14 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// The services every module's handlers share for one server run: the database, the log,
-/// the clock, the content folder, the economy settings, the coin store, the bundled store, the store's receipt key, the machines' odds and the race timetables. Created before the web host, disposed after it.
+/// the clock, the content folder, the economy settings, the coin store, the bundled store, the store's receipt key, the machines' odds the race timetables and the collector settings. Created before the web host, disposed after it.
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
-    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, BundledStoreFile? bundledStore, byte[]? receiptKey, MachineOdds machineOdds, RaceSettings races, IReadOnlyList<IServerModule> modules)
+    private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, BundledStoreFile? bundledStore, byte[]? receiptKey, MachineOdds machineOdds, RaceSettings races, CollectorsSettingsFile rewards, IReadOnlyList<IServerModule> modules)
     {
         Races = races;
+        Rewards = rewards;
         CoinStore = coinStore;
         BundledStore = bundledStore;
         MachineOdds = machineOdds;
@@ -69,6 +70,9 @@ internal sealed class ServerRuntime : IDisposable
     /// </summary>
     public BundledStoreFile? BundledStore { get; }
 
+    /// <summary>The rewards settings read at start (the built-in ones without a rewards file).</summary>
+    public CollectorsSettingsFile Rewards { get; }
+
     /// <summary>The machines' odds read at start (the built-in ones without an odds file).</summary>
     public MachineOdds MachineOdds { get; }
 
@@ -114,6 +118,7 @@ internal sealed class ServerRuntime : IDisposable
             var bundledStore = LoadBundledStore(options, coinStore, economy, log);
             var machineOdds = MachineOdds.Load(options.OddsFilePath);
             var races = RaceSettings.Load(options.RacesFilePath);
+            var rewards = CollectorsSettingsFile.Load(options.RewardsFilePath);
             var receiptKey = options.StoreReceiptKey is { } key ? key.ToArray()
                 : options.StoreReceiptKeyFile is { } keyFile ? ReceiptKey.ReadFile(keyFile)
                 : null;
@@ -126,7 +131,7 @@ internal sealed class ServerRuntime : IDisposable
             var modules = ServerModules.All();
             MigrationRunner.Apply(database, modules.Select(m => new ModuleSchema(m.Name, m.Migrations)).ToList(), log);
             var content = new ContentFolder(options.ContentDirectory, log);
-            return new ServerRuntime(log, database, options, content, economy, coinStore, bundledStore, receiptKey, machineOdds, races, modules);
+            return new ServerRuntime(log, database, options, content, economy, coinStore, bundledStore, receiptKey, machineOdds, races, rewards, modules);
         }
         catch (Exception ex)
         {

@@ -113,7 +113,8 @@ public sealed class SideBarEndToEndTests
         var stored = ((AbstractSpinService)opened.spinService!).sideExperiences.OfType<SymbolSideBarSideExperience>().Single();
         var shown = Assert.Single(restarted.Driver.Engine.FindAll<SymbolSideBarComponent>());
 
-        Assert.Equal(balance, restarted.Player.getBalance());
+        // A daily bonus wheel due at the restart's lobby (the player has levelled up) is played and paid on the way.
+        Assert.Equal(balance + restarted.Driver.CollectorsCredited, restarted.Player.getBalance());
         Assert.Equal((6, 6 * share, 20, target), (stored.numberOfSymbolsCurrentlyCollected, stored.currentReward, stored.numberOfSymbolsToCollect, stored.symbolToCollect));
         Assert.Equal("6 / <color=yellow>20</color>", shown.progressInText!.Text);
     }

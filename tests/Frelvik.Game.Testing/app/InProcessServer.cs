@@ -5,7 +5,7 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The real game server in this process on a free loopback port, over a temporary database; it can be
 /// stopped and started again on the same port and database. A test may give it a coin store file, a
-/// bundled store file and a stepped clock. Disposing stops it and deletes the folder.
+/// bundled store file, a rewards settings file and a stepped clock. Disposing stops it and deletes the folder.
 /// </summary>
 internal sealed class InProcessServer : IDisposable
 {
@@ -23,7 +23,8 @@ internal sealed class InProcessServer : IDisposable
     /// <param name="bundleFile">The text of a bundled store file the server answers the bundled store from; the built-in bundle when null.</param>
     /// <param name="racesFile">The text of a races file (the two race timetables); the built-in races when null.</param>
     /// <param name="clockStart">Where the server's clock stands until the test moves it (<see cref="Clock"/>); the system clock when null.</param>
-    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null, string? storeFile = null, string? bundleFile = null, DateTimeOffset? clockStart = null, string? racesFile = null)
+    /// <param name="rewardsFile">The text of a rewards settings file (the collectors hub's cycles); the built-in settings when null.</param>
+    public InProcessServer(LoginReply? login = null, string? oddsFile = null, string? settingsFile = null, string? storeFile = null, string? bundleFile = null, DateTimeOffset? clockStart = null, string? racesFile = null, string? rewardsFile = null)
     {
         Folder = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
@@ -52,6 +53,7 @@ internal sealed class InProcessServer : IDisposable
         RewardsFile = Path.Combine(Folder, "rewards.json");
         bundlePath = Write("bundle.json", bundleFile);
         racesPath = Write("races.json", racesFile);
+        Write("rewards.json", rewardsFile);
         Clock = clockStart is { } start ? new SteppedServerClock(start) : null;
         host = GameServerHost.StartAsync(Options(port: 0)).GetAwaiter().GetResult();
         HostAddress = host.HostAddress;

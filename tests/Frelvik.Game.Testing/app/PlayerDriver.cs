@@ -30,6 +30,7 @@ internal sealed partial class PlayerDriver : IDisposable
     {
         Host = host;
         SpinEvents.SpinCounted += OnSpinCounted;
+        Frelvik.Game.Rewards.Collectors.CollectorClaims.Credited += OnCollectorCredited;
     }
 
     /// <summary>Builds a driver over the game an <see cref="AppRig"/> started.</summary>
@@ -83,10 +84,12 @@ internal sealed partial class PlayerDriver : IDisposable
                 Fail(what(), frames, clock.Elapsed);
             }
 
-            if (!tapScreens || !TapWaitingScreen())
+            if ((PlaysDailyBonus && PlayDailyBonusWheel()) || (tapScreens && TapWaitingScreen()))
             {
-                Frame();
+                continue;
             }
+
+            Frame();
         }
     }
 
@@ -99,7 +102,11 @@ internal sealed partial class PlayerDriver : IDisposable
         }
     }
 
-    public void Dispose() => SpinEvents.SpinCounted -= OnSpinCounted;
+    public void Dispose()
+    {
+        SpinEvents.SpinCounted -= OnSpinCounted;
+        Frelvik.Game.Rewards.Collectors.CollectorClaims.Credited -= OnCollectorCredited;
+    }
 
     /// <summary>Every component of type <typeparamref name="T"/> on live scene objects, depth-first, as <see cref="Engine.FindAll{T}"/> finds them.</summary>
     private List<T> FindAll<T>()

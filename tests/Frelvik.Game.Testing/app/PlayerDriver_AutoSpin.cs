@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Rewards.Collectors;
 using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Tests.App;
@@ -99,7 +100,9 @@ internal sealed partial class PlayerDriver
     {
         var hud = Hud();
         return CanPress(HomeButtonName) && hud is not null && !hud.isInSpin && !hud.isInAutoSpin &&
-            hud.spinButton?.headTextComponent?.Text != SpinButton.STOP && ScreensOpen() == 0;
+            hud.spinButton?.headTextComponent?.Text != SpinButton.STOP && ScreensOpen() == 0
+            // A collector's claim on its way (a daily bonus wheel played at the lobby) is still to be credited.
+            && CollectorClaims.Pending().Count == 0;
     });
 
     private MachineGUI? Hud() => FindAll<MachineGUI>().FirstOrDefault();

@@ -42,6 +42,12 @@ internal sealed partial class PlayerDriver
             RunFrames(1);
         }
 
+        // A daily bonus wheel over the lobby is played out first: swipes under it would move nothing.
+        if (FindButton(name) is null && PlaysDailyBonus)
+        {
+            RunUntil(() => !DailyBonusWheelOpen(), "the daily bonus wheel to be played and closed");
+        }
+
         for (var swipe = 0; swipe < 20 && FindButton(name) is null && FindAll<UiScrollArea>().Any(a => a.IsActiveAndEnabled); swipe++)
         {
             Swipe(Engine.Screen.Width * 0.4f);

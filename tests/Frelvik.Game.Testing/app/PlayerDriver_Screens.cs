@@ -34,7 +34,7 @@ internal sealed partial class PlayerDriver
 
     private bool TapWaitingScreenNow()
     {
-        if (TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDiving() || PlayBowAndArrow() || PlayCatchTheDwarf() || PlayBubbles() || PlaySpaceGem() || PlayCutTheRope() || PlayDrumHero() || PlayBonusPickers())
+        if ((PlaysDailyBonus && PlayDailyBonusWheel()) || TapStageUnlock() || PopBalloon() || PlayFrenzyBonus() || PlayRouletteBonus() || TapCollectWheel() || TapCave() || PickAlien() || PlayWolfPick() || PlayPhoenixPick() || TapCar() || PlayPickGame() || PlayMaze() || PlayStagedShows() || PlayCountAndJar() || PlayVaultOrRainbows() || PlayMoneyCatch3D() || PlayMonsterTruck() || PlayPinataOrSkeletons() || PlayBombsAway() || PlayCauldron() || PlayMegaBall() || PlayFrenzy3DBonus() || PlayDiscus() || PlayBamboBall() || PlayDiving() || PlayBowAndArrow() || PlayCatchTheDwarf() || PlayBubbles() || PlaySpaceGem() || PlayCutTheRope() || PlayDrumHero() || PlayBonusPickers())
         {
             return true;
         }

@@ -17,7 +17,7 @@ public sealed class StartupOrderTests
     private static readonly string[] AllOff =
     [
         "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
-        "CollectorsManager.Init", "Extension.SetPlayer",
+        "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "FirebaseHelper.created",
@@ -28,7 +28,7 @@ public sealed class StartupOrderTests
     [
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
-        "CollectorsManager.Init", "Extension.SetPlayer",
+        "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize",
         "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
@@ -46,6 +46,7 @@ public sealed class StartupOrderTests
         var values = GameConfigLoader.BuiltIn();
         values.hasFeaturedMachineFromServer = switchesOn;
         values.hasInboxService = switchesOn;
+        values.m_collectorsConfig.IsEnabled = switchesOn;
         if (switchesOn)
         {
             values.hasSocial = true;
@@ -70,6 +71,7 @@ public sealed class StartupOrderTests
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);
         Assert.Equal(switchesOn, rig.Root.getGemRefreshComponent() is { IsAlive: true });
         Assert.Equal(switchesOn, LoyaltyManager.Instance is { IsAlive: true } loyalty && loyalty.IsEnabled());
+        Assert.Equal(switchesOn, Frelvik.Game.Rewards.CollectorsManager.IsEnabled());
 
         // The last step asks for the saved state; offline that ends in its failure line.
         rig.RunUntil(() => rig.Boot.Log.getRecentLogs().Any(l => l.message.Contains("failed to sync from DB", StringComparison.Ordinal)), "the saved state request");

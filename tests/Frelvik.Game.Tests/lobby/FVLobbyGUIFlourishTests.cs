@@ -154,7 +154,8 @@ public sealed class FVLobbyGUIFlourishTests
         var bar = Rect(plate, plate.Get<ShapeView>()!.Size);
         Assert.InRange(banner.Top, bar.Top, bar.Bottom);
         Assert.InRange(banner.Bottom, bar.Top, bar.Bottom);
-        Assert.Equal(6, buttons.Count);
+        // Inbox, missions, lock boxes, social hub, video, Facebook log-in, the collectors' rewards button and bet-multiplier bar.
+        Assert.Equal(8, buttons.Count);
         Assert.All(buttons, b =>
         {
             Assert.True(b.Object.ActiveInHierarchy);

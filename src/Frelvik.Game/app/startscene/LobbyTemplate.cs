@@ -30,6 +30,8 @@ public static class LobbyTemplate
             hasSpecialLobbySettingsScreen = true,
             hasFrelvikRace = true,
             hasRace = GameConfig.data?.HAS_RACE == true,
+            // The server-timed daily bonus wheel pops up at the lobby's start when it is due, from level 2.
+            dailyBonusConfig = new DailyBonusConfig { HasDailyBonus = true, HasServerControl = true },
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
         var newsStand = FVNewsStand.Build(gui);

@@ -24,6 +24,7 @@ public static class MachinePortsInstaller
         MachinePorts.Gifts.Install(new MachineHub.Gifts.MachineGiftsRoad(new MachineGiftsApp()));
         MachinePorts.Social.Install(new MachineHub.Social.MachineSocialRoad());
         MachinePorts.Missions.Install(new MachineHub.Missions.MachineMissionsRoad());
+        MachinePorts.Rewards.Install(new MachineHub.Rewards.MachineRewardsRoad());
     }
 
     // The app root of the run, read at each call (it is made after the ports are installed).

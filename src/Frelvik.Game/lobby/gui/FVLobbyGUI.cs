@@ -321,6 +321,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         }
 
         m_collectorsBetMultiplierView ??= Object.GetInChildren<Rewards.CollectorsBetMultiplierView>(includeInactive: true);
+        m_collectorsPieces?.SetActive(Rewards.CollectorsManager.IsEnabled());
         StartRoutine(GiftInStoreWatchRoutine());
         guiLevelComponent = new GUILevelComponent(levelProgress, levelLabel, levelProgressLabel);
         _persistentData = FVLobbyPersistentData.FindOrCreate(Engine);

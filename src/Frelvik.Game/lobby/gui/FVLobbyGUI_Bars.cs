@@ -80,6 +80,12 @@ public sealed partial class FVLobbyGUI
 
     public CollectorsBetMultiplierView? m_collectorsBetMultiplierView { get; set; }
 
+    /// <summary>The collectors hub's rewards button (its badge counts the ready rewards).</summary>
+    public Rewards.Collectors.CollectorsRewardsButton? m_collectorsRewardsButton { get; set; }
+
+    /// <summary>The rewards button and the bet-multiplier bar together; shown only while the collectors hub runs.</summary>
+    public Platform.Core.SceneObject? m_collectorsPieces { get; set; }
+
     public UiButton? m_VideoPromotionBtn { get; set; }
 
     /// <summary>The video button's pulse while it runs.</summary>
@@ -173,7 +179,12 @@ public sealed partial class FVLobbyGUI
         openStoreButton?.Object.SetActive(true);
     }
 
-    public override void InitCollectorsBetMultiplier(CollectorsBetMultiplierData data) => m_collectorsBetMultiplierView?.Init(data);
+    public override void InitCollectorsBetMultiplier(CollectorsBetMultiplierData data)
+    {
+        m_collectorsPieces?.SetActive(true);
+        m_collectorsRewardsButton?.Attach(Rewards.CollectorsManager.Instance);
+        m_collectorsBetMultiplierView?.Init(data);
+    }
 
     public override void ResetCollectorsBetMultiplier(CollectorsBetMultiplierData data) => m_collectorsBetMultiplierView?.Reset(data);
 

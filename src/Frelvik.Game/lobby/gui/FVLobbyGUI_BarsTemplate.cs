@@ -170,6 +170,7 @@ public sealed partial class FVLobbyGUI
         FriendsMark(gui.m_SocialHubButton.Object);
         (gui.m_SocialHubNotificationsCount, gui.m_SocialHubNotificationsCountText) = Badge(gui.m_SocialHubButton.Object);
         gui.m_FacecookConnectComponent = FacebookBox(items);
+        CollectorsPieces(items, gui);
         var video = new SceneObject("VideoPromotion", items);
         gui.m_VideoPromotionBtn = VideoButton(video);
         video.SetActive(false);
@@ -177,6 +178,16 @@ public sealed partial class FVLobbyGUI
         {
             later.Object.SetActive(false);
         }
+    }
+
+    // The collectors hub's rewards button and bet-multiplier bar, rising out of the bar between the inbox and the daily missions (the middle is the all-machines-open banner's); shown while the collectors are on.
+    private static void CollectorsPieces(SceneObject items, FVLobbyGUI gui)
+    {
+        var pieces = new SceneObject("Collectors", items);
+        gui.m_collectorsRewardsButton = Rewards.Collectors.Art.CollectorsBarArt.RewardsButton(pieces, new Vector3(-688f, 22f, 0f), 110);
+        gui.m_collectorsBetMultiplierView = Rewards.Collectors.Art.CollectorsBarArt.BetMultiplierBar(pieces, new Vector3(-617f, 30f, 0f), 110);
+        gui.m_collectorsBetMultiplierView.Object.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        gui.m_collectorsPieces = pieces;
     }
 
     // The Facebook connection box: connect invitation or the player's picture; inactive until social log-in comes.

@@ -13,6 +13,9 @@ public partial class MachineGUI
 
     public void OnCollectorsBetMultiplierChanged<TData>(TData data) => CollectorsView<TData>()?.OnProgressChanged(data);
 
+    /// <summary>Takes <paramref name="view"/> (a bar the collectors hub laid on this HUD) as the HUD's collectors view.</summary>
+    public void SetCollectorsView(IHudCollectorsView view) => m_collectorsBetMultiplierView = view ?? throw new ArgumentNullException(nameof(view));
+
     public void setPremiumRefreshBalance(long balance) => machinePremiumCurrencyGUI?.setPremiumRefreshBalance(balance);
 
     public void updateTimer(int nextGems, TimeSpan timeLeft) => machinePremiumCurrencyGUI?.updateTimer(nextGems, timeLeft);

@@ -34,6 +34,9 @@ public static class MachinePorts
     /// <summary>The daily missions, the lock boxes and the stage opener.</summary>
     public static ServiceSlot<IMachineMissions> Missions { get; } = new("MachinePorts.Missions");
 
+    /// <summary>The collectors hub's bet-multiplier ladder; unset, the HUD shows no ladder and spins feed none.</summary>
+    public static ServiceSlot<IMachineRewards> Rewards { get; } = new("MachinePorts.Rewards");
+
     /// <summary>The installed neighbours, or the recorder.</summary>
     public static IMachineNeighbours NeighboursOrRecorder => Neighbours.ValueOrNull ?? RecordingNeighbours.Instance;
 }

@@ -1,5 +1,4 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.UI.Screens;
@@ -48,7 +47,7 @@ public sealed class LobbyDailyBonusTests : IDisposable
         rig.Frames(3);
 
         Assert.Empty(rig.OpenScreens());
-        Assert.DoesNotContain("DailyBonusManager.InitDailyBonusScreen", StubCalls.Calls);
+        Assert.DoesNotContain(rig.Engine.FindAll<CollectorsDailyBonusScreen>(), s => s.IsAlive);
         Assert.Empty(rig.Stage.pauseScreenLaunchers);
     }
 
@@ -105,6 +104,9 @@ public sealed class LobbyDailyBonusTests : IDisposable
         var rig = new LobbyStageRig(
             settings: s => s.dailyBonusConfig = new Lobbies.DailyBonusConfig { HasDailyBonus = hasDailyBonus, LevelRequired = 2, RelatedStageName = relatedStage },
             configure: v => v.m_loyaltyConfig = new LoyaltyConfig { IsEnabled = false, Tiers = [.. (tiers ?? [1f]).Select((m, i) => new LoyaltyTierData { Index = i, DailyBonusMultiplier = m })] });
+        // Played today already: the local consecutive-days rule does not queue a bonus of its own at the start.
+        rig.Player.setConcurrentDaysPlayed(1);
+        rig.Player.setLastPlayedDate(rig.Engine.WallClock.Now);
         rig.Engine.Templates.Register(Lobbies.Lobby.DAILY_BONUS_SCREEN, () =>
         {
             var template = new Platform.Core.SceneObject(Lobbies.Lobby.DAILY_BONUS_SCREEN);

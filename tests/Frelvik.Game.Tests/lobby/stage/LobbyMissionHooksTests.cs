@@ -35,7 +35,7 @@ public sealed class LobbyMissionHooksTests
         string[] order =
         [
             "FrelvikRaceManager.StartPollingInfo", "RaceManager.StartPollingInfo", "RaceManager.checkForReward",
-            "DailyMissionsManager.StartPollingMissionsData", "LockBoxesManager.StartPollingMissionsData", "CollectorsManager.RequestRewards",
+            "DailyMissionsManager.StartPollingMissionsData", "LockBoxesManager.StartPollingMissionsData",
             "CollectAppEnvironmentExtension.initiateCollectUpdate",
         ];
         var calls = StubCalls.Calls.ToList();

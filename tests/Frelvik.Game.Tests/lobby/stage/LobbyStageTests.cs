@@ -33,7 +33,7 @@ public sealed class LobbyStageTests
 
         string[] order =
         [
-            "CollectorsManager.RequestRewards", "CollectAppEnvironmentExtension.initiateCollectUpdate",
+            "CollectAppEnvironmentExtension.initiateCollectUpdate",
         ];
         var positions = order.Select(call => StubCalls.Calls.ToList().IndexOf(call)).ToList();
         Assert.DoesNotContain(-1, positions);
