@@ -19,7 +19,11 @@ public static class CommandBounds
     /// <summary>Pixels added on every side of a command's box: anti-aliased fringes and sampling reach a pixel past the geometry.</summary>
     public const int Margin = 2;
 
-    private static readonly ShapeGeometry Stroke = new();
+    // The stroke builder's scratch buffers, one per thread: hosts on other threads (tests, tools) measure at the same time.
+    [ThreadStatic]
+    private static ShapeGeometry? stroke;
+
+    private static ShapeGeometry Stroke => stroke ??= new();
 
     /// <summary>The whole pixels a camera draws in: its viewport rounded as the renderer's scissor is.</summary>
     public static PixelBounds Viewport(CameraProjection projection, int width, int height)
