@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.CardGames;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Gui;
@@ -28,6 +29,7 @@ public static class LobbyTemplate
             loadsBannersFromServer = true,
             hasMachinePreviewScreen = true,
             hasSpecialLobbySettingsScreen = true,
+            excludedPreviewScreenStages = [.. CardGameStages.Names],
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
         var newsStand = FVNewsStand.Build(gui);
