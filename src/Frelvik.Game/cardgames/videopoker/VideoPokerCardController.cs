@@ -21,6 +21,7 @@ public sealed class VideoPokerCardController : Component
     public const float HALF_FLIP_SECONDS = 0.1f;
 
     private bool fading;
+    private Vector3? restScale;
 
     public SceneObject? m_holdLabel { get; set; }
 
@@ -184,18 +185,19 @@ public sealed class VideoPokerCardController : Component
     private IEnumerator Flipping(VideoPokerCard card, bool playSound)
     {
         IsFlipping = true;
-        var scale = Object.LocalScale;
+        // A flip that starts while another runs keeps the slot's own width, not the narrowed one.
+        var scale = restScale ??= Object.LocalScale;
         if (playSound && !string.IsNullOrEmpty(m_flipCardSound) && !(m_isPayTable && card.Value == eCardValue.NONE))
         {
             SoundManager.instance?.playEffect(m_flipCardSound, string.Empty);
         }
 
-        new Tween(Object, HALF_FLIP_SECONDS).Add(new ScaleProperty(new Vector3(0.01f, scale.Y, scale.Z))).Play();
+        new Tween(Object, HALF_FLIP_SECONDS).Add(new ScaleProperty(new Vector3(0.01f * scale.X, scale.Y, scale.Z))).Play();
         yield return Wait.Seconds(HALF_FLIP_SECONDS);
         flipCardNoAnimation(card);
-        new Tween(Object, HALF_FLIP_SECONDS).Add(new ScaleProperty(new Vector3(1f, scale.Y, scale.Z))).Play();
+        new Tween(Object, HALF_FLIP_SECONDS).Add(new ScaleProperty(scale)).Play();
         yield return Wait.Seconds(HALF_FLIP_SECONDS);
-        Object.LocalScale = new Vector3(1f, scale.Y, scale.Z);
+        Object.LocalScale = scale;
         IsFlipping = false;
     }
 

@@ -73,12 +73,12 @@ public static partial class VideoPokerTemplates
 
         service.m_dealer = new SceneObject("Dealer", root) { LocalPosition = new Vector3(780f, 330f, 0f) };
         Shoe(service.m_dealer);
-        var caption = new SceneObject("UserLog", root) { LocalPosition = new Vector3(0f, -240f, 0f), SortingOrder = Order + 30 };
+        var caption = new SceneObject("UserLog", root) { LocalPosition = new Vector3(0f, -258f, 0f), SortingOrder = Order + 30 };
         service.m_userLog = SceneArt.Label(caption, "Text", string.Empty, 36f, Gold, Vector3.Zero, Order + 31);
         service.m_userLog.OutlineWidth = 3f;
         service.m_userLog.OutlineColor = SceneArt.Hex("#052e16");
         WinLabel(root, service);
-        TopBar(root, service);
+        TopBar(root, service, theme);
         ButtonRow(root, service);
         root.Add(service);
         return root;
@@ -94,9 +94,6 @@ public static partial class VideoPokerTemplates
         _ = felt;
         SceneArt.Outline(root, "FeltLine", ShapeKind.RoundedRectangle, new Vector2(1660f, 620f), 3f, Gold.WithAlpha(0.45f), new Vector3(0f, -10f, 0f), Order + 5, 80f);
         SceneArt.Feathered(root, "FeltGlow", ShapeKind.Ellipse, new Vector2(1300f, 520f), SceneArt.Hex("#4ade80").WithAlpha(0.14f), new Vector3(0f, -30f, 0f), Order + 5, 200f);
-        var title = theme == eVideoPokerThemes.DUCES_WILD ? "DEUCES WILD" : "JACKS OR BETTER";
-        var watermark = SceneArt.Label(root, "FeltTitle", title, 54f, Gold.WithAlpha(0.22f), new Vector3(0f, -330f, 0f), Order + 6);
-        _ = watermark;
         for (var i = 0; i < 5; i++)
         {
             SceneArt.Outline(root, "SlotLine" + i, ShapeKind.RoundedRectangle, VideoPokerArt.CardSize + new Vector2(18f, 18f), 3f, SceneArt.Hex("#bbf7d0").WithAlpha(0.35f), new Vector3(SlotX[i], SlotY, 0f), Order + 6, 20f);
@@ -146,7 +143,7 @@ public static partial class VideoPokerTemplates
         slot.Add(new BoxCollider { Size = VideoPokerArt.CardSize });
         var button = slot.Add(new UiButton { PressScaleEnabled = false });
         var held = Badge(slot, "Held", "HELD", SceneArt.Hex("#dc2626"), SceneArt.Hex("#7f1d1d"), new Vector3(0f, -172f, 0f), order + 2);
-        var win = Badge(slot, "Win", "WIN", SceneArt.Hex("#facc15"), SceneArt.Hex("#a16207"), new Vector3(0f, 172f, 0f), order + 2);
+        var win = Badge(slot, "Win", "WIN", SceneArt.Hex("#facc15"), SceneArt.Hex("#a16207"), new Vector3(0f, -172f, 0f), order + 2);
         var lose = new SceneObject("Lose", slot) { SortingOrder = order + 3 };
         SceneArt.Rounded(lose, "Veil", VideoPokerArt.CardSize, 16f, Color.Black.WithAlpha(0.35f), Color.Black.WithAlpha(0.35f), Vector3.Zero, order + 3);
         var lost = SceneArt.Label(lose, "Text", "LOSE", 48f, SceneArt.Hex("#fca5a5"), Vector3.Zero, order + 4);
@@ -179,7 +176,7 @@ public static partial class VideoPokerTemplates
 
     private static void WinLabel(SceneObject root, VideoPokerService service)
     {
-        var label = new SceneObject("WinAmount", root) { LocalPosition = new Vector3(0f, -320f, 0f), SortingOrder = Order + 30 };
+        var label = new SceneObject("WinAmount", root) { LocalPosition = new Vector3(0f, -325f, 0f), SortingOrder = Order + 30 };
         SceneArt.GoldPanel(label, new Vector2(460f, 70f), SceneArt.Hex("#3f1d0b"), Vector3.Zero, Gold, SceneArt.Hex("#92400e"), Order + 30);
         service.m_winLabelText = SceneArt.Label(label, "Caption", string.Empty, 34f, Gold, new Vector3(-120f, 0f, 0f), Order + 34);
         service.m_winAmountText = SceneArt.Label(label, "Amount", string.Empty, 40f, Color.White, new Vector3(60f, 0f, 0f), Order + 34);
@@ -188,7 +185,7 @@ public static partial class VideoPokerTemplates
         service.m_winAmountLabel = label;
     }
 
-    private static void TopBar(SceneObject root, VideoPokerService service)
+    private static void TopBar(SceneObject root, VideoPokerService service, eVideoPokerThemes theme)
     {
         var bar = new SceneObject("TopBar", root) { LocalPosition = new Vector3(0f, 480f, 0f), SortingOrder = Order + 40 };
         SceneArt.Rounded(bar, "Bar", new Vector2(1920f, 110f), 0f, SceneArt.Hex("#4c0519"), SceneArt.Hex("#1c0208"), Vector3.Zero, Order + 40);
@@ -207,7 +204,10 @@ public static partial class VideoPokerTemplates
         var coin = new SceneObject("Coin", balance) { LocalPosition = new Vector3(-195f, 0f, 0f), SortingOrder = Order + 43 };
         SceneArt.Coin(coin, 58f, 46f, 26f, Gold, SceneArt.Hex("#a16207"), Order + 43);
         service.m_balanceText = SceneArt.Label(balance, "BalanceText", "0", 40f, Color.White, new Vector3(20f, 0f, 0f), Order + 44);
-        service.m_moreCoinsButton = Button(bar, "MoreCoins", "BUY COINS", new Vector3(380f, 0f, 0f), new Vector2(240f, 76f), VideoPokerArt.WIDE_IDLE, VideoPokerArt.WIDE_PRESSED, VideoPokerArt.WIDE_DISABLED, 28f);
+        var title = SceneArt.Label(bar, "Title", theme == eVideoPokerThemes.DUCES_WILD ? "DEUCES WILD" : "JACKS OR BETTER", 44f, Gold, new Vector3(730f, 0f, 0f), Order + 44);
+        title.OutlineWidth = 3f;
+        title.OutlineColor = SceneArt.Hex("#451a03");
+        service.m_moreCoinsButton = Button(bar, "MoreCoins", "BUY COINS", new Vector3(370f, 0f, 0f), new Vector2(240f, 76f), VideoPokerArt.WIDE_IDLE, VideoPokerArt.WIDE_PRESSED, VideoPokerArt.WIDE_DISABLED, 28f);
     }
 
     private static void ButtonRow(SceneObject root, VideoPokerService service)
