@@ -177,6 +177,7 @@ public static class GameTestSceneCatalog
         () => new HiLoTestScene(),
         () => new VideoPokerTestScene(),
         () => new DeucesWildTestScene(),
+        () => new SolitaireTestScene(),
         () => new BonusSelectionTestScene(),
         () => new BonusIconTestScene(),
         () => new BonusBoxesTestScene(),

@@ -20,6 +20,7 @@ public static class CardGameTiles
     [
         (CardGameStages.JACKS_OR_BETTER, "JACKS OR BETTER", "#15803d", [(HiLoCard.eType.SPADES, HiLoCard.eNumber.JACK), (HiLoCard.eType.HEARTS, HiLoCard.eNumber.QUEEN), (HiLoCard.eType.CLUBS, HiLoCard.eNumber.KING), (HiLoCard.eType.DIAMONDS, HiLoCard.eNumber.ACE)]),
         (CardGameStages.DUCES_WILD, "DEUCES WILD", "#0e7490", [(HiLoCard.eType.HEARTS, HiLoCard.eNumber.TWO), (HiLoCard.eType.SPADES, HiLoCard.eNumber.TWO), (HiLoCard.eType.DIAMONDS, HiLoCard.eNumber.TWO), (HiLoCard.eType.CLUBS, HiLoCard.eNumber.TWO)]),
+        (CardGameStages.SOLITAIRE, "SOLITAIRE", "#166534", [(HiLoCard.eType.SPADES, HiLoCard.eNumber.KING), (HiLoCard.eType.HEARTS, HiLoCard.eNumber.QUEEN), (HiLoCard.eType.CLUBS, HiLoCard.eNumber.JACK), (HiLoCard.eType.DIAMONDS, HiLoCard.eNumber.TEN)]),
     ];
 
     public static void Register(Engine engine, string lobbyTag)

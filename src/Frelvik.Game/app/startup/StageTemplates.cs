@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.CardGames;
+using Frelvik.Game.CardGames.Solitaires;
 using Frelvik.Game.CardGames.VideoPoker;
 using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Lobbies.Preview;
@@ -32,6 +33,7 @@ public static class StageTemplates
         engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
         engine.Templates.Register(InboxServiceUser.TEMPLATE_NAME, InboxServiceUser.Build);
         VideoPokerTemplates.Register(engine);
+        SolitaireTemplates.Register(engine);
         CardGameTiles.Register(engine, LobbyTemplate.STAGE_NAME);
     }
 }

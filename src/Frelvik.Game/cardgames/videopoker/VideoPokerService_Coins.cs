@@ -1,9 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
@@ -55,24 +53,7 @@ public sealed partial class VideoPokerService
             return;
         }
 
-        leaving = true;
-        AdManager.Slot.ValueOrNull?.showPromotion("Exit Machine");
-        if (MachinePorts.App.ValueOrNull is not { } app)
-        {
-            LogManager.sharedManager.LogError("video poker: no app to leave the table through");
-            return;
-        }
-
-        var previous = app.PreviousStageName;
-        var target = !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.LoginLobbyName;
-        if (GameConfig.data?.HAS_STAGE_LOADER == true)
-        {
-            app.LoadStage(target);
-        }
-        else
-        {
-            app.ReplaceStage(target);
-        }
+        leaving = CardGameExit.Leave(m_stageName);
     }
 
     private bool leaving;
