@@ -57,6 +57,9 @@ public sealed partial class VideoPokerService : AbstractStage
 
     public VideoPokerButtonController? m_payTableButon { get; set; }
 
+    /// <summary>Opens the table's settings screen.</summary>
+    public VideoPokerButtonController? m_settingsButton { get; set; }
+
     public TextLabel? m_userLog { get; set; }
 
     public TextLabel? m_betText { get; set; }
@@ -112,6 +115,15 @@ public sealed partial class VideoPokerService : AbstractStage
 
     public override string getStageName() => m_stageName;
 
+    /// <summary>The settings button: the table's settings screen over it.</summary>
+    public void onSettingsClick()
+    {
+        if (player != null && !IsBusy)
+        {
+            VideoPokerSettings.Create(m_stageName, player.getDeviceId(), Object, player);
+        }
+    }
+
     /// <summary>The back key leaves for the previous lobby, as the home button does.</summary>
     public override bool OnBackButtonPress()
     {
@@ -154,6 +166,7 @@ public sealed partial class VideoPokerService : AbstractStage
         Hook(m_moreCoinsButton, pressCoinStore);
         Hook(m_homeButton, ExitStage);
         Hook(m_payTableButon, onPayTableClick);
+        Hook(m_settingsButton, onSettingsClick);
         drawButton?.setText("DEAL");
         m_userLog?.Text = TAP_DEAL;
         m_doubleUpButton?.Object.SetActive(false);

@@ -45,6 +45,9 @@ public static partial class VideoPokerTemplates
             engine.Templates.Register(VideoPokerWinLayer.TEMPLATE, BuildWinLayer, tag);
             engine.Templates.Register(VideoPokerSpecialWinXP.TEMPLATE, BuildSpecialWin, tag);
             engine.Templates.Register(VideoPokerLevelUpController.LEVEL_UP_TEMPLATE, BuildLevelUp, tag);
+            engine.Templates.Register(VideoPokerSettings.TEMPLATE, () => BuildSettings(false), tag);
+            engine.Templates.Register(VideoPokerSettings.LOBBY_TEMPLATE, () => BuildSettings(true), tag);
+            engine.Templates.Register(VideoPokerSettings.INFO_TEMPLATE, () => BuildPayTable(engine, theme), tag);
         }
     }
 
@@ -207,6 +210,7 @@ public static partial class VideoPokerTemplates
         var title = SceneArt.Label(bar, "Title", theme == eVideoPokerThemes.DUCES_WILD ? "DEUCES WILD" : "JACKS OR BETTER", 44f, Gold, new Vector3(730f, 0f, 0f), Order + 44);
         title.OutlineWidth = 3f;
         title.OutlineColor = SceneArt.Hex("#451a03");
+        service.m_settingsButton = Button(bar, "Settings", "i", new Vector3(-340f, 0f, 0f), new Vector2(76f, 76f), VideoPokerArt.ROUND_IDLE, VideoPokerArt.ROUND_PRESSED, VideoPokerArt.ROUND_DISABLED, 44f);
         service.m_moreCoinsButton = Button(bar, "MoreCoins", "BUY COINS", new Vector3(370f, 0f, 0f), new Vector2(240f, 76f), VideoPokerArt.WIDE_IDLE, VideoPokerArt.WIDE_PRESSED, VideoPokerArt.WIDE_DISABLED, 28f);
     }
 

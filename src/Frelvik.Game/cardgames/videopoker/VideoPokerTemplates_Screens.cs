@@ -178,4 +178,38 @@ public static partial class VideoPokerTemplates
         });
         return root;
     }
+
+    /// <summary>The settings screen: sound and notification toggles, support, pay table, close and the version.</summary>
+    public static SceneObject BuildSettings(bool lobby)
+    {
+        var root = new SceneObject(lobby ? VideoPokerSettings.LOBBY_TEMPLATE : VideoPokerSettings.TEMPLATE) { SortingOrder = ScreenOrder + 20, LocalPosition = new Vector3(0f, 0f, -22f) };
+        ScreenOn(root);
+        root.Add(new BoxCollider { Size = new Vector2(2400f, 1400f) });
+        root.Add(new UiButton { PressScaleEnabled = false });
+        var order = ScreenOrder + 20;
+        SceneArt.Shape(root, "Dim", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0.65f), Vector3.Zero, order);
+        SceneArt.Rounded(root, "Rim", new Vector2(820f, 640f), 40f, Gold, SceneArt.Hex("#92400e"), Vector3.Zero, order + 1);
+        SceneArt.Rounded(root, "Panel", new Vector2(790f, 610f), 34f, SceneArt.Hex("#4c0519"), SceneArt.Hex("#1c0208"), Vector3.Zero, order + 2);
+        SceneArt.Label(root, "Title", "SETTINGS", 54f, Gold, new Vector3(0f, 250f, 0f), order + 3).OutlineWidth = 3f;
+        var screen = new VideoPokerSettings();
+        screen.toggleMuteButton = Toggle(root, "Sound", "SOUND", 140f, order + 4);
+        screen.toggleNotificationsButton = Toggle(root, "Notifications", "NOTIFICATIONS", 40f, order + 4);
+        screen.supportButton = Button(root, "Support", "SUPPORT", new Vector3(-170f, -90f, 0f), new Vector2(280f, 90f), VideoPokerArt.BLUE_IDLE, VideoPokerArt.BLUE_PRESSED, VideoPokerArt.WIDE_DISABLED, 34f).m_button;
+        screen.payTableButton = Button(root, "SettingsPayTable", "PAY TABLE", new Vector3(170f, -90f, 0f), new Vector2(280f, 90f), VideoPokerArt.BLUE_IDLE, VideoPokerArt.BLUE_PRESSED, VideoPokerArt.WIDE_DISABLED, 34f).m_button;
+        screen.closeButton = Button(root, "Close", "X", new Vector3(370f, 280f, 0f), VideoPokerArt.RoundSize, VideoPokerArt.ROUND_IDLE, VideoPokerArt.ROUND_PRESSED, VideoPokerArt.ROUND_DISABLED, 48f).m_button;
+        screen.versionText = SceneArt.Label(root, "Version", string.Empty, 26f, SceneArt.Hex("#fecdd3"), new Vector3(0f, -240f, 0f), order + 4);
+        root.Add(screen);
+        return root;
+    }
+
+    private static UiButton Toggle(SceneObject root, string name, string text, float y, int order)
+    {
+        var label = SceneArt.Label(root, name + "Label", text, 36f, Color.White, new Vector3(-140f, y, 0f), order);
+        label.Box = new Vector2(380f, 44f);
+        label.Alignment = TextAlignment.Left;
+        var toggle = new SceneObject(name, root) { LocalPosition = new Vector3(230f, y, 0f), SortingOrder = order };
+        toggle.Add(new SpriteView { Sprite = VideoPokerArt.TOGGLE_ON, Size = VideoPokerArt.ToggleSize });
+        toggle.Add(new BoxCollider { Size = VideoPokerArt.ToggleSize });
+        return toggle.Add(new UiButton());
+    }
 }

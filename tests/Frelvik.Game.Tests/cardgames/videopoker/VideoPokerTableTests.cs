@@ -141,4 +141,40 @@ public sealed class VideoPokerTableTests
         Assert.Equal(eVideoPokerThemes.JACKS_OR_BETTER, rig.Table.m_theme);
         Assert.Equal([true, true, false, false, false], rig.Table.m_cards.Select(c => c.m_isHold));
     }
+
+    [Fact]
+    public void The_settings_screen_opens_from_the_table_and_its_toggles_show_the_state_after_each_tap()
+    {
+        using var rig = new VideoPokerTableRig();
+        var mute = new FakeMute();
+        using var scope = Frelvik.Game.Kernel.Registry.GameServices.Scope();
+        scope.Install(Frelvik.Game.Players.Record.MuteSetting.Slot, mute);
+        rig.Player.setNotificationState(true);
+        rig.Tap(rig.Table.m_settingsButton!.Object);
+        var screen = rig.Stage.GetAllInChildren<VideoPokerSettings>().Single();
+        var closed = 0;
+        screen.OnCloseAction = () => closed++;
+        Assert.Equal((VideoPokerSettings.ON_SPRITE, VideoPokerSettings.ON_SPRITE), (screen.MuteImage, screen.NotificationImage));
+
+        rig.Tap(screen.toggleMuteButton!.Object);
+        rig.Tap(screen.toggleNotificationsButton!.Object);
+
+        Assert.True(mute.Muted);
+        Assert.False(rig.Player.getNotificationState());
+        Assert.Equal((VideoPokerSettings.OFF_SPRITE, VideoPokerSettings.OFF_SPRITE), (screen.MuteImage, screen.NotificationImage));
+        rig.Tap(screen.payTableButton!.Object);
+        Assert.Single(rig.Stage.GetAllInChildren<VideoPokerPayTable>());
+        screen.onClose();
+        screen.onClose();
+        Assert.Equal(1, closed);
+    }
+
+    private sealed class FakeMute : Frelvik.Game.Players.Record.IMuteSetting
+    {
+        public bool Muted { get; private set; }
+
+        public bool getMuteSetting() => Muted;
+
+        public void toggleMute() => Muted = !Muted;
+    }
 }
