@@ -25,6 +25,7 @@ public sealed partial class SolitaireDisplayer : Component
 
     private readonly Dictionary<SolitaireCard, SolitaireCardGUI> solitaireCardsDicatinary = [];
     private SolitaireGame? game;
+    private SceneObject? cardTemplate;
     private bool m_IsAnimated;
 
     public SceneObject? m_Table { get; set; }
@@ -88,7 +89,8 @@ public sealed partial class SolitaireDisplayer : Component
         ArgumentNullException.ThrowIfNull(solitaire);
         game = solitaire;
         deleteAllCards();
-        var template = CardTemplate();
+        // One inactive card template under the table for every deal of this stage.
+        var template = cardTemplate ??= CardTemplate();
         foreach (var card in solitaire.m_CardsListView)
         {
             var view = Engine.Instantiate(template, m_Table ?? Object).Get<SolitaireCardGUI>()!;
@@ -273,7 +275,7 @@ public sealed partial class SolitaireDisplayer : Component
 
     private SceneObject CardTemplate()
     {
-        var template = new SceneObject("SolitaireCard") { SortingOrder = CardOrder };
+        var template = new SceneObject("SolitaireCardTemplate", Object) { SortingOrder = CardOrder };
         template.SetActive(false);
         template.Add(new SpriteView { Sprite = SolitaireCard.BACK_SPRITE, Size = SolitaireArt.CardSize });
         template.Add(new BoxCollider { Size = SolitaireArt.CardSize });

@@ -110,6 +110,8 @@ public sealed partial class VideoPokerService : AbstractStage
         this.player = player;
         round?.LoadBets(player);
         m_displayedBalance = player.getBalance();
+        // The app clears the shared parameters as it opens a stage, after the stage was made.
+        NewSpinId();
         RefreshAll();
     }
 
@@ -171,7 +173,6 @@ public sealed partial class VideoPokerService : AbstractStage
         m_userLog?.Text = TAP_DEAL;
         m_doubleUpButton?.Object.SetActive(false);
         HideWinLabel();
-        NewSpinId();
     }
 
     protected override void OnDestroyed()
