@@ -65,7 +65,7 @@ public sealed class VideoPokerHand
             naturals += foundCardsBetween[v];
         }
 
-        _ = numOfWilds;
+        // The wild cards fill whatever the window lacks, so the natural cards alone decide.
         var answer = 0;
         for (var low = 1; low <= 10; low++)
         {

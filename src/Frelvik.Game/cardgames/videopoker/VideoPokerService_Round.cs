@@ -58,8 +58,7 @@ public sealed partial class VideoPokerService
         }
 
         m_doubleUpButton?.Object.SetActive(false);
-        var bet = round!.Bet;
-        if (!round.Deal(player!))
+        if (!round!.Deal(player!))
         {
             SetMainAndHome(true);
             IsBusy = false;
@@ -76,7 +75,6 @@ public sealed partial class VideoPokerService
         drawButton?.setText("DRAW");
         HideWinLabel();
         m_userLog?.Text = CHOOSE_HOLD;
-        _ = bet;
         for (var i = 0; i < m_cards.Count; i++)
         {
             var card = m_cards[i];

@@ -93,8 +93,7 @@ public static partial class VideoPokerTemplates
         SceneArt.Feathered(root, "Lamp", ShapeKind.Ellipse, new Vector2(1900f, 900f), SceneArt.Hex("#fef3c7").WithAlpha(0.12f), new Vector3(0f, 60f, 0f), Order + 1, 320f);
         SceneArt.Rounded(root, "Rim", new Vector2(1860f, 820f), 140f, SceneArt.Hex("#fcd34d"), SceneArt.Hex("#78350f"), new Vector3(0f, -10f, 0f), Order + 2);
         SceneArt.Rounded(root, "Wood", new Vector2(1830f, 790f), 128f, SceneArt.Hex("#92400e"), SceneArt.Hex("#3b1405"), new Vector3(0f, -10f, 0f), Order + 3);
-        var felt = SceneArt.Rounded(root, "Felt", new Vector2(1750f, 710f), 100f, SceneArt.Hex("#15803d"), SceneArt.Hex("#052e16"), new Vector3(0f, -10f, 0f), Order + 4);
-        _ = felt;
+        SceneArt.Rounded(root, "Felt", new Vector2(1750f, 710f), 100f, SceneArt.Hex("#15803d"), SceneArt.Hex("#052e16"), new Vector3(0f, -10f, 0f), Order + 4);
         SceneArt.Outline(root, "FeltLine", ShapeKind.RoundedRectangle, new Vector2(1660f, 620f), 3f, Gold.WithAlpha(0.45f), new Vector3(0f, -10f, 0f), Order + 5, 80f);
         SceneArt.Feathered(root, "FeltGlow", ShapeKind.Ellipse, new Vector2(1300f, 520f), SceneArt.Hex("#4ade80").WithAlpha(0.14f), new Vector3(0f, -30f, 0f), Order + 5, 200f);
         for (var i = 0; i < 5; i++)
