@@ -28,6 +28,7 @@ public static class Floors
         ["services"] = 7,
         ["playerscreens"] = 7,
         ["machinehub"] = 7,
+        ["cardgames"] = 7,
         ["app"] = 8,
     };
 

@@ -5,7 +5,7 @@ public sealed class GameFloorsTests
 {
     // Folder names whose namespace segment differs, so that no namespace hides a type of that name
     // (Player, Engine, StartScene, the machine stage Machine, the lobby stage Lobby, the jackpot
-    // record Jackpot, the bonus win BonusWin, the HUD's SpinButton).
+    // record Jackpot, the bonus win BonusWin, the HUD's SpinButton, the solitaire stage Solitaire).
     private static readonly Dictionary<string, string> SegmentOf = new(StringComparer.Ordinal)
     {
         ["player"] = "Players",
@@ -19,6 +19,7 @@ public sealed class GameFloorsTests
         ["cat"] = "Cats",
         ["treasurehunt"] = "TreasureHunts",
         ["rockpaperscissors"] = "RockPaperScissorsDuel",
+        ["solitaire"] = "Solitaires",
     };
 
     private static readonly Lazy<SourceGraph> Game = new(() => SourceGraph.Load(GameSources.Folder));

@@ -2,12 +2,13 @@ using System.Globalization;
 using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
 using Frelvik.Game.App.Configuration;
+using Frelvik.Game.CardGames;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.SpinEngine;
 
-/// <summary>The local server's machine order lists exactly the machines this build can play, each with an unlock level, so no tile leads to a refusal.</summary>
+/// <summary>The local server's machine order lists exactly the machines and card games this build can play, each with an unlock level, so no tile leads to a refusal.</summary>
 public sealed class MachineOrderTests
 {
     [Fact]
@@ -24,7 +25,9 @@ public sealed class MachineOrderTests
         var levels = reply["unlockLevels"]!.AsArray().Select(n => int.Parse(n!.GetValue<string>(), CultureInfo.InvariantCulture)).ToList();
         var playable = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }).AssetBundles
             .Where(b => b.assetBundleType == AssetBundleType.Machine).Select(b => b.name);
-        Assert.Equal(playable.Order(), machines.Order());
+        // The card games are stages the lobby opens too; they stand after the machines.
+        Assert.Equal(playable.Concat(CardGameStages.Names).Order(), machines.Order());
+        Assert.Equal(CardGameStages.Names, machines.TakeLast(CardGameStages.Names.Count));
         Assert.Contains("fv_gemcascade", machines);
         Assert.Contains("fv_triplecomposite", machines);
         Assert.Equal(machines.Count, levels.Count);

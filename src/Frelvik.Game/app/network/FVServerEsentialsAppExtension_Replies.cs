@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Frelvik.Game.CardGames;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Json;
 using Frelvik.Game.Kernel.Logging;
@@ -44,8 +45,8 @@ public sealed partial class FVServerEsentialsAppExtension
             for (var i = 0; i < machines.Count; i++)
             {
                 var tag = machines[i].IsString() ? machines[i].ReadString() : null;
-                // The more-games tile is no machine of the build, yet stands in the order where the server puts it.
-                if (tag == null || machinesAndLevelsList.Any(p => p.Key == tag) || !(buildMachines.Contains(tag) || tag == MORE_GAMES_ENTRY))
+                // The more-games tile and the card games are no machines of the build, yet stand in the order where the server puts them.
+                if (tag == null || machinesAndLevelsList.Any(p => p.Key == tag) || !(buildMachines.Contains(tag) || tag == MORE_GAMES_ENTRY || CardGameStages.IsCardGame(tag)))
                 {
                     continue;
                 }
@@ -66,7 +67,7 @@ public sealed partial class FVServerEsentialsAppExtension
             }
 
             // The default machine is the first machine of the order that the player can really open.
-            if (config != null && machinesAndLevelsList.FirstOrDefault(p => p.Key is not (PVP_MACHINE or MORE_GAMES_ENTRY)).Key is { } defaultMachine)
+            if (config != null && machinesAndLevelsList.FirstOrDefault(p => p.Key is not (PVP_MACHINE or MORE_GAMES_ENTRY) && !CardGameStages.IsCardGame(p.Key)).Key is { } defaultMachine)
             {
                 config.DefaultMachineStage = defaultMachine;
             }

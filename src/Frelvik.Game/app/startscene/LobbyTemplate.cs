@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.CardGames;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Gui;
@@ -32,6 +33,7 @@ public static class LobbyTemplate
             hasRace = GameConfig.data?.HAS_RACE == true,
             // The server-timed daily bonus wheel pops up at the lobby's start when it is due, from level 2.
             dailyBonusConfig = new DailyBonusConfig { HasDailyBonus = true, HasServerControl = true },
+            excludedPreviewScreenStages = [.. CardGameStages.Names],
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
         var newsStand = FVNewsStand.Build(gui);

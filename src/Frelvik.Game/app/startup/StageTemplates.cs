@@ -1,5 +1,8 @@
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.StartScenes;
+using Frelvik.Game.CardGames;
+using Frelvik.Game.CardGames.Solitaires;
+using Frelvik.Game.CardGames.VideoPoker;
 using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Lobbies.Preview;
 using Frelvik.Game.Lobbies.Tiles;
@@ -10,7 +13,7 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview, the more-games screen, the timed-unlock mark of the lobby tiles, the rewarded-video offer and the inbox window.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview, the more-games screen, the timed-unlock mark of the lobby tiles, the rewarded-video offer and the inbox window; the card games' stages and their lobby tiles.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
@@ -29,5 +32,8 @@ public static class StageTemplates
         engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(engine), LobbyTemplate.STAGE_NAME);
         engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
         InboxServiceUser.RegisterTemplates(engine);
+        VideoPokerTemplates.Register(engine);
+        SolitaireTemplates.Register(engine);
+        CardGameTiles.Register(engine, LobbyTemplate.STAGE_NAME);
     }
 }

@@ -39,7 +39,7 @@ public static class HiLoArt
         {
             foreach (var rank in Enum.GetValues<HiLoCard.eNumber>())
             {
-                Bake(engine, holder, HiLoCard.FaceName(suit, rank), CardSize, root => Face(root, suit, rank));
+                Bake(engine, holder, HiLoCard.FaceName(suit, rank), CardSize, root => DrawFace(root, suit, rank));
             }
         }
 
@@ -139,7 +139,8 @@ public static class HiLoArt
         SceneArt.Glyph(root, "Mark", "F", 52f, SceneArt.Hex("#7c2d12"), new Vector3(0f, 2f, 0f), 6);
     }
 
-    private static void Face(SceneObject root, HiLoCard.eType suit, HiLoCard.eNumber rank)
+    /// <summary>Draws a card face of <see cref="CardSize"/> under <paramref name="root"/> (paper, corner marks, pips or court), for a bake.</summary>
+    public static void DrawFace(SceneObject root, HiLoCard.eType suit, HiLoCard.eNumber rank)
     {
         Paper(root);
         var colour = suit is HiLoCard.eType.HEARTS or HiLoCard.eType.DIAMONDS ? Red : Black;
