@@ -110,10 +110,19 @@ public sealed partial class AdManager
         isInTransition = true;
     }
 
-    /// <summary>The new stage is up: the promotion held during the change, when still ready, is raised to it.</summary>
+    /// <summary>
+    /// The new stage is up: the promotion held during the change, when still ready, is raised to it. While
+    /// promotions are disabled (the lobby's first-time walk is due or running) the gate stays closed and
+    /// holds what becomes ready, until promotions are enabled and a stage ends its transition again.
+    /// </summary>
     public void endTransition()
     {
         StubCalls.Record("AdManager.endTransition");
+        if (!m_shouldEnablePromos)
+        {
+            return;
+        }
+
         isInTransition = false;
         RaiseHeldPromotion();
     }

@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Settings;
@@ -234,7 +235,7 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
     // button over the spotlit tile: a touch there closes the popup and leaves the tile alone (its tap
     // area, in front of the screens, is off while the popup is up), and the tile answers again after.
     [Fact]
-    public void A_promotion_over_the_walk_closes_at_its_close_button_over_the_spotlit_tile()
+    public void A_lobby_promotion_waits_while_the_walk_is_due_so_the_walk_reaches_its_machine_under_no_popup()
     {
         using var server = new InProcessServer();
         File.WriteAllText(server.PromotionsFile, """
@@ -244,25 +245,15 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
         var engine = game.Rig.Host.Engine;
         InformationPromotionScreen? Popup() => engine.FindAll<InformationPromotionScreen>().FirstOrDefault(p => p.IsAlive);
-        game.Driver.RunUntil(() => Popup() is { m_data: not null, myScreen.ScaleInTween.CompletedIterations: > 0 }, "the information promotion to open and grow");
         game.Driver.RunUntil(() => lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>() is [{ m_darkFocusInstance: not null }], "the walk to spotlight its tile");
-        var walk = lobby.Object.GetAllInChildren<LobbyFirstTimeExperienceManager>()[0];
-        var tileArea = walk.m_darkFocusInstance!.Object.GetInChildren<Collider>(includeInactive: true)!;
-        game.Driver.RunUntil(() => tileArea.Object.ActiveSelf, "the walk's tile tap area to be laid over the tile");
-        var popup = Popup()!;
-        var close = popup.closeButtonObject!.Get<Collider>()!;
-        var centre = close.Object.TransformPoint(new System.Numerics.Vector3(close.Offset, 0f));
-        var at = new System.Numerics.Vector2(centre.X, centre.Y);
-        Assert.True(tileArea.Contains(at), "the close button is meant to stand over the spotlit tile");
-
-        game.Rig.Host.Input.Tap(engine.WorldToScreen(at));
-        game.Driver.RunUntil(() => !popup.IsAlive, "the popup to close at its close button");
-        game.Driver.RunFrames(30);
-        Assert.True(walk.IsAlive, "the touch reached the walk's tile under the popup");
-        Assert.Same(lobby, game.Rig.Root.currentStage);
+        game.Driver.RunFrames(600);
+        Assert.Null(Popup());
+        Assert.True(AdManager.Slot.Value.isInTransition, "the promotion gate stays closed while the walk is due");
 
         game.Driver.TapFirstTimeWalk();
         game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine { isSetUp: true }, "the walked-to machine to open");
+        game.Driver.RunFrames(120);
+        Assert.Null(Popup());
     }
 
     // What the walk drew in the last frame, by picture, in a fixed order.

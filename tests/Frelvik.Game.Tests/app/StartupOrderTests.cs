@@ -18,7 +18,7 @@ public sealed class StartupOrderTests
     [
         "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
+        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "FirebaseHelper.created",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
@@ -29,7 +29,7 @@ public sealed class StartupOrderTests
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize",
+        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "AdManager.startTransition",
         "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",

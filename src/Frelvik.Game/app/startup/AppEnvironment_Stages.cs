@@ -64,6 +64,9 @@ public sealed partial class AppEnvironment
             return;
         }
 
+        // Promotions that become ready while the stages change wait for the new stage, which ends the
+        // transition once it has subscribed to them.
+        AdManager.Slot.ValueOrNull?.startTransition();
         if (currentStage != null)
         {
             var oldName = currentStage.getStageName();

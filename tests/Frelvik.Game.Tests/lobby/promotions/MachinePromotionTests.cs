@@ -161,6 +161,27 @@ public sealed class MachinePromotionTests
         Assert.Equal(["Exit Machine", "Level Up"], raised);
     }
 
+    [Fact]
+    public void While_promotions_are_disabled_ending_a_transition_keeps_the_gate_closed_until_they_are_enabled_and_a_stage_ends_it_again()
+    {
+        using var rig = new Rig();
+        var ads = new AdManager();
+        var raised = new List<string>();
+        ads.onShowPromotion += (_, placement) => raised.Add(placement);
+        const string reply = """{"success":true,"image":"PICTURE","saleid":"m1","pack":{"machines":["fv_frostpeaks"]}}""";
+
+        ads.startTransition();
+        ads.m_shouldEnablePromos = false;
+        ads.endTransition();
+        ads.showPromotionByPromotionType(AdManager.MACHINE_PROMOTION, Reply(reply.Replace("PICTURE", Picture, StringComparison.Ordinal)), "Open Lobby");
+        Assert.Empty(raised);
+
+        ads.m_shouldEnablePromos = true;
+        Assert.Empty(raised);
+        ads.endTransition();
+        Assert.Equal(["Open Lobby"], raised);
+    }
+
     /// <summary>An engine random that draws a given index and records the ranges asked for.</summary>
     private sealed class Drawing(int index) : IRandomSource
     {
