@@ -54,7 +54,7 @@ public static class FVTrailTemplates
         return root;
     }
 
-    /// <summary>The map under <paramref name="root"/>: the scroll area and its track, the pin, the HUD and the manager (on the root).</summary>
+    /// <summary>The map under <paramref name="root"/>: the scroll area and its track, the pin, the distance marker, the HUD and the manager (on the root).</summary>
     public static (FVTrailGUI Gui, FVTrailManager Manager) BuildMap(Engine engine, SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -65,8 +65,9 @@ public static class FVTrailTemplates
         var track = new SceneObject("Track", map);
         var area = map.Add(new UiScrollArea { Content = track, ViewportSize = new Vector2(1920f, 1080f), Horizontal = true, Vertical = false, ContentSize = new Vector2(1920f, 1080f) });
         var marker = FVTrailMarkerScript.Build(track);
+        var distance = FVTrailDistanceMarkerScript.Build(map);
         var gui = FVTrailGUI.Build(root, engine);
-        var manager = root.Add(new FVTrailManager { trailData = data, track = track, scrollArea = area, playerMarker = marker });
+        var manager = root.Add(new FVTrailManager { trailData = data, track = track, scrollArea = area, playerMarker = marker, playerDistanceMarker = distance });
         root.Add(new FVBalanceTierComponent());
         return (gui, manager);
     }
