@@ -86,9 +86,11 @@ public sealed class FVTrailDistanceMarkerScript : Component
         pin.Add(new SpriteView { Sprite = FVTrailArt.MARKER_SPRITE, Size = FVTrailArt.MarkerSize * 0.62f });
         var label = SceneArt.Label(root, "Label", "YOU", 22f, Color.White, new Vector3(0f, -48f, 0f), 54);
         label.OutlineWidth = 2f;
-        var arrow = new SceneObject("Arrow", root) { SortingOrder = 53, LocalPosition = new Vector3(70f, 0f, 0f) };
-        SceneArt.Stroke(arrow, "Back", [new Vector2(-14f, 30f), new Vector2(18f, 0f), new Vector2(-14f, -30f)], 22f, FVTrailArt.DeepGold, 53);
-        SceneArt.Stroke(arrow, "Face", [new Vector2(-14f, 30f), new Vector2(18f, 0f), new Vector2(-14f, -30f)], 13f, FVTrailArt.Gold, 54);
+        // The arrow turns about the badge's centre: its chevron stands just outside the rim.
+        var arrow = new SceneObject("Arrow", root) { SortingOrder = 53 };
+        Vector2[] chevron = [new(48f, 30f), new(80f, 0f), new(48f, -30f)];
+        SceneArt.Stroke(arrow, "Back", chevron, 22f, FVTrailArt.DeepGold, 53);
+        SceneArt.Stroke(arrow, "Face", chevron, 13f, FVTrailArt.Gold, 54);
         root.Add(new BoxCollider { Size = new Vector2(170f, 170f) });
         var marker = root.Add(new FVTrailDistanceMarkerScript
         {

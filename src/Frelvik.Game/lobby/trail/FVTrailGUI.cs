@@ -182,7 +182,7 @@ public sealed class FVTrailGUI : LobbyGUI
         SceneArt.Rimmed(bar, new Vector2(1880f, 104f), 30f, SceneArt.Hex("#fff1a8"), FVTrailArt.DeepGold, new Vector2(1864f, 88f), 24f, SceneArt.Hex("#5b2a86"), SceneArt.Hex("#1e0634"), 61);
         var home = SceneArt.PillButton(bar, "HomeButton", "HOME", new Vector2(190f, 70f), new Vector3(-810f, 0f, 0f),
             SceneArt.Hex("#ff8a3d"), SceneArt.Hex("#b23a00"), SceneArt.Hex("#fff1a8"), FVTrailArt.DeepGold, 64);
-        var title = SceneArt.Label(bar, "Title", TITLE, 48f, FVTrailArt.Gold, Vector3.Zero, 65);
+        var title = SceneArt.Label(bar, "Title", TITLE, 48f, FVTrailArt.Gold, new Vector3(-190f, 0f, 0f), 65);
         title.OutlineWidth = 4f;
         title.OutlineColor = SceneArt.Hex("#3a0b6e");
         var pill = new SceneObject("BalancePill", bar) { LocalPosition = new Vector3(640f, 0f, 0f), SortingOrder = 64 };
@@ -193,11 +193,11 @@ public sealed class FVTrailGUI : LobbyGUI
         var balance = SceneArt.Label(pill, "Balance", "0", 38f, Color.White, new Vector3(20f, 0f, 0f), 67);
         balance.OutlineWidth = 3f;
         new SceneObject(nameof(ShootPositionHelpScript), pill) { LocalPosition = coin.LocalPosition }.Add(new ShootPositionHelpScript());
-        var gems = new SceneObject("PremiumPill", bar) { LocalPosition = new Vector3(330f, 0f, 0f), SortingOrder = 64 };
+        var gems = new SceneObject("PremiumPill", bar) { LocalPosition = new Vector3(300f, 0f, 0f), SortingOrder = 64 };
         SceneArt.Rounded(gems, "Back", new Vector2(170f, 64f), 32f, SceneArt.Hex("#0b2a45"), SceneArt.Hex("#031222"), Vector3.Zero, 64);
         SceneArt.Outline(gems, "Edge", ShapeKind.RoundedRectangle, new Vector2(170f, 64f), 3f, SceneArt.Hex("#8ce6ff"), Vector3.Zero, 65, 32f);
-        var gem = new SceneObject("Gem", gems) { LocalPosition = new Vector3(-58f, 0f, 0f), SortingOrder = 66 };
-        SceneArt.Coin(gem, 48f, 38f, 16f, SceneArt.Hex("#e6fbff"), SceneArt.Hex("#2a7fd0"), 66);
+        SceneArt.Ball(gems, "Gem", new Vector2(44f, 44f), SceneArt.Hex("#e6fbff"), SceneArt.Hex("#2a7fd0"), new Vector3(-58f, 0f, 0f), 66);
+        SceneArt.Shine(gems, new Vector2(22f, 8f), new Vector3(-64f, 8f, 0f), 67, 0.8f, -30f);
         var premium = SceneArt.Label(gems, "PremiumBalance", "0", 34f, Color.White, new Vector3(18f, 0f, 0f), 67);
         premium.OutlineWidth = 3f;
         premium.Gradient = new TextGradient(SceneArt.Hex("#f2fdff"), SceneArt.Hex("#f2fdff"), SceneArt.Hex("#8ce6ff"), SceneArt.Hex("#3aa0ff"));
