@@ -1,5 +1,6 @@
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
+using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Stages;
 using Calculation = Frelvik.Game.Challenges.ChallengeConstructorData.eChallengeRewardCalculationType;
@@ -49,6 +50,89 @@ public sealed class ChallengeManagerTests
         Assert.Equal("challenge_3", completion.Parameters["CHALLENGE_COMPLETED"]);
         Assert.Equal("0", completion.Parameters["CHALLENGE_MILESTONE_COMPLETED"]);
         Assert.Equal("20000", completion.Parameters["CHALLENGE_MILESTONE_REWARD"]);
+
+        // The paid milestone is reported as a spin-like reward too, before the completion event.
+        var reported = AnalyticsManager.sharedManager.Reported.ToList();
+        var spins = reported.Where(r => r.EventTag == Reporter.SPIN_EVENT_TAG && r.Parameters.GetValueOrDefault(Reporter.SPIN_TAG) == ChallengeManager.SPIN_TAG).ToList();
+        var spin = Assert.Single(spins).Parameters;
+        Assert.Equal(("20000", "1", "0", "N/A", "0", "default"), (spin[Reporter.WIN_AMOUNT_PARAMETER], spin[Reporter.LINES_PARAMETER], spin[Reporter.TOTAL_BET_PARAMETER], spin[Reporter.ODDS_ID_PARAMETER], spin[Reporter.ORIGINAL_BET_PARAMETER], spin[Reporter.ODDS_TYPE_FOR_SPIN]));
+        Assert.True(reported.IndexOf(spins[0]) < reported.IndexOf(completion));
+    }
+
+    // While the app runs the manager listens for reconnections (each sends the count again); once
+    // the machine is left it listens no more, so the app keeps no machine alive through it.
+    [Fact]
+    public void The_connection_subscription_ends_when_the_machine_is_left()
+    {
+        using var services = Frelvik.Game.Kernel.Registry.GameServices.Scope();
+        var app = new ConnectionApp();
+        services.Install(Frelvik.Game.Kernel.AppEnvironmentHook.Slot, new RunningApp());
+        services.Install(Frelvik.Game.Machines.Ports.MachinePorts.App, app);
+        using var rig = new ChallengeRig(AccumulatedBet((1_000, 0)));
+        Assert.Equal(1, app.Subscribers);
+
+        rig.Spins.Service.onMachineExit();
+        Assert.Equal(0, app.Subscribers);
+        rig.Spins.Service.onMachineExit();
+        Assert.Equal(0, app.Subscribers);
+    }
+
+    private sealed class RunningApp : Frelvik.Game.Kernel.IAppEnvironment
+    {
+        public Frelvik.Platform.Core.Engine Engine => throw new NotSupportedException("no engine");
+
+        public bool IsAlive => true;
+
+        public string getStageName() => "fv_goldenlines_trail";
+
+        public void unloadUnusedAssets()
+        {
+        }
+
+        public void ReplaceStageAsync(string stageName, Frelvik.Game.Kernel.StageOpenTriggerType trigger, Action? completion) => completion?.Invoke();
+    }
+
+    private sealed class ConnectionApp : Frelvik.Game.Machines.Ports.IMachineApp
+    {
+        private Action<Frelvik.Game.Kernel.Network.eInternetConnectionState>? changed;
+
+        public int Subscribers => changed?.GetInvocationList().Length ?? 0;
+
+        public string? PreviousStageName => "fv_trail";
+
+        public string LoginLobbyName => "fv_lobby";
+
+        public Frelvik.Game.Kernel.Network.eInternetConnectionState LastInternetConnectionState => Frelvik.Game.Kernel.Network.eInternetConnectionState.Connected;
+
+        public event Action<Frelvik.Game.Kernel.Network.eInternetConnectionState>? OnInternetConnectionStateChanged
+        {
+            add => changed += value;
+            remove => changed -= value;
+        }
+
+#pragma warning disable CS0067 // nothing here syncs
+        public event Action? onSyncedFromServer;
+#pragma warning restore CS0067
+
+        public bool IsLobbyStage(string stageName) => stageName == "fv_trail";
+
+        public void setPendingStageData(string stageName, IStageData data)
+        {
+        }
+
+        public void ReplaceStage(string stageName)
+        {
+        }
+
+        public void LoadStage(string stageName)
+        {
+        }
+
+        public void GetCurrentInternetConnectionState(Action<Frelvik.Game.Kernel.Network.eInternetConnectionState> callback) => callback(Frelvik.Game.Kernel.Network.eInternetConnectionState.Connected);
+
+        public void RunNoInternetConnectionMechanism(string tag)
+        {
+        }
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public partial class ChallengeManager : SideExperienceAbstract
     public const string GLOBAL_SUM_TOTAL_BETS_TAG = "sum_coins_bets_global_tag";
     public const string TRAIL_CHALLENGE_COMPLETE = "TRAIL_CHALLENGE_COMPLETE";
 
+    /// <summary>The spin tag of the spin report a paid milestone makes.</summary>
+    public const string SPIN_TAG = "challenge_complete";
+
     private static long m_GlobalTotalBetsSum;
 
     private readonly NamedOddsParser challengeMangerOdds = new(SideExperienceDataType.CHALLENGE_MANAGER);
@@ -384,8 +387,11 @@ public partial class ChallengeManager : SideExperienceAbstract
         AnalyticsManager.Slot.ValueOrNull?.setSharedParameter("challenge_id", ReportId);
     }
 
+    // A paid milestone reports as a spin-like reward first ("challenge_complete"), then as the
+    // trail's completion event with the milestone and its reward.
     private void ReportCompletion(int lastTarget)
     {
+        AnalyticsManager.Slot.ValueOrNull?.ReportSpin(false, m_PendingReward, 1, 0, "N/A", SPIN_TAG, m_Player.getBalanceTier(), 0, "default", "N/A", 0);
         var completed = 0;
         for (var i = 0; i < m_TargetMilestones.Count; i++)
         {

@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Stages;
 using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Players.Data;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Stages;
@@ -134,8 +135,13 @@ public sealed partial class FVTrailManager : Component, ITrailManager
         }
     }
 
+    /// <summary>After a download of the saved state: the balance tier set for the player's balance, when the map has a tier component.</summary>
     public void onSyncFromServer()
     {
+        if (player != null && Object.Get<FVBalanceTierComponent>() is { } tiers)
+        {
+            tiers.setupTierSystem(player.getBalance());
+        }
     }
 
     public void onStageDownloadStarted(string stageName)

@@ -34,10 +34,15 @@ public sealed partial class FVTrailManager
         var focus = wasPreviousStageMachine && trailData.getChapter(persistent.lastPlayedChapterID) != null
             ? persistent.lastPlayedChapterID
             : progress.HighestAvailableChapter();
-        foreach (var id in progress.ChapterWindow(focus))
+        var window = progress.ChapterWindow(focus);
+        foreach (var id in window)
         {
             AddChapter(id, fromScroll: false);
         }
+
+        // Three chapters: the middle one; two from chapter 0: chapter 0; two before the last: the last.
+        middleChapterID = window.Length == 3 || (window.Length == 2 && window[0] != 0) ? window[1] : window.Length > 0 ? window[0] : -1;
+        UpdateScrollExtent();
 
         var node = wasPreviousStageMachine && persistent.lastPlayedNodeID >= 0 ? persistent.lastPlayedNodeID : progress.HighestAvailableNode(focus);
         if (wasPreviousStageMachine)
@@ -291,11 +296,16 @@ public sealed partial class FVTrailManager
         }
     }
 
-    private void AddChapter(int id, bool fromScroll)
+    private FVTrailChapter? AddChapter(int id, bool fromScroll)
     {
-        if (liveChapters.ContainsKey(id) || trailData.getChapter(id) is not { } data || track == null || progress == null)
+        if (liveChapters.TryGetValue(id, out var live))
         {
-            return;
+            return live;
+        }
+
+        if (trailData.getChapter(id) is not { } data || track == null || progress == null)
+        {
+            return null;
         }
 
         var chapter = FVTrailChapter.Build(track, data, MachinesOf(data));
@@ -303,12 +313,33 @@ public sealed partial class FVTrailManager
         liveChapters[id] = chapter;
         foreach (var node in chapter.chapterNodes)
         {
-            node.onNodeClick += n => chapter.raiseNodeClick(n);
+            node.onNodeClick += chapter.raiseNodeClick;
         }
 
         chapter.onChapterNodeClick += onNodeClick;
         updateChapterNodesStates(chapter, fromScroll);
-        UpdateScrollExtent();
+        if (fromScroll && wasPreviousStageMachine && persistentData is { } p && p.lastPlayedChapterID == id)
+        {
+            chapter.getNodeFromIDInChapter(p.lastPlayedNodeID)?.changeColorToIndicateLastPlayed();
+        }
+
+        return chapter;
+    }
+
+    private void RemoveChapter(int id)
+    {
+        if (!liveChapters.Remove(id, out var chapter))
+        {
+            return;
+        }
+
+        chapter.onChapterNodeClick -= onNodeClick;
+        if (playerMarker?.currentMarkerNode is { } pinned && chapter.chapterNodes.Contains(pinned))
+        {
+            playerMarker.currentMarkerNode = null;
+        }
+
+        chapter.Object.Destroy();
     }
 
     /// <summary>
@@ -358,7 +389,7 @@ public sealed partial class FVTrailManager
 
     private Vector2 ScrollFor(FVTrailNode node)
     {
-        var x = (node.chapterID * FVTrailChapter.WIDTH) + node.Object.LocalPosition.X - TrackLeft();
+        var x = (node.chapterID * FVTrailChapter.WIDTH) + node.Object.LocalPosition.X;
         var max = scrollArea?.MaxScroll.X ?? 0f;
         return new Vector2(Math.Clamp(x, 0f, Math.Max(0f, max)), 0f);
     }
@@ -371,9 +402,8 @@ public sealed partial class FVTrailManager
         }
     }
 
-    // The content of the scroll area spans the loaded chapters; scroll 0 shows the first of them.
-    private float TrackLeft() => liveChapters.Count == 0 ? 0f : liveChapters.Keys.Min() * FVTrailChapter.WIDTH;
-
+    // The scroll area's content spans the whole trail, chapter k centred at k × 1920 on the track,
+    // so scroll x puts that track point in the view's centre; only the chapter window is built.
     private void UpdateScrollExtent()
     {
         if (scrollArea == null || track == null)
@@ -381,9 +411,7 @@ public sealed partial class FVTrailManager
             return;
         }
 
-        var first = liveChapters.Keys.Min();
-        var last = liveChapters.Keys.Max();
-        scrollArea.ContentSize = new Vector2((last - first + 1) * FVTrailChapter.WIDTH, 1080f);
-        track.LocalPosition = new Vector3(-first * FVTrailChapter.WIDTH, 0f, 0f);
+        scrollArea.ContentSize = new Vector2(Math.Max(1, trailData.chapters.Length) * FVTrailChapter.WIDTH, 1080f);
+        track.LocalPosition = Vector3.Zero;
     }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Machines.Art;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
@@ -17,12 +20,27 @@ public static class FVTrailTemplates
     public const string LOBBY_TEMPLATE = "FVTrailLobby";
     public const string LOBBY_TAG = FVTrailContent.LOBBY_TAG;
     public const string CLICK_SOUND = "trail_click";
+    public const string COIN_PARTICLES = "TrailCoinShootParticles";
+    public const string COIN_FORCE_FIELD = "TrailCoinShootForceField";
 
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(LOBBY_TEMPLATE, () => BuildLobby(engine));
         engine.Templates.Register(FVTrailMapChallengeScreen.SCREEN_NAME, FVTrailMapChallengeScreen.Build, LOBBY_TAG);
+        engine.Templates.Register(COIN_PARTICLES, () =>
+        {
+            var particles = MachineHudTemplates.CoinParticles();
+            particles.Name = COIN_PARTICLES;
+            particles.Add(new ParticleToPosition());
+            return particles;
+        });
+        engine.Templates.Register(COIN_FORCE_FIELD, () =>
+        {
+            var field = MachineHudTemplates.CoinForceField();
+            field.Name = COIN_FORCE_FIELD;
+            return field;
+        });
     }
 
     /// <summary>The trail lobby's stage tree: the map with the lobby stage and its settings.</summary>
@@ -36,7 +54,7 @@ public static class FVTrailTemplates
         return root;
     }
 
-    /// <summary>The map under <paramref name="root"/>: the scroll area and its track, the pin, the HUD and the manager (on the root).</summary>
+    /// <summary>The map under <paramref name="root"/>: the scroll area and its track, the pin, the distance marker, the HUD and the manager (on the root).</summary>
     public static (FVTrailGUI Gui, FVTrailManager Manager) BuildMap(Engine engine, SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -47,8 +65,10 @@ public static class FVTrailTemplates
         var track = new SceneObject("Track", map);
         var area = map.Add(new UiScrollArea { Content = track, ViewportSize = new Vector2(1920f, 1080f), Horizontal = true, Vertical = false, ContentSize = new Vector2(1920f, 1080f) });
         var marker = FVTrailMarkerScript.Build(track);
-        var gui = FVTrailGUI.Build(root);
-        var manager = root.Add(new FVTrailManager { trailData = data, track = track, scrollArea = area, playerMarker = marker });
+        var distance = FVTrailDistanceMarkerScript.Build(map);
+        var gui = FVTrailGUI.Build(root, engine);
+        var manager = root.Add(new FVTrailManager { trailData = data, track = track, scrollArea = area, playerMarker = marker, playerDistanceMarker = distance });
+        root.Add(new FVBalanceTierComponent());
         return (gui, manager);
     }
 }
