@@ -72,6 +72,10 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         {
             race.checkForReward();
         }
+        else
+        {
+            ShowRaceLockedOverlay(context.Pack.machine);
+        }
 
         Refresh();
     }
@@ -79,6 +83,9 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
     public FrelvikRaceManager raceManager { get; }
 
     public RaceBoard board { get; }
+
+    /// <summary>The races-unlocked overlay over the board while the player has not seen the unlock; it removes itself after its sequence.</summary>
+    public FrelvikRaceUnlockedScript? raceUnlockedScript { get; private set; }
 
     /// <summary>Whether the board's handlers are on the race client.</summary>
     public bool isSubscribed => subscribed;
@@ -241,6 +248,28 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
 
         board.SetStatus(UNLOCK_TEXT);
         board.StartRoutine(AfterUnlock());
+        if (raceUnlockedScript is { IsAlive: true } overlay)
+        {
+            raceManager.pollCompetitionInformation();
+            overlay.StartRaceUnlockSequence(UNLOCK_SECONDS, Refresh);
+        }
+    }
+
+    // One overlay per board, under the machine, from the template the app registers (none: the board's locked look alone).
+    private void ShowRaceLockedOverlay(SceneObject? machine)
+    {
+        if (machine == null || raceUnlockedScript != null)
+        {
+            return;
+        }
+
+        var overlay = Engine.Current.Templates.Instantiate(FrelvikRaceUnlockedScript.PREFAB_NAME, null, machine);
+        raceUnlockedScript = overlay?.Get<FrelvikRaceUnlockedScript>();
+        if (overlay != null && raceUnlockedScript == null)
+        {
+            Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError("FrelvikRace - template " + FrelvikRaceUnlockedScript.PREFAB_NAME + " has no unlock overlay; the board stays locked without it");
+            overlay.Destroy();
+        }
     }
 
     private System.Collections.IEnumerator AfterUnlock()
