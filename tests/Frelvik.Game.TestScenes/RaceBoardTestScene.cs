@@ -55,6 +55,12 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
         var symbols = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
         HudReels.Build(root, symbols);
+        if (settings.data.sideExperiencesConfiguration.pvpConfiguration.hasPVP)
+        {
+            // A duel machine (--machine fv_pvp): the duel's column and clock as the machine shows them, so the race board's place beside them shows.
+            Engine.Instantiate(Frelvik.Game.Features.Duel.Themes.DuelTemplates.Display(), root);
+        }
+
         var hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, root).Get<MachineGUI>()!;
         hud.setMachineSettings(settings);
         var stage = root.Add(new HudStage { Hud = hud, Service = new ScriptedSpinService(0) });

@@ -35,6 +35,14 @@ public sealed class ChallengeRaceDisplayers : IRaceDisplayerFactory
     internal static readonly Vector3 SiblingBoardAt = new(790f, 120f, -5f);
 
     internal const float SIBLING_BOARD_SCALE = 0.8f;
+
+    /// <summary>
+    /// On a duel machine the duel's column stands left of the reels and its clock right above: the
+    /// product race's board goes right below the clock, smaller, clear of both and of the spin button.
+    /// </summary>
+    internal static readonly Vector3 DuelBoardAt = new(800f, -118f, -5f);
+
+    internal const float DUEL_BOARD_SCALE = 0.45f;
 }
 
 /// <summary>
@@ -60,7 +68,12 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         race.isTrailContext = context.Pack.isTrailcontext;
         machineTag = context.Settings.machineTag ?? string.Empty;
         player = context.Pack.player ?? race.player;
-        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", ChallengeRaceDisplayers.BoardAt);
+        var duel = context.Settings.data?.sideExperiencesConfiguration?.pvpConfiguration?.hasPVP == true;
+        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", duel ? ChallengeRaceDisplayers.DuelBoardAt : ChallengeRaceDisplayers.BoardAt);
+        if (duel)
+        {
+            board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.DUEL_BOARD_SCALE);
+        }
         board.Object.Add(new DisplayerLifetime(Unsubscribe));
         Subscribe();
         if (!race.raceMachines.Contains(machineTag))
@@ -265,6 +278,13 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
 
         var overlay = Engine.Current.Templates.Instantiate(FrelvikRaceUnlockedScript.PREFAB_NAME, null, machine);
         raceUnlockedScript = overlay?.Get<FrelvikRaceUnlockedScript>();
+        if (overlay != null)
+        {
+            // Over the board wherever it stands (beside a duel it is smaller).
+            overlay.LocalPosition = board.Object.LocalPosition + new Vector3(0f, 0f, -8f);
+            overlay.LocalScale = board.Object.LocalScale;
+        }
+
         if (overlay != null && raceUnlockedScript == null)
         {
             Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError("FrelvikRace - template " + FrelvikRaceUnlockedScript.PREFAB_NAME + " has no unlock overlay; the board stays locked without it");

@@ -73,6 +73,46 @@ public sealed class RaceBoardTests : IDisposable
         }
     }
 
+    // The drawn rectangles of a subtree in machine units (soft glows and shadows left out: they may overlap).
+    private static IEnumerable<SceneObject> Shown(SceneObject root) =>
+        root.ActiveSelf ? root.Children.SelectMany(Shown).Prepend(root) : [];
+
+    private static List<System.Drawing.RectangleF> Drawn(SceneObject root) =>
+        [.. Shown(root).SelectMany(o => o.Components.OfType<Frelvik.Platform.Rendering.ShapeView>())
+            .Where(v => v.Enabled && v.Object.Name is not ("Glow" or "Shadow") && v.Feather == 0f)
+            .Select(v =>
+            {
+                var size = v.Size * new System.Numerics.Vector2(v.Object.LossyScale.X, v.Object.LossyScale.Y);
+                return new System.Drawing.RectangleF(v.Object.Position.X - size.X / 2f, v.Object.Position.Y - size.Y / 2f, size.X, size.Y);
+            })];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_duel_machine_the_product_board_and_its_unlock_overlay_stand_clear_of_the_duels_column_and_clock(bool sawUnlock)
+    {
+        rig.Player.setLevel(20);
+        var race = rig.Frelvik(subscribed: false);
+        race.didSeeRaceUnlockExperienceUserPref = sawUnlock;
+        services.Install(FrelvikRaceManager.Slot, race);
+        Frelvik.Game.Challenges.ChallengeTemplates.Register(rig.Host.Engine);
+        var settings = new MachineSettings { machineTag = RaceRig.InBuild };
+        settings.data.sideExperiencesConfiguration.pvpConfiguration.hasPVP = true;
+        var duel = Frelvik.Game.Features.Duel.Themes.DuelTemplates.Display();
+        duel.SetParent(machine, false);
+        var context = new SideExperienceDisplayerContext(settings,
+            new SideExperienceDisplayersManager.sideExperienceDisplayersDataPack { machine = machine, player = rig.Player }, false, false, false);
+
+        var display = Assert.IsType<FrelvikRaceSideExperienceDisplayer>(RaceDisplayers.Slot.Value.CreateProductRace(context));
+        var duelParts = new[] { "DuelColumn", "ClockPanel" }.SelectMany(n => Drawn(Shown(duel).Single(o => o.Name == n))).ToList();
+        var raceParts = Drawn(display.board.Object).Concat(display.raceUnlockedScript is { } overlay ? Drawn(overlay.Object) : []).ToList();
+
+        Assert.NotEmpty(duelParts);
+        Assert.Equal(!sawUnlock, display.raceUnlockedScript != null);
+        Assert.DoesNotContain(raceParts, r => duelParts.Any(d => d.IntersectsWith(r)));
+        Assert.All(raceParts, r => Assert.InRange(r.Right, -960f, 960f));
+    }
+
     [Fact]
     public void A_machine_opened_for_the_sibling_race_gets_its_board_and_without_a_manager_none()
     {
