@@ -74,7 +74,7 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         {
             board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.DUEL_BOARD_SCALE);
         }
-        board.Object.Add(new DisplayerLifetime(Unsubscribe));
+        board.Object.Add(new DisplayerLifetime(Unsubscribe, OnAppPause));
         Subscribe();
         if (!race.raceMachines.Contains(machineTag))
         {
@@ -251,6 +251,26 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         }
     }
 
+    /// <summary>
+    /// Back from the background the race may have moved on: the board calculates until the next reply,
+    /// which is asked for at once, with a waiting prize. Going to the background changes nothing.
+    /// </summary>
+    public void OnAppPause(bool paused)
+    {
+        if (paused || !board.IsAlive)
+        {
+            return;
+        }
+
+        raceManager.checkForReward();
+        if (unlocked)
+        {
+            board.SetCalculating(true);
+        }
+
+        raceManager.pollCompetitionInformation();
+    }
+
     private void OnUnlocked()
     {
         raceManager.didSeeRaceUnlockExperienceUserPref = true;
@@ -411,8 +431,10 @@ public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
     }
 }
 
-/// <summary>Runs a displayer's clean-up when its board's object is destroyed with the machine.</summary>
-internal sealed class DisplayerLifetime(Action onDestroyed) : Component
+/// <summary>Runs a displayer's clean-up when its board's object is destroyed with the machine, and passes the app's pause and resume on.</summary>
+internal sealed class DisplayerLifetime(Action onDestroyed, Action<bool>? onAppPause = null) : Component
 {
     protected override void OnDestroyed() => onDestroyed();
+
+    protected override void OnAppPause(bool paused) => onAppPause?.Invoke(paused);
 }

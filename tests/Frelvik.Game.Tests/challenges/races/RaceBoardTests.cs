@@ -203,6 +203,36 @@ public sealed class RaceBoardTests : IDisposable
         Assert.Equal(1, Asks() - before);
     }
 
+    [Theory]
+    [InlineData(true, 20, 0, 0, false)]
+    [InlineData(false, 20, 1, 1, true)]
+    [InlineData(false, 15, 1, 1, false)]
+    public void Back_from_the_background_the_board_asks_for_the_race_and_a_waiting_prize_and_calculates_until_the_reply(bool paused, int level, int rewardAsks, int polls, bool calculating)
+    {
+        var (race, display) = Product(level);
+        race.didSeeRaceUnlockExperienceUserPref = true;
+        race.onRaceInfoReply(RaceRig.FrelvikRace());
+        race.onRaceRewardPollingSuccess += (_, _, _) => { };
+        rig.Host.RunFrames(1);
+        int Count(string end) => rig.Log.getRecentLogs().Count(l => l.message.EndsWith(end, StringComparison.Ordinal));
+        const string Ask = "FrelvikRace - checkForReward - sending server request for reward";
+        const string Poll = "Failed to connect to frelvikrace server!";
+        rig.Host.Engine.RaisePause(true);
+        var before = (Count(Ask), Count(Poll));
+
+        if (!paused)
+        {
+            rig.Host.Engine.RaisePause(false);
+        }
+
+        // Until the reply (this rig's requests fail on the next frame).
+        var untilReply = display.board.isCalculating;
+        rig.Host.RunFrames(1);
+
+        Assert.Equal((rewardAsks, polls), (Count(Ask) - before.Item1, Count(Poll) - before.Item2));
+        Assert.Equal(calculating, untilReply);
+    }
+
     [Fact]
     public void The_boards_handlers_go_when_the_machine_is_destroyed_or_exits()
     {
