@@ -118,6 +118,7 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         race.machineInBuild = _ => true;
         race.onRaceInfoReply(SiblingReply(left: 540));
         context.Pack.stageData = new RaceStageData(race);
+        context.Pack.bet = 100;
         var display = new RaceSideExperienceDisplayer(race, context);
         LoadPictures(race.IDToSpriteDict.Keys.ToList(), (id, picture) => race.IDToSpriteDict[id] = race.IDToSpriteDict[id] with { currentSprite = picture });
         display.Refresh();
@@ -125,6 +126,12 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         AddAssert("the board shows the race's title and its group", () => display.board.title!.Text == "COIN RUSH" && display.board.entries.Count == RaceBoard.VISIBLE_ROWS);
         AddUntilStep("the time runs", () => display.board.timer!.Text == "0:08:55", 600);
         AddAssert("the bet range is shown", () => display.board.status!.Text.StartsWith("BET", StringComparison.Ordinal) || display.board.status!.Text == RaceSideExperienceDisplayer.JOINED_TEXT);
+        AddAssert("the machine's bet lies in the range: the board is in colour", () => !display.board.isGreyed);
+        if (Argument("bet") == "below")
+        {
+            AddStep("a spin below the bet range", () => display.DisplaySideExperienceOnSpinStart(new Frelvik.Game.SpinEngine.Spins.SpinResult(new Frelvik.Game.SpinEngine.Results.ResultSet(context.Settings.HEIGHT_CONFIGURATION, context.Settings.MACHINE_TABLE_DIMENSIONS, Engine.Log)) { bet = 50 }));
+            AddAssert("the board greys and tells why", () => display.board.isGreyed && display.board.tooltipText == RaceSideExperienceDisplayer.BET_OUT_OF_RANGE_TEXT);
+        }
     }
 
     private void LoadPictures(List<int> ids, Action<int, Frelvik.Platform.Images.Picture> set)
@@ -175,4 +182,9 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
 public sealed class CompetitionTestScene : RaceBoardTestScene
 {
     protected override bool Sibling => true;
+
+    public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
+    [
+        new("bet", "in", "\"below\": a spin below the race's bet range greys the board and shows the tooltip"),
+    ];
 }

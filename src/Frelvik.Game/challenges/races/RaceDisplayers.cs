@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Challenges.Races;
@@ -347,6 +348,50 @@ public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
         race.raceTimeOverEvent += OnRaceOver;
         subscribed = true;
         Refresh();
+        wasPreviousBetEligible = IsInBetRange(context.Pack.bet);
+        if (race.isRaceEnabled && race.raceMachines.Contains(machineTag))
+        {
+            board.SetGreyed(!wasPreviousBetEligible);
+        }
+    }
+
+    public const string BET_IN_RANGE_TEXT = "YOU'RE IN THE RACE!";
+    public const string BET_OUT_OF_RANGE_TEXT = "BET OUT OF RACE RANGE";
+    public const string BET_IN_RANGE_SOUND = "yaltor_race_bet_in_range";
+    public const string BET_OUT_OF_RANGE_SOUND = "yaltor_race_bet_out_of_range";
+
+    private bool wasPreviousBetEligible;
+    private bool isFirstSpinWithLeaderboard = true;
+
+    /// <summary>Whether <paramref name="betPerLine"/> lies in the race's bet range (both ends included).</summary>
+    public bool IsInBetRange(long betPerLine) => raceManager.minimalRaceBet <= betPerLine && betPerLine <= raceManager.maximalRaceBet;
+
+    /// <summary>
+    /// A spin's bet per line against the race's range: the first spin on a greyed board, and every
+    /// spin whose bet crossed the range, shows the tooltip (and its sound) and greys or ungreys the board.
+    /// </summary>
+    public override void DisplaySideExperienceOnSpinStart(Frelvik.Game.SpinEngine.Spins.ISpinResult spinResult)
+    {
+        ArgumentNullException.ThrowIfNull(spinResult);
+        var race = raceManager;
+        if (!board.IsAlive || !race.isRaceEnabled || !race.raceMachines.Contains(machineTag))
+        {
+            return;
+        }
+
+        var eligible = IsInBetRange(spinResult.bet);
+        var first = isFirstSpinWithLeaderboard;
+        isFirstSpinWithLeaderboard = false;
+        if (eligible != wasPreviousBetEligible || (first && !eligible))
+        {
+            wasPreviousBetEligible = eligible;
+            board.SetGreyed(!eligible);
+            board.ShowTooltip(eligible ? BET_IN_RANGE_TEXT : BET_OUT_OF_RANGE_TEXT);
+            if (AudioService.Of(Engine.Current).Clips.TryGet(eligible ? BET_IN_RANGE_SOUND : BET_OUT_OF_RANGE_SOUND, out var clip))
+            {
+                Frelvik.Game.UI.Sound.SoundManager.instance?.playEffect(clip);
+            }
+        }
     }
 
     public RaceManager raceManager { get; }
