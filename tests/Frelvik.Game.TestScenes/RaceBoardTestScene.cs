@@ -26,6 +26,12 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
 {
+    public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
+    [
+        new("unlock", "seen", "\"play\": the player has not seen the unlock; the overlay stands over the board and plays"),
+        new("bet", "in", "not used by this scene"),
+    ];
+
     private const string RaceMachine = "fv_goldenlines";
 
     public override string? DefaultMachine => RaceMachine;
@@ -85,8 +91,22 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         var race = new SceneObject(FrelvikRaceManager.PREFAB_NAME + "(Clone)", root).Add<FrelvikRaceManager>();
         race.setPlayer(player);
         race.machineInBuild = _ => true;
-        race.didSeeRaceUnlockExperienceUserPref = true;
+        var unlock = Argument("unlock") == "play";
+        race.didSeeRaceUnlockExperienceUserPref = !unlock;
+        if (unlock)
+        {
+            Frelvik.Game.Challenges.ChallengeTemplates.Register(root.Engine);
+        }
+
         var display = new FrelvikRaceSideExperienceDisplayer(race, context);
+        if (unlock)
+        {
+            AddAssert("the locked board carries the unlock overlay", () => display.raceUnlockedScript is { IsAlive: true });
+            AddStep("the player reaches the race's level", race.onFrelvikRaceUnlocked);
+            AddUntilStep("the overlay shakes, fades, bursts and goes", () => display.raceUnlockedScript is not { IsAlive: true }, 900);
+            return;
+        }
+
         race.onRaceInfoReply(Reply(left: 75, myScore: 1_340, myPlace: 4));
         LoadPictures(race.IDToSpriteDict.Keys.ToList(), (id, picture) => race.IDToSpriteDict[id] = new PlayerImageDetails(picture, null, picture, 0));
         display.Refresh();
@@ -185,6 +205,7 @@ public sealed class CompetitionTestScene : RaceBoardTestScene
 
     public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
     [
+        new("unlock", "seen", "not used by this scene"),
         new("bet", "in", "\"below\": a spin below the race's bet range greys the board and shows the tooltip"),
     ];
 }
