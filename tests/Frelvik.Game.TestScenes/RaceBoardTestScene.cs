@@ -26,6 +26,12 @@ namespace Frelvik.Game.TestScenes;
 /// </summary>
 public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
 {
+    public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
+    [
+        new("unlock", "seen", "\"play\": the player has not seen the unlock; the overlay stands over the board and plays"),
+        new("bet", "in", "not used by this scene"),
+    ];
+
     private const string RaceMachine = "fv_goldenlines";
 
     public override string? DefaultMachine => RaceMachine;
@@ -55,6 +61,12 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
         var symbols = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
         HudReels.Build(root, symbols);
+        if (settings.data.sideExperiencesConfiguration.pvpConfiguration.hasPVP)
+        {
+            // A duel machine (--machine fv_pvp): the duel's column and clock as the machine shows them, so the race board's place beside them shows.
+            Engine.Instantiate(Frelvik.Game.Features.Duel.Themes.DuelTemplates.Display(), root);
+        }
+
         var hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, root).Get<MachineGUI>()!;
         hud.setMachineSettings(settings);
         var stage = root.Add(new HudStage { Hud = hud, Service = new ScriptedSpinService(0) });
@@ -79,8 +91,22 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         var race = new SceneObject(FrelvikRaceManager.PREFAB_NAME + "(Clone)", root).Add<FrelvikRaceManager>();
         race.setPlayer(player);
         race.machineInBuild = _ => true;
-        race.didSeeRaceUnlockExperienceUserPref = true;
+        var unlock = Argument("unlock") == "play";
+        race.didSeeRaceUnlockExperienceUserPref = !unlock;
+        if (unlock)
+        {
+            Frelvik.Game.Challenges.ChallengeTemplates.Register(root.Engine);
+        }
+
         var display = new FrelvikRaceSideExperienceDisplayer(race, context);
+        if (unlock)
+        {
+            AddAssert("the locked board carries the unlock overlay", () => display.raceUnlockedScript is { IsAlive: true });
+            AddStep("the player reaches the race's level", race.onFrelvikRaceUnlocked);
+            AddUntilStep("the overlay shakes, fades, bursts and goes", () => display.raceUnlockedScript is not { IsAlive: true }, 900);
+            return;
+        }
+
         race.onRaceInfoReply(Reply(left: 75, myScore: 1_340, myPlace: 4));
         LoadPictures(race.IDToSpriteDict.Keys.ToList(), (id, picture) => race.IDToSpriteDict[id] = new PlayerImageDetails(picture, null, picture, 0));
         display.Refresh();
@@ -112,6 +138,7 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         race.machineInBuild = _ => true;
         race.onRaceInfoReply(SiblingReply(left: 540));
         context.Pack.stageData = new RaceStageData(race);
+        context.Pack.bet = 100;
         var display = new RaceSideExperienceDisplayer(race, context);
         LoadPictures(race.IDToSpriteDict.Keys.ToList(), (id, picture) => race.IDToSpriteDict[id] = race.IDToSpriteDict[id] with { currentSprite = picture });
         display.Refresh();
@@ -119,6 +146,12 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         AddAssert("the board shows the race's title and its group", () => display.board.title!.Text == "COIN RUSH" && display.board.entries.Count == RaceBoard.VISIBLE_ROWS);
         AddUntilStep("the time runs", () => display.board.timer!.Text == "0:08:55", 600);
         AddAssert("the bet range is shown", () => display.board.status!.Text.StartsWith("BET", StringComparison.Ordinal) || display.board.status!.Text == RaceSideExperienceDisplayer.JOINED_TEXT);
+        AddAssert("the machine's bet lies in the range: the board is in colour", () => !display.board.isGreyed);
+        if (Argument("bet") == "below")
+        {
+            AddStep("a spin below the bet range", () => display.DisplaySideExperienceOnSpinStart(new Frelvik.Game.SpinEngine.Spins.SpinResult(new Frelvik.Game.SpinEngine.Results.ResultSet(context.Settings.HEIGHT_CONFIGURATION, context.Settings.MACHINE_TABLE_DIMENSIONS, Engine.Log)) { bet = 50 }));
+            AddAssert("the board greys and tells why", () => display.board.isGreyed && display.board.tooltipText == RaceSideExperienceDisplayer.BET_OUT_OF_RANGE_TEXT);
+        }
     }
 
     private void LoadPictures(List<int> ids, Action<int, Frelvik.Platform.Images.Picture> set)
@@ -169,4 +202,10 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
 public sealed class CompetitionTestScene : RaceBoardTestScene
 {
     protected override bool Sibling => true;
+
+    public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
+    [
+        new("unlock", "seen", "not used by this scene"),
+        new("bet", "in", "\"below\": a spin below the race's bet range greys the board and shows the tooltip"),
+    ];
 }

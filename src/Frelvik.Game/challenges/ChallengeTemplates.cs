@@ -1,11 +1,12 @@
 using Frelvik.Game.Challenges.Races;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Challenges;
 
 /// <summary>
 /// The built-in templates of the race clients, the missions and lock boxes managers and the race
-/// leaderboard. A lobby makes a manager from them only when its settings turn the feature on.
+/// leaderboard, the races-unlocked overlay and the competition win screen (the races' sounds with them). A lobby makes a manager from them only when its settings turn the feature on.
 /// </summary>
 public static class ChallengeTemplates
 {
@@ -17,6 +18,10 @@ public static class ChallengeTemplates
         engine.Templates.Register(DailyMissionsManager.PREFAB_NAME, Manager<DailyMissionsManager>(DailyMissionsManager.PREFAB_NAME));
         engine.Templates.Register(LockBoxesManager.PREFAB_NAME, Manager<LockBoxesManager>(LockBoxesManager.PREFAB_NAME));
         engine.Templates.Register(RaceLeaderboardScript.PREFAB_NAME, Manager<RaceLeaderboardScript>(RaceLeaderboardScript.PREFAB_NAME));
+        RaceSoundAliases.Register(engine);
+        var sounds = AudioService.Of(engine).Clips;
+        engine.Templates.Register(FrelvikRaceUnlockedScript.PREFAB_NAME, () => FrelvikRaceUnlockedScript.Build(sounds));
+        engine.Templates.Register(YaltorRaceWinScreen.PREFAB_NAME, () => YaltorRaceWinScreen.Build(sounds));
     }
 
     private static Func<SceneObject> Manager<T>(string name)

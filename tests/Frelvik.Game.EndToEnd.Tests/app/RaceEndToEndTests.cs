@@ -128,6 +128,12 @@ public sealed class RaceEndToEndTests
         game.Leave();
         InStep(game, server, () => CreditedRaces.IsCredited(RaceManager.CREDITED_RACES_KEY, "yaltor_0"), "the lobby to ask for the prize", seconds: 30);
         var paid = game.Player.getBalance();
+        game.Driver.RunUntil(() => game.Driver.Engine.FindAll<YaltorRaceWinScreen>().Any(w => w.IsAlive), "the competition win screen to open");
+        var shown = game.Driver.Engine.FindAll<YaltorRaceWinScreen>().Single(w => w.IsAlive).winText;
+        game.Driver.Press("Collect");
+        game.Driver.RunUntil(() => !game.Driver.Engine.FindAll<YaltorRaceWinScreen>().Any(w => w.IsAlive), "the competition win screen to close");
+        Assert.Equal("500,000", shown);
+        Assert.Equal(paid, game.Player.getBalance());
         game.OpenMachine(Tag);
         game.Leave();
         InStep(game, server, () => false, "a minute more", seconds: 60);

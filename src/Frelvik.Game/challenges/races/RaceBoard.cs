@@ -21,6 +21,8 @@ public sealed class RaceBoard : Component
     public const int VISIBLE_ROWS = 5;
     public const float ROW_HEIGHT = 80f;
     public const float COUNT_UP_SECONDS = 1.5f;
+    public const float TOOLTIP_IN_SECONDS = 0.3f;
+    public const float TOOLTIP_HOLD_SECONDS = 3f;
 
     private const int Order = 380;
     private const int ScreenOrder = 950;
@@ -37,6 +39,9 @@ public sealed class RaceBoard : Component
     private SceneObject? rowsRoot;
     private SceneObject? calculating;
     private SceneObject? winScreen;
+    private SceneObject? greyVeil;
+    private SceneObject? tooltip;
+    private float tooltipElapsed;
     private TextLabel? winAmount;
     private long winTarget;
     private float winElapsed;
@@ -92,6 +97,51 @@ public sealed class RaceBoard : Component
         board.calculating.SetActive(false);
         return board;
     }
+
+    /// <summary>Whether the board is greyed (the player's bet lies outside the race's range).</summary>
+    public bool isGreyed { get; private set; }
+
+    /// <summary>The bet tooltip's text while it shows (fading in, held 3 s, fading out), or none.</summary>
+    public string? tooltipText => tooltip is { IsAlive: true } tip ? tip.GetInChildren<TextLabel>()?.Text : null;
+
+    /// <summary>
+    /// Greys the board or brings its colours back: "_GrayScale" 1 or 0 on every material under it
+    /// (pictures draw through the grey shader), and a grey veil over its face while greyed.
+    /// </summary>
+    public void SetGreyed(bool grey)
+    {
+        isGreyed = grey;
+        foreach (var node in Walk(Object))
+        {
+            foreach (var drawn in node.Components.OfType<Renderable>())
+            {
+                if (drawn is SpriteView sprite && sprite.Material.Shader is null or Shaders.Default)
+                {
+                    sprite.Material.Shader = Shaders.GrayScale;
+                }
+
+                drawn.Material.SetFloat(Shaders.GrayScaleAmount, grey ? 1f : 0f);
+            }
+        }
+
+        greyVeil ??= SceneArt.Rounded(Object, "GreyVeil", new Vector2(320f, 670f), 36f, SceneArt.Hex("#6b6b6b").WithAlpha(0.55f), SceneArt.Hex("#3a3a3a").WithAlpha(0.6f), new Vector3(0f, 0f, -4f), Order + 9).Object;
+        greyVeil.SetActive(grey);
+    }
+
+    /// <summary>A short tooltip over the board's prize band: fades in over 0.3 s, stays 3 s, fades out over 0.3 s.</summary>
+    public void ShowTooltip(string text)
+    {
+        tooltip?.Destroy();
+        var tip = new SceneObject("BetTooltip", Object) { LocalPosition = new Vector3(0f, 204f, -6f), SortingOrder = Order + 12 };
+        var back = SceneArt.Rounded(tip, "Back", new Vector2(300f, 64f), 24f, Gold, GoldDeep, Vector3.Zero, Order + 12);
+        var label = SceneArt.Label(tip, "Text", text, 21f, Night, new Vector3(0f, 0f, -1f), Order + 13);
+        tooltip = tip;
+        back.Tint = back.Tint with { A = 0f };
+        label.Tint = label.Tint with { A = 0f };
+        tooltipElapsed = 0f;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject root) => root.Children.SelectMany(Walk).Prepend(root);
 
     /// <summary>Shows the rows, reusing row objects from the pool.</summary>
     public void ShowEntries(IReadOnlyList<RaceBoardEntry> rows, long pool)
@@ -170,6 +220,7 @@ public sealed class RaceBoard : Component
 
     protected override void OnUpdate()
     {
+        UpdateTooltip();
         if (winAmount == null)
         {
             return;
@@ -179,6 +230,30 @@ public sealed class RaceBoard : Component
         var share = Math.Clamp(winElapsed / COUNT_UP_SECONDS, 0f, 1f);
         var shownAmount = share >= 1f ? winTarget : (long)(winTarget * (double)share);
         winAmount.Text = shownAmount.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    private void UpdateTooltip()
+    {
+        if (tooltip is not { IsAlive: true } tip)
+        {
+            return;
+        }
+
+        tooltipElapsed += Engine.Time.DeltaTime;
+        if (tooltipElapsed >= TOOLTIP_IN_SECONDS + TOOLTIP_HOLD_SECONDS + TOOLTIP_IN_SECONDS)
+        {
+            tip.Destroy();
+            tooltip = null;
+            return;
+        }
+
+        var alpha = tooltipElapsed < TOOLTIP_IN_SECONDS ? tooltipElapsed / TOOLTIP_IN_SECONDS
+            : tooltipElapsed < TOOLTIP_IN_SECONDS + TOOLTIP_HOLD_SECONDS ? 1f
+            : 1f - ((tooltipElapsed - TOOLTIP_IN_SECONDS - TOOLTIP_HOLD_SECONDS) / TOOLTIP_IN_SECONDS);
+        foreach (var drawn in Walk(tip).SelectMany(o => o.Components.OfType<Renderable>()))
+        {
+            drawn.Tint = drawn.Tint with { A = Math.Clamp(alpha, 0f, 1f) };
+        }
     }
 
     protected override void OnDestroyed()

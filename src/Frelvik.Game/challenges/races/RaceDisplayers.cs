@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Challenges.Races;
@@ -35,6 +36,14 @@ public sealed class ChallengeRaceDisplayers : IRaceDisplayerFactory
     internal static readonly Vector3 SiblingBoardAt = new(790f, 120f, -5f);
 
     internal const float SIBLING_BOARD_SCALE = 0.8f;
+
+    /// <summary>
+    /// On a duel machine the duel's column stands left of the reels and its clock right above: the
+    /// product race's board goes right below the clock, smaller, clear of both and of the spin button.
+    /// </summary>
+    internal static readonly Vector3 DuelBoardAt = new(800f, -118f, -5f);
+
+    internal const float DUEL_BOARD_SCALE = 0.45f;
 }
 
 /// <summary>
@@ -60,8 +69,13 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         race.isTrailContext = context.Pack.isTrailcontext;
         machineTag = context.Settings.machineTag ?? string.Empty;
         player = context.Pack.player ?? race.player;
-        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", ChallengeRaceDisplayers.BoardAt);
-        board.Object.Add(new DisplayerLifetime(Unsubscribe));
+        var duel = context.Settings.data?.sideExperiencesConfiguration?.pvpConfiguration?.hasPVP == true;
+        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", duel ? ChallengeRaceDisplayers.DuelBoardAt : ChallengeRaceDisplayers.BoardAt);
+        if (duel)
+        {
+            board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.DUEL_BOARD_SCALE);
+        }
+        board.Object.Add(new DisplayerLifetime(Unsubscribe, OnAppPause));
         Subscribe();
         if (!race.raceMachines.Contains(machineTag))
         {
@@ -72,6 +86,10 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         {
             race.checkForReward();
         }
+        else
+        {
+            ShowRaceLockedOverlay(context.Pack.machine);
+        }
 
         Refresh();
     }
@@ -79,6 +97,9 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
     public FrelvikRaceManager raceManager { get; }
 
     public RaceBoard board { get; }
+
+    /// <summary>The races-unlocked overlay over the board while the player has not seen the unlock; it removes itself after its sequence.</summary>
+    public FrelvikRaceUnlockedScript? raceUnlockedScript { get; private set; }
 
     /// <summary>Whether the board's handlers are on the race client.</summary>
     public bool isSubscribed => subscribed;
@@ -231,6 +252,26 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         }
     }
 
+    /// <summary>
+    /// Back from the background the race may have moved on: the board calculates until the next reply,
+    /// which is asked for at once, with a waiting prize. Going to the background changes nothing.
+    /// </summary>
+    public void OnAppPause(bool paused)
+    {
+        if (paused || !board.IsAlive)
+        {
+            return;
+        }
+
+        raceManager.checkForReward();
+        if (unlocked)
+        {
+            board.SetCalculating(true);
+        }
+
+        raceManager.pollCompetitionInformation();
+    }
+
     private void OnUnlocked()
     {
         raceManager.didSeeRaceUnlockExperienceUserPref = true;
@@ -241,6 +282,35 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
 
         board.SetStatus(UNLOCK_TEXT);
         board.StartRoutine(AfterUnlock());
+        if (raceUnlockedScript is { IsAlive: true } overlay)
+        {
+            raceManager.pollCompetitionInformation();
+            overlay.StartRaceUnlockSequence(UNLOCK_SECONDS, Refresh);
+        }
+    }
+
+    // One overlay per board, under the machine, from the template the app registers (none: the board's locked look alone).
+    private void ShowRaceLockedOverlay(SceneObject? machine)
+    {
+        if (machine == null || raceUnlockedScript != null)
+        {
+            return;
+        }
+
+        var overlay = Engine.Current.Templates.Instantiate(FrelvikRaceUnlockedScript.PREFAB_NAME, null, machine);
+        raceUnlockedScript = overlay?.Get<FrelvikRaceUnlockedScript>();
+        if (overlay != null)
+        {
+            // Over the board wherever it stands (beside a duel it is smaller).
+            overlay.LocalPosition = board.Object.LocalPosition + new Vector3(0f, 0f, -8f);
+            overlay.LocalScale = board.Object.LocalScale;
+        }
+
+        if (overlay != null && raceUnlockedScript == null)
+        {
+            Frelvik.Game.Kernel.Logging.LogManager.sharedManager.LogError("FrelvikRace - template " + FrelvikRaceUnlockedScript.PREFAB_NAME + " has no unlock overlay; the board stays locked without it");
+            overlay.Destroy();
+        }
     }
 
     private System.Collections.IEnumerator AfterUnlock()
@@ -278,6 +348,50 @@ public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
         race.raceTimeOverEvent += OnRaceOver;
         subscribed = true;
         Refresh();
+        wasPreviousBetEligible = IsInBetRange(context.Pack.bet);
+        if (race.isRaceEnabled && race.raceMachines.Contains(machineTag))
+        {
+            board.SetGreyed(!wasPreviousBetEligible);
+        }
+    }
+
+    public const string BET_IN_RANGE_TEXT = "YOU'RE IN THE RACE!";
+    public const string BET_OUT_OF_RANGE_TEXT = "BET OUT OF RACE RANGE";
+    public const string BET_IN_RANGE_SOUND = "yaltor_race_bet_in_range";
+    public const string BET_OUT_OF_RANGE_SOUND = "yaltor_race_bet_out_of_range";
+
+    private bool wasPreviousBetEligible;
+    private bool isFirstSpinWithLeaderboard = true;
+
+    /// <summary>Whether <paramref name="betPerLine"/> lies in the race's bet range (both ends included).</summary>
+    public bool IsInBetRange(long betPerLine) => raceManager.minimalRaceBet <= betPerLine && betPerLine <= raceManager.maximalRaceBet;
+
+    /// <summary>
+    /// A spin's bet per line against the race's range: the first spin on a greyed board, and every
+    /// spin whose bet crossed the range, shows the tooltip (and its sound) and greys or ungreys the board.
+    /// </summary>
+    public override void DisplaySideExperienceOnSpinStart(Frelvik.Game.SpinEngine.Spins.ISpinResult spinResult)
+    {
+        ArgumentNullException.ThrowIfNull(spinResult);
+        var race = raceManager;
+        if (!board.IsAlive || !race.isRaceEnabled || !race.raceMachines.Contains(machineTag))
+        {
+            return;
+        }
+
+        var eligible = IsInBetRange(spinResult.bet);
+        var first = isFirstSpinWithLeaderboard;
+        isFirstSpinWithLeaderboard = false;
+        if (eligible != wasPreviousBetEligible || (first && !eligible))
+        {
+            wasPreviousBetEligible = eligible;
+            board.SetGreyed(!eligible);
+            board.ShowTooltip(eligible ? BET_IN_RANGE_TEXT : BET_OUT_OF_RANGE_TEXT);
+            if (AudioService.Of(Engine.Current).Clips.TryGet(eligible ? BET_IN_RANGE_SOUND : BET_OUT_OF_RANGE_SOUND, out var clip))
+            {
+                Frelvik.Game.UI.Sound.SoundManager.instance?.playEffect(clip);
+            }
+        }
     }
 
     public RaceManager raceManager { get; }
@@ -362,8 +476,10 @@ public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
     }
 }
 
-/// <summary>Runs a displayer's clean-up when its board's object is destroyed with the machine.</summary>
-internal sealed class DisplayerLifetime(Action onDestroyed) : Component
+/// <summary>Runs a displayer's clean-up when its board's object is destroyed with the machine, and passes the app's pause and resume on.</summary>
+internal sealed class DisplayerLifetime(Action onDestroyed, Action<bool>? onAppPause = null) : Component
 {
     protected override void OnDestroyed() => onDestroyed();
+
+    protected override void OnAppPause(bool paused) => onAppPause?.Invoke(paused);
 }

@@ -73,6 +73,86 @@ public sealed class RaceBoardTests : IDisposable
         }
     }
 
+    // The drawn rectangles of a subtree in machine units (soft glows and shadows left out: they may overlap).
+    private static IEnumerable<SceneObject> Shown(SceneObject root) =>
+        root.ActiveSelf ? root.Children.SelectMany(Shown).Prepend(root) : [];
+
+    private static List<System.Drawing.RectangleF> Drawn(SceneObject root) =>
+        [.. Shown(root).SelectMany(o => o.Components.OfType<Frelvik.Platform.Rendering.ShapeView>())
+            .Where(v => v.Enabled && v.Object.Name is not ("Glow" or "Shadow") && v.Feather == 0f)
+            .Select(v =>
+            {
+                var size = v.Size * new System.Numerics.Vector2(v.Object.LossyScale.X, v.Object.LossyScale.Y);
+                return new System.Drawing.RectangleF(v.Object.Position.X - size.X / 2f, v.Object.Position.Y - size.Y / 2f, size.X, size.Y);
+            })];
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_duel_machine_the_product_board_and_its_unlock_overlay_stand_clear_of_the_duels_column_and_clock(bool sawUnlock)
+    {
+        rig.Player.setLevel(20);
+        var race = rig.Frelvik(subscribed: false);
+        race.didSeeRaceUnlockExperienceUserPref = sawUnlock;
+        services.Install(FrelvikRaceManager.Slot, race);
+        Frelvik.Game.Challenges.ChallengeTemplates.Register(rig.Host.Engine);
+        var settings = new MachineSettings { machineTag = RaceRig.InBuild };
+        settings.data.sideExperiencesConfiguration.pvpConfiguration.hasPVP = true;
+        var duel = Frelvik.Game.Features.Duel.Themes.DuelTemplates.Display();
+        duel.SetParent(machine, false);
+        var context = new SideExperienceDisplayerContext(settings,
+            new SideExperienceDisplayersManager.sideExperienceDisplayersDataPack { machine = machine, player = rig.Player }, false, false, false);
+
+        var display = Assert.IsType<FrelvikRaceSideExperienceDisplayer>(RaceDisplayers.Slot.Value.CreateProductRace(context));
+        var duelParts = new[] { "DuelColumn", "ClockPanel" }.SelectMany(n => Drawn(Shown(duel).Single(o => o.Name == n))).ToList();
+        var raceParts = Drawn(display.board.Object).Concat(display.raceUnlockedScript is { } overlay ? Drawn(overlay.Object) : []).ToList();
+
+        Assert.NotEmpty(duelParts);
+        Assert.Equal(!sawUnlock, display.raceUnlockedScript != null);
+        Assert.DoesNotContain(raceParts, r => duelParts.Any(d => d.IntersectsWith(r)));
+        Assert.All(raceParts, r => Assert.InRange(r.Right, -960f, 960f));
+    }
+
+    // The machine is entered at the first bet per line, then spins once at each further one, 4 s apart
+    // (a tooltip is gone by then); the race's range is 100–1,000.
+    [Theory]
+    [InlineData(new long[] { 500, 500, 50, 50, 1000, 1001 }, "-,OUT,-,IN,OUT", "n,n,y,y,n,y")]
+    [InlineData(new long[] { 50, 50, 100, 100 }, "OUT,IN,-", "y,y,n,n")]
+    [InlineData(new long[] { 50, 2000, 99 }, "OUT,-", "y,y,y")]
+    public void The_sibling_board_greys_outside_the_bet_range_and_shows_a_tooltip_when_a_spins_bet_crosses_it(long[] bets, string tooltips, string greyed)
+    {
+        var race = rig.Yaltor();
+        race.onRaceInfoReply(RaceScoringTests.YaltorReply(min: 100, max: 1000));
+        var context = Context(stage: new RaceStageData(race));
+        var settings = context.Settings;
+        context.Pack.bet = bets[0];
+        var display = Assert.IsType<RaceSideExperienceDisplayer>(RaceDisplayers.Slot.Value.CreateSiblingRace(context));
+        string Grey() => display.board.isGreyed ? "y" : "n";
+        var seenTips = new List<string>();
+        var seenGrey = new List<string> { Grey() };
+
+        foreach (var bet in bets.Skip(1))
+        {
+            rig.Seconds(4);
+            display.DisplaySideExperienceOnSpinStart(new Frelvik.Game.SpinEngine.Spins.SpinResult(new Frelvik.Game.SpinEngine.Results.ResultSet(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, rig.Host.Engine.Log)) { bet = bet });
+            seenTips.Add(display.board.tooltipText switch
+            {
+                RaceSideExperienceDisplayer.BET_IN_RANGE_TEXT => "IN",
+                RaceSideExperienceDisplayer.BET_OUT_OF_RANGE_TEXT => "OUT",
+                _ => "-",
+            });
+            seenGrey.Add(Grey());
+        }
+
+        rig.Seconds(4);
+        var look = display.board.Object.GetAllInChildren<Frelvik.Platform.Rendering.ShapeView>().First();
+
+        Assert.Equal(tooltips, string.Join(',', seenTips));
+        Assert.Equal(greyed, string.Join(',', seenGrey));
+        Assert.Null(display.board.tooltipText);
+        Assert.Equal(display.board.isGreyed ? 1f : 0f, look.Material.GetFloat(Frelvik.Platform.Rendering.Shaders.GrayScaleAmount));
+    }
+
     [Fact]
     public void A_machine_opened_for_the_sibling_race_gets_its_board_and_without_a_manager_none()
     {
@@ -161,6 +241,36 @@ public sealed class RaceBoardTests : IDisposable
         Assert.True(race.didSeeRaceUnlockExperienceUserPref);
         Assert.Equal((0, FrelvikRaceSideExperienceDisplayer.UNLOCK_TEXT), early);
         Assert.Equal(1, Asks() - before);
+    }
+
+    [Theory]
+    [InlineData(true, 20, 0, 0, false)]
+    [InlineData(false, 20, 1, 1, true)]
+    [InlineData(false, 15, 1, 1, false)]
+    public void Back_from_the_background_the_board_asks_for_the_race_and_a_waiting_prize_and_calculates_until_the_reply(bool paused, int level, int rewardAsks, int polls, bool calculating)
+    {
+        var (race, display) = Product(level);
+        race.didSeeRaceUnlockExperienceUserPref = true;
+        race.onRaceInfoReply(RaceRig.FrelvikRace());
+        race.onRaceRewardPollingSuccess += (_, _, _) => { };
+        rig.Host.RunFrames(1);
+        int Count(string end) => rig.Log.getRecentLogs().Count(l => l.message.EndsWith(end, StringComparison.Ordinal));
+        const string Ask = "FrelvikRace - checkForReward - sending server request for reward";
+        const string Poll = "Failed to connect to frelvikrace server!";
+        rig.Host.Engine.RaisePause(true);
+        var before = (Count(Ask), Count(Poll));
+
+        if (!paused)
+        {
+            rig.Host.Engine.RaisePause(false);
+        }
+
+        // Until the reply (this rig's requests fail on the next frame).
+        var untilReply = display.board.isCalculating;
+        rig.Host.RunFrames(1);
+
+        Assert.Equal((rewardAsks, polls), (Count(Ask) - before.Item1, Count(Poll) - before.Item2));
+        Assert.Equal(calculating, untilReply);
     }
 
     [Fact]
