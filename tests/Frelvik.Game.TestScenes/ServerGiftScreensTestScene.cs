@@ -16,7 +16,7 @@ public sealed class PushGiftTestScene : TestScene
         SceneSetup.CameraAndBackdrop(root);
         WinSceneServices.Install(Engine);
         GiftScreenTemplates.Register(Engine);
-        var screen = Engine.Instantiate(Engine.Templates.Get(GiftScreenTemplates.PUSH_GIFT_SCREEN)!, root).Get<GiftScreen>()!;
+        var screen = Engine.Instantiate(Engine.Templates.Get(GiftScreenTemplates.PUSH_GIFT_SCREEN)!, root).Get<FVSpecialGiftScreen>()!;
         screen.Show(new SpecialGift("A gift from the Frelvik team!") { Coins = 15_000 }, _ => screen.Close());
         PushNotificationToast.Show();
         AddAssert("the popup reads the gift's coins and the toast shows", () => screen.coinsLabel!.Text == "15,000" && PushNotificationToast.IsShowing);

@@ -53,9 +53,9 @@ public sealed class ServerGiftsClientTests
     // The lobby shows the welcome gift (and its press credits it), or credits it without its screen.
     private static void TakeWelcomeGift(AppRig rig)
     {
-        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") || Alive<GiftScreen>(rig) != null, "the welcome special gift");
-        Alive<GiftScreen>(rig)?.claimButton?.SimulateClick();
-        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") && Alive<GiftScreen>(rig) == null, "the welcome gift's credit");
+        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") || Alive<FVSpecialGiftScreen>(rig) != null, "the welcome special gift");
+        Alive<FVSpecialGiftScreen>(rig)?.claimButton?.SimulateClick();
+        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") && Alive<FVSpecialGiftScreen>(rig) == null, "the welcome gift's credit");
     }
 
     private static T? Alive<T>(AppRig rig) where T : Platform.Core.Component => rig.Host.Engine.FindAll<T>().FirstOrDefault(s => s.IsAlive);

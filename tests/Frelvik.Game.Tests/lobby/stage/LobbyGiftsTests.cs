@@ -55,7 +55,7 @@ public sealed class LobbyGiftsTests
         rig.App.RaiseSpecialGift(new FailingGift(700, 5, 1));
         rig.Frames(3);
 
-        Assert.Empty(rig.Engine.FindAll<GiftScreen>());
+        Assert.Empty(rig.Engine.FindAll<FVSpecialGiftScreen>());
         Assert.Equal((Start + 700, 45L, 13), (rig.Player.getBalance(), rig.Player.getPremiumBalance(), rig.Player.getLevel()));
         Assert.Single(rig.Reported, e => e == "ADMIN_GIFT");
         Assert.Empty(rig.Effects!.Shots);
@@ -95,7 +95,7 @@ public sealed class LobbyGiftsTests
 
         Assert.Equal(Start + 1500, reread.getBalance());
         Assert.Contains($"setBalanceImmediate({Start + 1500})", nextGui.Calls);
-        Assert.DoesNotContain(rig.Engine.FindAll<GiftScreen>(), s => s.IsAlive);
+        Assert.DoesNotContain(rig.Engine.FindAll<FVSpecialGiftScreen>(), s => s.IsAlive);
         next.Destroy();
     }
 
@@ -115,7 +115,7 @@ public sealed class LobbyGiftsTests
         rig.Start();
         rig.Frames(3);
 
-        Assert.Empty(rig.Engine.FindAll<GiftScreen>());
+        Assert.Empty(rig.Engine.FindAll<FVSpecialGiftScreen>());
         Assert.Same(gift, rig.App.pendingPushNotificationGift);
         Assert.Equal(Start, rig.Player.getBalance());
         Assert.Equal(!withTemplate, rig.Content.Logged("prefab 'PushNotificationGiftScreen' was not found"));
@@ -163,7 +163,7 @@ public sealed class LobbyGiftsTests
         return start ? rig.Start() : rig;
     }
 
-    private static GiftScreen OpenGiftScreen(LobbyStageRig rig) => rig.Engine.FindAll<GiftScreen>().Single(s => s.IsAlive);
+    private static FVSpecialGiftScreen OpenGiftScreen(LobbyStageRig rig) => rig.Engine.FindAll<FVSpecialGiftScreen>().Single(s => s.IsAlive);
 
     private static int SecondsOfFrames(float seconds) => (int)Math.Ceiling(seconds * 60f);
 
