@@ -10,12 +10,13 @@ using Frelvik.Platform.Ui;
 namespace Frelvik.Game.Rewards.Gifts;
 
 /// <summary>
-/// The built-in gift screens, under their bare names: "SpecialGiftScreen" and
-/// "PushNotificationGiftScreen" (an <see cref="FVSpecialGiftScreen"/>: amount items on five markers) and "DeepLinkGiftScreen". Each is a
+/// The built-in gift screens, under their bare names: "SpecialGiftScreen" (an <see cref="FVSpecialGiftScreen"/>:
+/// amount items on five markers), "PushNotificationGiftScreen" (an <see cref="FVPushNotificationGiftScreen"/>:
+/// the loyalty formula) and "DeepLinkGiftScreen". Each is a
 /// dimmer that takes every touch, a glowing gift box behind a framed purple panel with its title
 /// ribbon, the amounts in gold and a green claim button.
 /// </summary>
-public static class GiftScreenTemplates
+public static partial class GiftScreenTemplates
 {
     public const string SPECIAL_GIFT_SCREEN = "SpecialGiftScreen";
     public const string PUSH_GIFT_SCREEN = "PushNotificationGiftScreen";
@@ -28,7 +29,7 @@ public static class GiftScreenTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(SPECIAL_GIFT_SCREEN, () => BuildGiftScreen(SPECIAL_GIFT_SCREEN, "SPECIAL GIFT"));
-        engine.Templates.Register(PUSH_GIFT_SCREEN, () => BuildGiftScreen(PUSH_GIFT_SCREEN, "A GIFT FOR YOU"));
+        engine.Templates.Register(PUSH_GIFT_SCREEN, BuildPushGiftScreen);
         engine.Templates.Register(DEEP_LINK_GIFT_SCREEN, BuildDeepLinkScreen);
     }
 
@@ -108,7 +109,9 @@ public static class GiftScreenTemplates
         return root;
     }
 
-    private static SceneObject Frame(string name, string title, out SceneObject panel, out Screen view)
+    private static SceneObject Frame(string name, string title, out SceneObject panel, out Screen view) => Frame(name, title, out panel, out view, out _);
+
+    private static SceneObject Frame(string name, string title, out SceneObject panel, out Screen view, out TextLabel titleLabel)
     {
         var root = new SceneObject(name) { LocalPosition = new Vector3(0f, 0f, -40f) };
         var dim = SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.7f), order: Order);
@@ -125,7 +128,7 @@ public static class GiftScreenTemplates
         var ribbon = new SceneObject("Ribbon", panel) { LocalPosition = new Vector3(0f, PanelSize.Y / 2f, 0f) };
         SceneArt.Rounded(ribbon, "Band", new Vector2(600f, 96f), 30f, SceneArt.Hex("#ff5a8a"), SceneArt.Hex("#b0124a"), Vector3.Zero, Order + 45);
         SceneArt.Outline(ribbon, "Edge", ShapeKind.RoundedRectangle, new Vector2(600f, 96f), 5f, SceneArt.Hex("#ffe27a"), Vector3.Zero, Order + 46, 30f);
-        SceneArt.Glyph(ribbon, "Title", title, 52f, SceneArt.Hex("#ffd23f"), Vector3.Zero, Order + 47);
+        titleLabel = SceneArt.Glyph(ribbon, "Title", title, 52f, SceneArt.Hex("#ffd23f"), Vector3.Zero, Order + 47);
         view = root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.7f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.3f });
         return root;
     }

@@ -177,9 +177,9 @@ public sealed class MachineGiftsTests
         rig.Machine.addPauseLauncher(GiftScreenTemplates.PUSH_GIFT_SCREEN, null);
         rig.DeepLinks.RaiseReceivedDeepLinkGift(new DeepLinkGiftData(40, 0, "third"));
         rig.Frames(5);
-        Assert.NotNull(rig.Alive<FVSpecialGiftScreen>());
+        Assert.NotNull(rig.Alive<FVPushNotificationGiftScreen>());
         Assert.Null(rig.Alive<DeepLinkGiftScreen>());
-        rig.Alive<FVSpecialGiftScreen>()!.Close();
+        rig.Alive<FVPushNotificationGiftScreen>()!.Close();
         rig.RunUntil(() => rig.Alive<DeepLinkGiftScreen>() != null, "the third gift's screen");
     }
 
