@@ -60,9 +60,9 @@ public static partial class GiftScreenTemplates
     private static FVGiftItem CoinsItem(SceneObject panel)
     {
         var item = ItemPlate(panel, "CoinsItem", SceneArt.Hex("#6a3a12"), SceneArt.Hex("#2e1606"));
-        var icon = new SceneObject("Icon", item) { LocalPosition = new Vector3(-110f, 0f, 0f) };
-        SceneArt.Coin(icon, 78f, 64f, 44f, SceneArt.Hex("#fff1a0"), SceneArt.Hex("#b0700c"), Order + 14);
-        var amount = SceneArt.Glyph(item, "Amount", string.Empty, 56f, SceneArt.Hex("#ffd23f"), new Vector3(40f, 0f, 0f), Order + 16);
+        var icon = new SceneObject("Icon", item) { LocalPosition = new Vector3(-128f, 0f, 0f) };
+        SceneArt.Coin(icon, 74f, 60f, 40f, SceneArt.Hex("#fff1a0"), SceneArt.Hex("#b0700c"), Order + 14);
+        var amount = SceneArt.Glyph(item, "Amount", string.Empty, 46f, SceneArt.Hex("#ffd23f"), new Vector3(35f, 0f, 0f), Order + 16);
         return item.Add(new FVGiftItem { Type = eRewardedItemType.Coins, Text = amount });
     }
 
@@ -70,11 +70,11 @@ public static partial class GiftScreenTemplates
     private static FVGiftItem GemsItem(SceneObject panel)
     {
         var item = ItemPlate(panel, "GemsItem", SceneArt.Hex("#1f4f8f"), SceneArt.Hex("#0e2352"));
-        var gem = new SceneObject("Gem", item) { LocalPosition = new Vector3(-110f, 0f, 0f), LocalEulerAngles = new Vector3(0f, 0f, 45f) };
+        var gem = new SceneObject("Gem", item) { LocalPosition = new Vector3(-128f, 0f, 0f), LocalEulerAngles = new Vector3(0f, 0f, 45f) };
         SceneArt.Glow(gem, new Vector2(120f, 120f), SceneArt.Hex("#9ff4ff"), Vector3.Zero, Order + 13);
         SceneArt.Rounded(gem, "Cut", new Vector2(54f, 54f), 8f, SceneArt.Hex("#c8fbff"), SceneArt.Hex("#1b8fd8"), Vector3.Zero, Order + 14);
         SceneArt.Shine(gem, new Vector2(24f, 10f), new Vector3(-8f, 10f, 0f), Order + 15, 0.8f, 0f);
-        var amount = SceneArt.Glyph(item, "Amount", string.Empty, 56f, SceneArt.Hex("#6ee7ff"), new Vector3(40f, 0f, 0f), Order + 16);
+        var amount = SceneArt.Glyph(item, "Amount", string.Empty, 46f, SceneArt.Hex("#6ee7ff"), new Vector3(35f, 0f, 0f), Order + 16);
         return item.Add(new FVGiftItem { Type = eRewardedItemType.Gems, Text = amount });
     }
 

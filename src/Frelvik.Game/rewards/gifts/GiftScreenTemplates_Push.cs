@@ -16,8 +16,8 @@ public static partial class GiftScreenTemplates
     {
         var root = Frame(PUSH_GIFT_SCREEN, "A GIFT FOR YOU", out var panel, out var view, out var title);
         var heading = new SceneObject("Heading", panel) { LocalPosition = new Vector3(0f, 205f, 0f) };
-        SceneArt.Label(heading, "Lead", "YOUR PUSH GIFT IS WORTH", 28f, SceneArt.Hex("#e8d8ff"), new Vector3(-60f, 0f, 0f), Order + 20);
-        var subtitle = SceneArt.Label(heading, "Total", string.Empty, 30f, SceneArt.Hex("#ffd23f"), new Vector3(205f, 0f, 0f), Order + 20);
+        SceneArt.Label(heading, "Lead", "YOUR PUSH GIFT IS WORTH", 28f, SceneArt.Hex("#e8d8ff"), new Vector3(-85f, 0f, 0f), Order + 20);
+        var subtitle = SceneArt.Label(heading, "Total", string.Empty, 30f, SceneArt.Hex("#ffd23f"), new Vector3(235f, 0f, 0f), Order + 20);
 
         var formula = new SceneObject("Formula", panel) { LocalPosition = new Vector3(0f, 90f, 0f) };
         var coins = FormulaPlate(formula, "CoinsBaseValue", new Vector3(-225f, 0f, 0f), SceneArt.Hex("#6a3a12"), SceneArt.Hex("#2e1606"), SceneArt.Hex("#ffd23f"));
@@ -32,11 +32,11 @@ public static partial class GiftScreenTemplates
         SceneArt.Coin(coin, 84f, 70f, 48f, SceneArt.Hex("#fff1a0"), SceneArt.Hex("#b0700c"), Order + 14);
         var total = SceneArt.Glyph(totalBar, "TotalValue", "0", 72f, SceneArt.Hex("#ffd23f"), new Vector3(30f, 0f, 0f), Order + 16);
 
-        var tier = new SceneObject("Tier", panel) { LocalPosition = new Vector3(300f, -160f, 0f) };
-        var badge = SceneArt.Shape(tier, "Badge", ShapeKind.Ellipse, new Vector2(58f, 58f), SceneArt.Hex("#b8917a"), new Vector3(-70f, 0f, 0f), Order + 14);
-        SceneArt.Outline(tier, "BadgeRim", ShapeKind.Ellipse, new Vector2(58f, 58f), 4f, SceneArt.Hex("#ffe27a"), new Vector3(-70f, 0f, 0f), Order + 15);
-        SceneArt.Shine(tier, new Vector2(26f, 10f), new Vector3(-78f, 12f, 0f), Order + 16, 0.7f, -20f);
-        var tierName = SceneArt.Label(tier, "Name", string.Empty, 30f, SceneArt.Hex("#ffe9a8"), new Vector3(10f, 0f, 0f), Order + 16);
+        var tier = new SceneObject("Tier", panel) { LocalPosition = new Vector3(320f, -165f, 0f) };
+        var badge = SceneArt.Shape(tier, "Badge", ShapeKind.Ellipse, new Vector2(58f, 58f), SceneArt.Hex("#b8917a"), new Vector3(-110f, 0f, 0f), Order + 14);
+        SceneArt.Outline(tier, "BadgeRim", ShapeKind.Ellipse, new Vector2(58f, 58f), 4f, SceneArt.Hex("#ffe27a"), new Vector3(-110f, 0f, 0f), Order + 15);
+        SceneArt.Shine(tier, new Vector2(26f, 10f), new Vector3(-118f, 12f, 0f), Order + 16, 0.7f, -20f);
+        var tierName = SceneArt.Label(tier, "Name", string.Empty, 26f, SceneArt.Hex("#ffe9a8"), new Vector3(30f, 0f, 0f), Order + 16);
 
         var closedEyes = Mascot(panel, new Vector3(-PanelSize.X / 2f - 10f, -190f, 0f));
         var claim = ClaimButton(panel, "CLAIM");
