@@ -55,6 +55,9 @@ public sealed partial class AppEnvironment
 
         // While the lobby's first-time walk is due a gift link waits: the lobby sends it when it next starts without the walk.
         DeepLinkGiftManager.instance.holdLinks = LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience();
+
+        // The social tutorial is asked for by this run's walk only (an earlier run in the process left its request).
+        LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = false;
         FacebookManager.instance.SetFacebookData(player);
         NotificationManager.initializeNotificationChannels();
         RemoteOddsControl.RequestServerOddsForMachine(player, eRemoteOddsRequestPlacement.SESSION_START, 0, LogManager.sharedManager.EngineLog);
