@@ -17,14 +17,14 @@ public sealed class GiftScreenTestScene : TestScene
 
     public override string Name => "SpecialGift";
 
-    public GiftScreen? Screen { get; private set; }
+    public FVSpecialGiftScreen? Screen { get; private set; }
 
     protected override void Create(SceneObject root)
     {
         SceneSetup.CameraAndBackdrop(root);
         WinSceneServices.Install(Engine);
         GiftScreenTemplates.Register(Engine);
-        Screen = Engine.Instantiate(Engine.Templates.Get(GiftScreenTemplates.SPECIAL_GIFT_SCREEN)!, root).Get<GiftScreen>()!;
+        Screen = Engine.Instantiate(Engine.Templates.Get(GiftScreenTemplates.SPECIAL_GIFT_SCREEN)!, root).Get<FVSpecialGiftScreen>()!;
         var gift = new SpecialGift("Thanks for playing! Enjoy your gift") { Coins = 250_000, PremiumCoins = 20, Levels = 1 };
         Screen.Show(gift, _ =>
         {

@@ -50,15 +50,15 @@ public sealed class MachineGiftsTestScene : TestScene
         AddUntilStep("the machine opens with its HUD", () => machine.isSetUp && machine.machineGUI is not null, 300);
         AddUntilStep("the HUD settles", () => ++held > 60, 90);
         AddStep("a special gift arrives", () => app.Raise(new SpecialGift("Thanks for playing! Enjoy your gift") { Coins = SPECIAL_COINS, PremiumCoins = SPECIAL_PREMIUM }));
-        AddUntilStep("its screen opens over the machine", () => Alive<GiftScreen>() is not null, 120);
+        AddUntilStep("its screen opens over the machine", () => Alive<FVSpecialGiftScreen>() is not null, 120);
         Hold("the special gift's screen");
         AddStep("tap claim", () =>
         {
             premiumBefore = player.getPremiumBalance();
-            Tap(Alive<GiftScreen>()!.claimButton!.Object);
+            Tap(Alive<FVSpecialGiftScreen>()!.claimButton!.Object);
         });
         AddUntilStep("the gift is credited at the claim", () => player.getBalance() == START_BALANCE + SPECIAL_COINS && player.getPremiumBalance() == premiumBefore + SPECIAL_PREMIUM, 30);
-        AddUntilStep("its coins fly to the balance and the screen closes", () => Alive<GiftScreen>() is null, 600);
+        AddUntilStep("its coins fly to the balance and the screen closes", () => Alive<FVSpecialGiftScreen>() is null, 600);
         AddUntilStep("the HUD shows the credited balance", () => machine.machineGUI!.guiBalanceComponent?.balance == START_BALANCE + SPECIAL_COINS, 300);
 
         AddStep("a deep-link gift arrives", () => deepLinks.RaiseReceivedDeepLinkGift(new DeepLinkGiftData(DEEP_LINK_COINS, 5, "OK")));

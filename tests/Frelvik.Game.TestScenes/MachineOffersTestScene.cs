@@ -140,10 +140,10 @@ public sealed class MachineOffersTestScene : Frelvik.Platform.Hosting.TestScene
         });
         AddUntilStep("the offer closed", () => Alive<DynamicNoMoreCoinsScreen>() is null, 120);
         AddStep("a gift from the operators arrives", () => gifts.Raise(new SpecialGift("Thanks for playing! Enjoy your gift") { Coins = GIFT_COINS }));
-        AddUntilStep("its screen opens over the machine", () => Alive<GiftScreen>() is not null, 120);
-        AddStep("tap claim", () => Pointer().Tap(new Vector2(Alive<GiftScreen>()!.claimButton!.Object.Position.X, Alive<GiftScreen>()!.claimButton!.Object.Position.Y)));
+        AddUntilStep("its screen opens over the machine", () => Alive<FVSpecialGiftScreen>() is not null, 120);
+        AddStep("tap claim", () => Pointer().Tap(new Vector2(Alive<FVSpecialGiftScreen>()!.claimButton!.Object.Position.X, Alive<FVSpecialGiftScreen>()!.claimButton!.Object.Position.Y)));
         AddUntilStep("the gift is credited once at the claim", () => player.getBalance() == START_BALANCE + GIFT_COINS, 30);
-        AddUntilStep("its coins fly to the balance and the screen closes", () => Alive<GiftScreen>() is null, 600);
+        AddUntilStep("its coins fly to the balance and the screen closes", () => Alive<FVSpecialGiftScreen>() is null, 600);
     }
 
     // The offer's picture as the server serves it, from the content folder.

@@ -129,6 +129,11 @@ public partial class Lobby
             DeepLinkGiftManager.Slot.ValueOrNull?.HandlePendingDeepLinkGift();
             offerLobbyOpenVideo();
         }
+        else if (DeepLinkGiftManager.Slot.ValueOrNull is { } links)
+        {
+            // The walk is due: a link arriving now waits for the next start without it.
+            links.holdLinks = true;
+        }
 
         if (CollectorsManager.IsEnabled())
         {

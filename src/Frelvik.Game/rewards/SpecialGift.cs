@@ -22,7 +22,7 @@ public sealed record SpecialGift(string Message) : ISpecialGift
 
     public long AddedCoinsNotFromGift { get; init; }
 
-    /// <summary>Addresses of the pictures the gift's screen shows; empty for the built-in art.</summary>
+    /// <summary>Addresses of the pictures the gift's screen shows (background, currency); none for the build's art. An empty address fails the load.</summary>
     public IReadOnlyList<string> ImageUrls { get; init; } = [];
 
     /// <summary>The pictures fetched by <see cref="loadData"/>, in the order of <see cref="ImageUrls"/>.</summary>
@@ -37,6 +37,13 @@ public sealed record SpecialGift(string Message) : ISpecialGift
         if (ImageUrls.Count == 0)
         {
             onLoaded();
+            return;
+        }
+
+        if (ImageUrls.Any(u => u.Length == 0))
+        {
+            LogManager.sharedManager.LogError("special gift: a picture's address is empty; the gift is credited without its screen");
+            onFailed();
             return;
         }
 

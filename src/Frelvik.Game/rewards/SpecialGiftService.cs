@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -108,15 +109,40 @@ public sealed class SpecialGiftService
             return;
         }
 
-        m_Gift = new SpecialGift(reply.ReadString("gifttext"))
-        {
-            GiftId = id,
-            Coins = Amount(reply, "coinsgift"),
-            PremiumCoins = Amount(reply, "premiumCoins"),
-            Levels = (int)Math.Min(Amount(reply, "levelsgift"), int.MaxValue),
-            ImageUrls = [.. new[] { reply.ReadString("graphicURL"), reply.ReadString("coinGraphicsURL") }.Where(u => u.Length > 0)],
-        };
+        createSpecialGift(
+            id,
+            Amount(reply, "coinsgift"),
+            Amount(reply, "premiumCoins"),
+            (int)Math.Min(Amount(reply, "levelsgift"), int.MaxValue),
+            reply.ReadString("gifttext"),
+            reply.ReadString("graphicURL"),
+            reply.ReadString("coinGraphicsURL"));
         m_HasSpecialGift = true;
+    }
+
+    /// <summary>
+    /// Makes the current gift as the build's <see cref="IGameConfig.SPECIAL_GIFT_CONFIGURATION"/> says: with
+    /// <see cref="eSpecialGiftType.DynamicGraphics"/> it carries both pictures (an empty address fails its
+    /// load, and the stage credits it without a popup); with <see cref="eSpecialGiftType.StaticGraphics"/>
+    /// (also a build without the entry) it carries none and shows on the build's art.
+    /// </summary>
+    public void createSpecialGift(string giftId, long coins, long premiumCoins, int levels, string message, string graphicsUrl, string coinGraphicsUrl)
+    {
+        var type = GameConfig.data?.SPECIAL_GIFT_CONFIGURATION.type ?? eSpecialGiftType.StaticGraphics;
+        if (type is not (eSpecialGiftType.DynamicGraphics or eSpecialGiftType.StaticGraphics))
+        {
+            LogManager.sharedManager.LogError("specialgift: the build's gift kind " + type + " is unknown; the gift is not kept");
+            return;
+        }
+
+        m_Gift = new SpecialGift(message ?? string.Empty)
+        {
+            GiftId = giftId ?? string.Empty,
+            Coins = coins,
+            PremiumCoins = premiumCoins,
+            Levels = levels,
+            ImageUrls = type == eSpecialGiftType.DynamicGraphics ? [graphicsUrl ?? string.Empty, coinGraphicsUrl ?? string.Empty] : [],
+        };
     }
 
     private static void SendClaim(string giftId)

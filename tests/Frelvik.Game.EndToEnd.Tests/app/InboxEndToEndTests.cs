@@ -43,9 +43,9 @@ public sealed class InboxEndToEndTests
             startPremium = game.Player.getPremiumBalance();
 
             // The welcome gift pops up once (or, without its screen, is credited at once).
-            game.Driver.RunUntil(() => SpecialGiftService.IsCredited("welcome") || Alive<GiftScreen>(game) != null, "the welcome gift");
-            Alive<GiftScreen>(game)?.claimButton?.SimulateClick();
-            game.Driver.RunUntil(() => SpecialGiftService.IsCredited("welcome") && Alive<GiftScreen>(game) == null, "the welcome gift's credit");
+            game.Driver.RunUntil(() => SpecialGiftService.IsCredited("welcome") || Alive<FVSpecialGiftScreen>(game) != null, "the welcome gift");
+            Alive<FVSpecialGiftScreen>(game)?.claimButton?.SimulateClick();
+            game.Driver.RunUntil(() => SpecialGiftService.IsCredited("welcome") && Alive<FVSpecialGiftScreen>(game) == null, "the welcome gift's credit");
             Assert.Equal((start + 2500, startPremium + 10), (game.Player.getBalance(), game.Player.getPremiumBalance()));
 
             // The lobby's inbox button opens the inbox with both messages; the gift's claim pays once.
@@ -84,7 +84,7 @@ public sealed class InboxEndToEndTests
             again.Driver.RunFrames(120);
 
             Assert.Equal(["notice"], InboxService.instance.messages.Select(m => m.id));
-            Assert.Null(Alive<GiftScreen>(again));
+            Assert.Null(Alive<FVSpecialGiftScreen>(again));
             Assert.Null(Alive<DeepLinkGiftScreen>(again));
             Assert.Equal((start + 352_500, startPremium + 15), (again.Player.getBalance(), again.Player.getPremiumBalance()));
         }

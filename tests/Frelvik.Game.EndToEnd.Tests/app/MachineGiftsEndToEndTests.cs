@@ -36,5 +36,5 @@ public sealed class MachineGiftsEndToEndTests
         Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == "ADMIN_GIFT");
     }
 
-    private static GiftScreen? Screen(DriverGame game) => game.Driver.Engine.FindAll<GiftScreen>().FirstOrDefault(s => s.IsAlive && s.Object.ActiveInHierarchy);
+    private static FVSpecialGiftScreen? Screen(DriverGame game) => game.Driver.Engine.FindAll<FVSpecialGiftScreen>().FirstOrDefault(s => s.IsAlive && s.Object.ActiveInHierarchy);
 }

@@ -53,9 +53,9 @@ public sealed class ServerGiftsClientTests
     // The lobby shows the welcome gift (and its press credits it), or credits it without its screen.
     private static void TakeWelcomeGift(AppRig rig)
     {
-        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") || Alive<GiftScreen>(rig) != null, "the welcome special gift");
-        Alive<GiftScreen>(rig)?.claimButton?.SimulateClick();
-        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") && Alive<GiftScreen>(rig) == null, "the welcome gift's credit");
+        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") || Alive<FVSpecialGiftScreen>(rig) != null, "the welcome special gift");
+        Alive<FVSpecialGiftScreen>(rig)?.claimButton?.SimulateClick();
+        rig.RunUntil(() => SpecialGiftService.IsCredited("welcome") && Alive<FVSpecialGiftScreen>(rig) == null, "the welcome gift's credit");
     }
 
     private static T? Alive<T>(AppRig rig) where T : Platform.Core.Component => rig.Host.Engine.FindAll<T>().FirstOrDefault(s => s.IsAlive);
@@ -94,6 +94,35 @@ public sealed class ServerGiftsClientTests
 
         links.OnDeepLinkActivated("campaign=spring");
         Assert.Null(links.pendingGiftQueryString);
+    }
+
+    [Fact]
+    public void A_gift_link_waits_while_the_first_time_walk_is_due_and_goes_once_the_lobby_is_free_of_it()
+    {
+        using var server = new InProcessServer();
+        File.WriteAllText(server.RewardsFile, Rewards);
+        var values = Frelvik.Game.App.Configuration.GameConfigLoader.BuiltIn();
+        values.m_lobbyFirstTimeExperienceConfig.HasCoinsMachineTutorial = true;
+        using var rig = new AppRig(server.HostAddress, configuration: values, firstTimeWalkDone: false);
+        rig.RunUntil(() => rig.Root.currentStage is Frelvik.Game.Lobbies.Lobby, "the lobby");
+        var links = DeepLinkGiftManager.instance;
+        var before = rig.Root.player!.getBalance();
+
+        links.OnDeepLinkActivated("giftid=welcome");
+        rig.Host.RunFrames(180);
+        Assert.True(links.holdLinks);
+        Assert.Equal("giftid=welcome", links.pendingGiftQueryString);
+        Assert.Null(Alive<DeepLinkGiftScreen>(rig));
+        Assert.Empty(Claims(server, links: true));
+
+        // The walk done, the lobby's next start hands the link on.
+        Frelvik.Game.Lobbies.LobbyFirstTimeExperienceManager.OnCompleteExperience(Frelvik.Game.Lobbies.FirstTime.eTutorialType.COINS);
+        links.HandlePendingDeepLinkGift();
+        rig.RunUntil(() => Alive<DeepLinkGiftScreen>(rig) != null, "the gift link's screen");
+        Alive<DeepLinkGiftScreen>(rig)!.button!.SimulateClick();
+        rig.RunUntil(() => rig.Root.player!.getBalance() >= before + 100_000, "the gift link's credit");
+        Assert.False(links.holdLinks);
+        Assert.Equal(["welcome"], Claims(server, links: true));
     }
 
     [Fact]
@@ -141,12 +170,22 @@ public sealed class ServerGiftsClientTests
         }
     }
 
-    private static List<string> Query(InProcessServer server)
+    private static List<string> Query(InProcessServer server) => Claims(server, links: false);
+
+    private static List<string> Claims(InProcessServer server, bool links)
     {
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(server.Folder, "server.db") + ";Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT gift_id FROM special_gift_claims;";
+        if (links)
+        {
+            command.CommandText = "SELECT gift_id FROM link_gift_claims;";
+        }
+        else
+        {
+            command.CommandText = "SELECT gift_id FROM special_gift_claims;";
+        }
+
         using var reader = command.ExecuteReader();
         var ids = new List<string>();
         while (reader.Read())

@@ -31,6 +31,7 @@ public static class GameConfigLoader
             new JsonStringEnumConverter<eIOSLaunchScreenType>(allowIntegerValues: false),
             new JsonStringEnumConverter<eRateUsEvents>(allowIntegerValues: false),
             new JsonStringEnumConverter<eSpinResultType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<eSpecialGiftType>(allowIntegerValues: false),
         },
     };
 

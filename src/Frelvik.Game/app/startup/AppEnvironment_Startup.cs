@@ -3,6 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Featured;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
@@ -51,6 +52,12 @@ public sealed partial class AppEnvironment
         }
 
         DeepLinkGiftManager.instance.m_player = player;
+
+        // While the lobby's first-time walk is due a gift link waits: the lobby sends it when it next starts without the walk.
+        DeepLinkGiftManager.instance.holdLinks = LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience();
+
+        // The social tutorial is asked for by this run's walk only (an earlier run in the process left its request).
+        LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = false;
         FacebookManager.instance.SetFacebookData(player);
         NotificationManager.initializeNotificationChannels();
         RemoteOddsControl.RequestServerOddsForMachine(player, eRemoteOddsRequestPlacement.SESSION_START, 0, LogManager.sharedManager.EngineLog);

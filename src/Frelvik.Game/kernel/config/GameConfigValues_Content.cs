@@ -28,6 +28,9 @@ public sealed partial class GameConfigValues
     /// <summary>Whether the casino builder exists in this build; none means it does not.</summary>
     public CasinoBuilderConfiguration? casinoBuilderConfig { get; set; }
 
+    /// <summary>The special gifts' record kind; none reads as <see cref="eSpecialGiftType.StaticGraphics"/> (the built-in popup's art).</summary>
+    public SpecialGiftConfiguration? specialGiftConfiguration { get; set; }
+
     public DownloadableAssetsOnInitializeServiceConfiguration m_DownloadableAssetsOnInitializeServiceConfiguration { get; set; } = new();
 
     public List<RateUsEvent> RateUsEventsConfigurations { get; set; } = [new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 5 }];

@@ -107,6 +107,8 @@ public sealed partial class GameConfig
 
     public CasinoBuilderConfiguration? CASINIO_BUILDER_CONFIGURATION => values.casinoBuilderConfig;
 
+    public SpecialGiftConfiguration SPECIAL_GIFT_CONFIGURATION => values.specialGiftConfiguration ?? new SpecialGiftConfiguration();
+
     public DownloadableAssetsOnInitializeServiceConfiguration DownloadbaleAssetsOnInitializeServiceConfiguration =>
         values.m_DownloadableAssetsOnInitializeServiceConfiguration;
 

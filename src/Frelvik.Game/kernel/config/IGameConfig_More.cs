@@ -18,6 +18,9 @@ public partial interface IGameConfig
 
     bool HAS_INBOX_SERVICE { get; }
 
+    /// <summary>The special gifts' record kind (server pictures or the build's art).</summary>
+    SpecialGiftConfiguration SPECIAL_GIFT_CONFIGURATION { get; }
+
     bool HAS_FORGOT_TO_COLLECT_NOTIFICATION { get; }
 
     bool HAS_COIN_STORE_CONNECTING_SCREEN { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -9,12 +10,13 @@ using Frelvik.Platform.Ui;
 namespace Frelvik.Game.Rewards.Gifts;
 
 /// <summary>
-/// The built-in gift screens, under their bare names: "SpecialGiftScreen" and
-/// "PushNotificationGiftScreen" (a <see cref="GiftScreen"/>) and "DeepLinkGiftScreen". Each is a
+/// The built-in gift screens, under their bare names: "SpecialGiftScreen" (an <see cref="FVSpecialGiftScreen"/>:
+/// amount items on five markers), "PushNotificationGiftScreen" (an <see cref="FVPushNotificationGiftScreen"/>:
+/// the loyalty formula) and "DeepLinkGiftScreen". Each is a
 /// dimmer that takes every touch, a glowing gift box behind a framed purple panel with its title
 /// ribbon, the amounts in gold and a green claim button.
 /// </summary>
-public static class GiftScreenTemplates
+public static partial class GiftScreenTemplates
 {
     public const string SPECIAL_GIFT_SCREEN = "SpecialGiftScreen";
     public const string PUSH_GIFT_SCREEN = "PushNotificationGiftScreen";
@@ -27,32 +29,62 @@ public static class GiftScreenTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(SPECIAL_GIFT_SCREEN, () => BuildGiftScreen(SPECIAL_GIFT_SCREEN, "SPECIAL GIFT"));
-        engine.Templates.Register(PUSH_GIFT_SCREEN, () => BuildGiftScreen(PUSH_GIFT_SCREEN, "A GIFT FOR YOU"));
+        engine.Templates.Register(PUSH_GIFT_SCREEN, BuildPushGiftScreen);
         engine.Templates.Register(DEEP_LINK_GIFT_SCREEN, BuildDeepLinkScreen);
     }
 
     public static SceneObject BuildGiftScreen(string name, string title)
     {
         var root = Frame(name, title, out var panel, out var view);
-        var message = SceneArt.Label(panel, "Message", string.Empty, 34f, SceneArt.Hex("#f4e9ff"), new Vector3(0f, 180f, 0f), Order + 20);
-        var coins = AmountRow(panel, "CoinsRow", new Vector3(0f, 70f, 0f), SceneArt.Hex("#ffd23f"), 84f, out _);
-        var premium = GemRow(panel, "PremiumRow", new Vector3(-150f, -50f, 0f), out var premiumRow);
-        var levelsRow = new SceneObject("LevelsRow", panel) { LocalPosition = new Vector3(170f, -50f, 0f) };
-        SceneArt.Rounded(levelsRow, "Plate", new Vector2(250f, 70f), 35f, SceneArt.Hex("#4f2a8f"), SceneArt.Hex("#2a1356"), Vector3.Zero, Order + 12);
-        var levels = SceneArt.Label(levelsRow, "Amount", string.Empty, 36f, SceneArt.Hex("#ffe9a8"), Vector3.Zero, Order + 13);
+        var message = SceneArt.Label(panel, "Message", string.Empty, 34f, SceneArt.Hex("#f4e9ff"), new Vector3(0f, 185f, 0f), Order + 20);
+        var positions = new[] { -270f, 0f, 270f, -200f, 200f }
+            .Select((x, i) => new SceneObject("ItemMarker" + i, panel) { LocalPosition = new Vector3(x, 45f, 0f) })
+            .ToList();
+        var coins = CoinsItem(panel);
+        var gems = GemsItem(panel);
+        var levels = SceneArt.Glyph(panel, "Levels", string.Empty, 40f, SceneArt.Hex("#ffe9a8"), new Vector3(0f, -85f, 0f), Order + 16);
         var claim = ClaimButton(panel, "CLAIM");
-        root.Add(new GiftScreen
+        root.Add(new FVSpecialGiftScreen
         {
             screen = view,
             claimButton = claim,
             messageLabel = message,
-            coinsLabel = coins,
-            premiumCoinsLabel = premium,
+            m_Items = [coins, gems],
+            m_ItemsPositions = positions,
             levelsLabel = levels,
-            premiumRow = premiumRow,
-            levelsRow = levelsRow,
         });
         return root;
+    }
+
+    // The coins item: a gold coin over a dark plate and its amount in gold.
+    private static FVGiftItem CoinsItem(SceneObject panel)
+    {
+        var item = ItemPlate(panel, "CoinsItem", SceneArt.Hex("#6a3a12"), SceneArt.Hex("#2e1606"));
+        var icon = new SceneObject("Icon", item) { LocalPosition = new Vector3(-128f, 0f, 0f) };
+        SceneArt.Coin(icon, 74f, 60f, 40f, SceneArt.Hex("#fff1a0"), SceneArt.Hex("#b0700c"), Order + 14);
+        var amount = SceneArt.Glyph(item, "Amount", string.Empty, 46f, SceneArt.Hex("#ffd23f"), new Vector3(35f, 0f, 0f), Order + 16);
+        return item.Add(new FVGiftItem { Type = eRewardedItemType.Coins, Text = amount });
+    }
+
+    // The premium-coins item: a cut gem over a deep blue plate and its amount in cyan.
+    private static FVGiftItem GemsItem(SceneObject panel)
+    {
+        var item = ItemPlate(panel, "GemsItem", SceneArt.Hex("#1f4f8f"), SceneArt.Hex("#0e2352"));
+        var gem = new SceneObject("Gem", item) { LocalPosition = new Vector3(-128f, 0f, 0f), LocalEulerAngles = new Vector3(0f, 0f, 45f) };
+        SceneArt.Glow(gem, new Vector2(120f, 120f), SceneArt.Hex("#9ff4ff"), Vector3.Zero, Order + 13);
+        SceneArt.Rounded(gem, "Cut", new Vector2(54f, 54f), 8f, SceneArt.Hex("#c8fbff"), SceneArt.Hex("#1b8fd8"), Vector3.Zero, Order + 14);
+        SceneArt.Shine(gem, new Vector2(24f, 10f), new Vector3(-8f, 10f, 0f), Order + 15, 0.8f, 0f);
+        var amount = SceneArt.Glyph(item, "Amount", string.Empty, 46f, SceneArt.Hex("#6ee7ff"), new Vector3(35f, 0f, 0f), Order + 16);
+        return item.Add(new FVGiftItem { Type = eRewardedItemType.Gems, Text = amount });
+    }
+
+    private static SceneObject ItemPlate(SceneObject panel, string name, Color top, Color bottom)
+    {
+        var item = new SceneObject(name, panel) { LocalPosition = new Vector3(0f, 45f, 0f) };
+        SceneArt.Rounded(item, "Rim", new Vector2(372f, 132f), 60f, SceneArt.Hex("#ffe27a"), SceneArt.Hex("#b8730f"), Vector3.Zero, Order + 10);
+        SceneArt.Rounded(item, "Plate", new Vector2(360f, 120f), 56f, top, bottom, Vector3.Zero, Order + 11);
+        SceneArt.Shine(item, new Vector2(240f, 22f), new Vector3(-20f, 34f, 0f), Order + 12, 0.22f, 0f);
+        return item;
     }
 
     public static SceneObject BuildDeepLinkScreen()
@@ -77,7 +109,9 @@ public static class GiftScreenTemplates
         return root;
     }
 
-    private static SceneObject Frame(string name, string title, out SceneObject panel, out Screen view)
+    private static SceneObject Frame(string name, string title, out SceneObject panel, out Screen view) => Frame(name, title, out panel, out view, out _);
+
+    private static SceneObject Frame(string name, string title, out SceneObject panel, out Screen view, out TextLabel titleLabel)
     {
         var root = new SceneObject(name) { LocalPosition = new Vector3(0f, 0f, -40f) };
         var dim = SceneArt.Shape(root, "Dimmer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.7f), order: Order);
@@ -94,7 +128,7 @@ public static class GiftScreenTemplates
         var ribbon = new SceneObject("Ribbon", panel) { LocalPosition = new Vector3(0f, PanelSize.Y / 2f, 0f) };
         SceneArt.Rounded(ribbon, "Band", new Vector2(600f, 96f), 30f, SceneArt.Hex("#ff5a8a"), SceneArt.Hex("#b0124a"), Vector3.Zero, Order + 45);
         SceneArt.Outline(ribbon, "Edge", ShapeKind.RoundedRectangle, new Vector2(600f, 96f), 5f, SceneArt.Hex("#ffe27a"), Vector3.Zero, Order + 46, 30f);
-        SceneArt.Glyph(ribbon, "Title", title, 52f, SceneArt.Hex("#ffd23f"), Vector3.Zero, Order + 47);
+        titleLabel = SceneArt.Glyph(ribbon, "Title", title, 52f, SceneArt.Hex("#ffd23f"), Vector3.Zero, Order + 47);
         view = root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.7f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.3f });
         return root;
     }

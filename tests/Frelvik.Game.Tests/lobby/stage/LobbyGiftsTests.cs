@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
@@ -55,7 +56,7 @@ public sealed class LobbyGiftsTests
         rig.App.RaiseSpecialGift(new FailingGift(700, 5, 1));
         rig.Frames(3);
 
-        Assert.Empty(rig.Engine.FindAll<GiftScreen>());
+        Assert.Empty(rig.Engine.FindAll<FVSpecialGiftScreen>());
         Assert.Equal((Start + 700, 45L, 13), (rig.Player.getBalance(), rig.Player.getPremiumBalance(), rig.Player.getLevel()));
         Assert.Single(rig.Reported, e => e == "ADMIN_GIFT");
         Assert.Empty(rig.Effects!.Shots);
@@ -68,13 +69,15 @@ public sealed class LobbyGiftsTests
         using var rig = GiftRig(start: false);
         var loyalty = new SceneObject("LoyaltyManager").Add<LoyaltyManager>();
         services.Install(LoyaltyManager.Slot, loyalty);
+        services.Install(AppSettingsManager.Slot, null);
         loyalty.Init(rig.Player, new LoyaltyConfig { IsEnabled = true, Tiers = [new LoyaltyTierData { Index = 0, SpecialPromoMultiplier = 1.5f }] });
         var gift = new SpecialGift("Push") { Coins = 1000 };
         rig.App.pendingPushNotificationGift = gift;
         rig.Start();
-        rig.Frames(2);
+        rig.Frames(SecondsOfFrames(3f));
 
-        var screen = OpenGiftScreen(rig);
+        var screen = rig.Engine.FindAll<FVPushNotificationGiftScreen>().Single(s => s.IsAlive);
+        Assert.Equal(1500, screen.endWinAmount);
         screen.Claim();
         Assert.Equal(Start + 1500, rig.Player.getBalance());
         Assert.Null(rig.App.pendingPushNotificationGift);
@@ -95,8 +98,49 @@ public sealed class LobbyGiftsTests
 
         Assert.Equal(Start + 1500, reread.getBalance());
         Assert.Contains($"setBalanceImmediate({Start + 1500})", nextGui.Calls);
-        Assert.DoesNotContain(rig.Engine.FindAll<GiftScreen>(), s => s.IsAlive);
+        Assert.DoesNotContain(rig.Engine.FindAll<FVSpecialGiftScreen>(), s => s.IsAlive);
         next.Destroy();
+    }
+
+    // coins, premium coins, loyalty bonus → the total the popup counts to, the coins credited.
+    [Theory]
+    [InlineData(10_000L, 0L, 1.5f, "15,000", 15_000L)]
+    [InlineData(999L, 0L, 1.1f, "1,098", 1_098L)]
+    [InlineData(0L, 30L, 1.5f, "0", 0L)]
+    public void The_push_popup_counts_the_coins_times_the_loyalty_bonus_and_a_gift_below_1_coin_is_claimable_at_once(long coins, long premium, float bonus, string total, long credited)
+    {
+        using var services = GameServices.Scope();
+        using var rig = GiftRig(start: false);
+        var loyalty = new SceneObject("LoyaltyManager").Add<LoyaltyManager>();
+        services.Install(LoyaltyManager.Slot, loyalty);
+        services.Install(AppSettingsManager.Slot, null);
+        loyalty.Init(rig.Player, new LoyaltyConfig { IsEnabled = true, Tiers = [new LoyaltyTierData { Index = 0, Name = "Gold", SpecialPromoMultiplier = bonus }] });
+        rig.App.pendingPushNotificationGift = new SpecialGift("Push") { Coins = coins, PremiumCoins = premium };
+        rig.Start();
+        rig.Frames(2);
+        var screen = rig.Engine.FindAll<FVPushNotificationGiftScreen>().Single(s => s.IsAlive);
+
+        // A gift with coins claims only once its total drops; one without claims at once.
+        Assert.Equal(coins < 1, screen.isClaimBound);
+        screen.Claim();
+        Assert.Equal(coins < 1, screen.wasClaimed);
+        rig.Frames(SecondsOfFrames(3f));
+        Assert.Equal("GOLD", screen.LoyaltyTierName!.Text);
+        if (coins >= 1)
+        {
+            Assert.Contains(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), screen.CoinsBaseValueText!.Text, StringComparison.Ordinal);
+            Assert.Contains(bonus.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture), screen.LoyaltyMultiplierText!.Text, StringComparison.Ordinal);
+
+            // Claimed during the count-up, the total jumps to its end.
+            Assert.True(screen.isClaimBound);
+            Assert.NotEqual(total, screen.CoinsTotalValueText!.Text);
+            screen.Claim();
+            Assert.Equal(total, screen.CoinsTotalValueText.Text);
+        }
+
+        screen.Claim();
+        Assert.Equal((Start + credited, 40 + premium), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
+        Assert.Null(rig.App.pendingPushNotificationGift);
     }
 
     [Theory]
@@ -115,7 +159,7 @@ public sealed class LobbyGiftsTests
         rig.Start();
         rig.Frames(3);
 
-        Assert.Empty(rig.Engine.FindAll<GiftScreen>());
+        Assert.Empty(rig.Engine.FindAll<FVPushNotificationGiftScreen>());
         Assert.Same(gift, rig.App.pendingPushNotificationGift);
         Assert.Equal(Start, rig.Player.getBalance());
         Assert.Equal(!withTemplate, rig.Content.Logged("prefab 'PushNotificationGiftScreen' was not found"));
@@ -163,7 +207,7 @@ public sealed class LobbyGiftsTests
         return start ? rig.Start() : rig;
     }
 
-    private static GiftScreen OpenGiftScreen(LobbyStageRig rig) => rig.Engine.FindAll<GiftScreen>().Single(s => s.IsAlive);
+    private static FVSpecialGiftScreen OpenGiftScreen(LobbyStageRig rig) => rig.Engine.FindAll<FVSpecialGiftScreen>().Single(s => s.IsAlive);
 
     private static int SecondsOfFrames(float seconds) => (int)Math.Ceiling(seconds * 60f);
 

@@ -21,7 +21,7 @@ public sealed class MachineGiftsTests
         var level = rig.Player.getLevel();
         rig.Root.RaiseSpecialGift(new TestGift(coins, premium, levels));
         rig.Frames(2);
-        var screen = rig.Alive<GiftScreen>();
+        var screen = rig.Alive<FVSpecialGiftScreen>();
         Assert.NotNull(screen);
         Assert.Equal((Start, Start, level), (rig.Player.getBalance(), rig.Player.getPremiumBalance(), rig.Player.getLevel()));
 
@@ -29,7 +29,7 @@ public sealed class MachineGiftsTests
 
         // Credited at the press, before any shoot has ended.
         Assert.Equal((Start + coins, Start + premium, level + levels), (rig.Player.getBalance(), rig.Player.getPremiumBalance(), rig.Player.getLevel()));
-        rig.RunUntil(() => rig.Alive<GiftScreen>() == null, "the gift screen's close");
+        rig.RunUntil(() => rig.Alive<FVSpecialGiftScreen>() == null, "the gift screen's close");
         rig.Frames(30);
         Assert.Equal((Start + coins, Start + premium, level + levels), (rig.Player.getBalance(), rig.Player.getPremiumBalance(), rig.Player.getLevel()));
         rig.RunUntil(() => rig.Stage.Hud.guiBalanceComponent!.balance == Start + coins, "the shown balance");
@@ -46,10 +46,10 @@ public sealed class MachineGiftsTests
         rig.Root.RaiseSpecialGift(new TestGift(800, 30, 0));
         rig.Frames(2);
 
-        rig.Alive<GiftScreen>()!.Claim();
+        rig.Alive<FVSpecialGiftScreen>()!.Claim();
         rig.Frames(20);
 
-        Assert.Null(rig.Alive<GiftScreen>());
+        Assert.Null(rig.Alive<FVSpecialGiftScreen>());
         Assert.Equal((Start + 800, Start + 30), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
         rig.RunUntil(() => rig.Stage.Hud.guiBalanceComponent!.balance == Start + 800, "the shown balance");
     }
@@ -65,7 +65,7 @@ public sealed class MachineGiftsTests
         rig.Root.RaiseSpecialGift(new TestGift(700, 5, 1, loads: missing));
         rig.Frames(3);
 
-        Assert.Null(rig.Alive<GiftScreen>());
+        Assert.Null(rig.Alive<FVSpecialGiftScreen>());
         Assert.Equal((Start + 700, Start + 5, level + 1), (rig.Player.getBalance(), rig.Player.getPremiumBalance(), rig.Player.getLevel()));
         rig.RunUntil(() => rig.Stage.Hud.guiBalanceComponent!.balance == Start + 700, "the shown balance");
         Assert.Contains(rig.Errors, e => e.Contains("credited without", StringComparison.Ordinal));
@@ -78,13 +78,13 @@ public sealed class MachineGiftsTests
         using var rig = new GiftsRig(beforeStart: r => r.Root.RaiseSpecialGift(gift));
         Assert.True(rig.Machine.isSetUp);
         rig.Frames(2);
-        rig.Alive<GiftScreen>()!.Claim();
-        rig.RunUntil(() => rig.Alive<GiftScreen>() == null, "the first screen's close");
+        rig.Alive<FVSpecialGiftScreen>()!.Claim();
+        rig.RunUntil(() => rig.Alive<FVSpecialGiftScreen>() == null, "the first screen's close");
 
         rig.Root.RaiseSpecialGift(gift);
         rig.Frames(2);
-        rig.Alive<GiftScreen>()!.Claim();
-        rig.RunUntil(() => rig.Alive<GiftScreen>() == null, "the second screen's close");
+        rig.Alive<FVSpecialGiftScreen>()!.Claim();
+        rig.RunUntil(() => rig.Alive<FVSpecialGiftScreen>() == null, "the second screen's close");
 
         Assert.Equal(Start + 1_000, rig.Player.getBalance());
         Assert.Equal(1, rig.Root.SpecialGiftListeners);
@@ -97,9 +97,9 @@ public sealed class MachineGiftsTests
         var level = rig.Player.getLevel();
         rig.Root.RaiseSpecialGift(new TestGift(2_500, 40, 1));
         rig.Frames(2);
-        rig.Alive<GiftScreen>()!.Claim();
+        rig.Alive<FVSpecialGiftScreen>()!.Claim();
         rig.Frames(15);
-        Assert.NotNull(rig.Alive<GiftScreen>());
+        Assert.NotNull(rig.Alive<FVSpecialGiftScreen>());
 
         rig.Stage.Root.Destroy();
         rig.Frames(200);
@@ -177,9 +177,9 @@ public sealed class MachineGiftsTests
         rig.Machine.addPauseLauncher(GiftScreenTemplates.PUSH_GIFT_SCREEN, null);
         rig.DeepLinks.RaiseReceivedDeepLinkGift(new DeepLinkGiftData(40, 0, "third"));
         rig.Frames(5);
-        Assert.NotNull(rig.Alive<GiftScreen>());
+        Assert.NotNull(rig.Alive<FVPushNotificationGiftScreen>());
         Assert.Null(rig.Alive<DeepLinkGiftScreen>());
-        rig.Alive<GiftScreen>()!.Close();
+        rig.Alive<FVPushNotificationGiftScreen>()!.Close();
         rig.RunUntil(() => rig.Alive<DeepLinkGiftScreen>() != null, "the third gift's screen");
     }
 
@@ -244,12 +244,12 @@ public sealed class MachineGiftsTests
         rig.Root.RaisePushGift();
         rig.Frames(3);
         Assert.Null(rig.Machine.m_deepLinkGiftData);
-        Assert.Empty(rig.Engine.FindAll<GiftScreen>());
+        Assert.Empty(rig.Engine.FindAll<FVSpecialGiftScreen>());
 
         // Enabled again, it hears them again, the gift that waited included.
         rig.Machine.Object.SetActive(true);
         rig.Frames(3);
-        Assert.NotNull(rig.Alive<GiftScreen>());
+        Assert.NotNull(rig.Alive<FVSpecialGiftScreen>());
         Assert.Equal(1, rig.Root.SpecialGiftListeners);
     }
 }
