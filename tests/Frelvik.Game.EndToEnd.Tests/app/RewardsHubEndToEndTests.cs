@@ -1,5 +1,8 @@
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Rewards.Collectors;
+using Frelvik.Game.TestScenes;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.EndToEnd;
@@ -155,6 +158,37 @@ public sealed class RewardsHubEndToEndTests
         Assert.True(bar.ProgressValue > 0f || ladder.Index > 0);
     }
 
+    // Three scatters on fv_goldenlines win free spins: the ladder is fed by the paid spins only (the
+    // trigger and the spin after the free spins), each for the same step, and nothing else moves it.
+    [Fact]
+    public void Free_spins_feed_nothing_to_the_bet_multiplier_ladder()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile);
+        using var game = new DriverGame(server);
+        string[] plain = ["123", "456", "781", "234", "567"];
+        game.Scripted.ScriptNextMachine([new MachineGrids('1', '8').Scatters(5, 3), .. Enumerable.Repeat(plain, 40)]);
+        var feeds = new FeedLog(MachinePorts.Rewards.Value);
+        MachinePorts.Rewards.Install(feeds);
+        var machine = game.OpenMachine("fv_goldenlines");
+        var spins = game.Scripted.Ledger.Spins;
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => spins.Count > 1 && machine.spinService!.getCurrentFreeSpins() == 0 && game.Driver.IsIdle(), "the free spins to end", tapScreens: true);
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => spins.Count > 1 && !spins[^1].FreeSpin && game.Driver.IsIdle(), "the paid spin after the free spins", tapScreens: true);
+
+        Assert.True(spins[0].FreeSpinsAwarded > 0, "the scatters won no free spins");
+        Assert.Equal(spins[0].FreeSpinsAwarded, spins.Count(s => s.FreeSpin));
+        Assert.Equal(spins.Count(s => !s.FreeSpin), feeds.Steps.Count);
+        Assert.Equal(2, feeds.Steps.Count);
+        var first = feeds.Steps[0];
+        Assert.Equal((0, 0f), (first.Before.Index, first.Before.Progress));
+        Assert.True(first.After.Progress > 0f || first.After.Index > 0, "a paid spin fed nothing");
+        Assert.Equal(first.After, feeds.Steps[1].Before);
+        var ladder = CollectorsManager.GetCurrentBetMultiplier();
+        Assert.Equal(feeds.Steps[1].After, (ladder.Index, ladder.CurrentProgress));
+    }
+
     private static CollectorsRewardInfoViewAbstract OpenHubAndCollect(DriverGame game, string collector)
     {
         game.Driver.Press("RewardsButton");
@@ -164,5 +198,26 @@ public sealed class RewardsHubEndToEndTests
         game.Driver.Press("CollectButton", row.Object);
         game.Driver.RunUntil(() => !row.IsCollecting && row.m_RewardScreen is { HasHandedBack: true }, "the reward screen's hand-back");
         return row;
+    }
+
+    // The machine's port to the hub, passed through, with the ladder before and after each counted spin.
+    private sealed class FeedLog(IMachineRewards inner) : IMachineRewards
+    {
+        public List<((int Index, float Progress) Before, (int Index, float Progress) After)> Steps { get; } = [];
+
+        public void InitHud(MachineGUI gui) => inner.InitHud(gui);
+
+        public void OnCountedSpin(MachineGUI gui, long totalBet)
+        {
+            var before = Ladder();
+            inner.OnCountedSpin(gui, totalBet);
+            Steps.Add((before, Ladder()));
+        }
+
+        private static (int Index, float Progress) Ladder()
+        {
+            var data = CollectorsManager.GetCurrentBetMultiplier();
+            return (data.Index, data.CurrentProgress);
+        }
     }
 }
