@@ -158,6 +158,71 @@ public sealed class RewardsHubEndToEndTests
         Assert.True(bar.ProgressValue > 0f || ladder.Index > 0);
     }
 
+    // Five hourly collects on a stepped server clock: the first four are plain gifts, the fifth plays
+    // the final-collect slot, which the player pulls; the slot's amount is what the server grants, and
+    // it is credited once, the cycle starting over.
+    [Fact]
+    public void The_fifth_hourly_collect_plays_the_slot_and_pays_the_servers_amount_once()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile, clockStart: new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+        using var game = new DriverGame(server);
+        var hub = CollectorsManager.Instance!;
+        var hourly = (CollectorsHourlyCollectManager)hub.Collector(CollectorsHub.HOURLY_COLLECT)!;
+        var credits = new List<long>();
+        void Note(string collector, long amount)
+        {
+            if (collector == CollectorsHub.HOURLY_COLLECT)
+            {
+                credits.Add(amount);
+            }
+        }
+
+        CollectorClaims.Credited += Note;
+        try
+        {
+            for (var collect = 1; collect < 5; collect++)
+            {
+                game.Driver.RunUntil(() => hourly.IsReady, $"hourly collect {collect} to be ready");
+                Assert.False(hourly.IsFinalCollect);
+                var row = OpenHubAndCollect(game, CollectorsHub.HOURLY_COLLECT);
+                Assert.IsNotType<CollectorsRewardsHourlyCollectFinalCollectScreen>(row.m_RewardScreen);
+                game.Driver.RunUntil(() => credits.Count == collect, $"hourly collect {collect}'s credit");
+                CloseHub(game);
+                server.Clock!.Advance(TimeSpan.FromSeconds(61));
+            }
+
+            Assert.Equal([4000, 4000, 4000, 4000], credits);
+            game.Driver.RunUntil(() => hourly.IsReady, "the fifth hourly collect to be ready");
+            Assert.True(hourly.IsFinalCollect);
+            var before = game.Player.getBalance();
+            game.Driver.Press("RewardsButton");
+            game.Driver.RunUntil(() => hub.m_RewardsScreen is { IsAlive: true }, "the rewards hub");
+            var last = hub.m_RewardsScreen!.Rows.Single(r => r.Object.Name.StartsWith(CollectorsHub.HOURLY_COLLECT, StringComparison.Ordinal));
+            game.Driver.Press("CollectButton", last.Object);
+            game.Driver.RunUntil(() => last.m_RewardScreen is { IsAlive: true }, "the final-collect slot");
+            var slot = Assert.IsType<CollectorsRewardsHourlyCollectFinalCollectScreen>(last.m_RewardScreen);
+            long shown = -1;
+            slot.OnCollect += amount => shown = amount;
+            game.Driver.Press("SpinButton", slot.Object);
+            game.Driver.RunUntil(() => slot.HasHandedBack && credits.Count == 5, "the slot's hand-back and credit");
+            game.Driver.RunUntil(() => hourly.DidReceivedResponseFromServer, "the next hourly cycle");
+            game.Driver.RunFrames(300);
+
+            Assert.False(slot.m_ShouldForceSpin);
+            Assert.InRange(shown, 3 * 400, 6 * 4000);
+            Assert.Equal(shown, credits[4]);
+            Assert.Equal(5, credits.Count);
+            Assert.Equal(before + shown, game.Player.getBalance());
+            Assert.Null(CollectorClaims.PendingOf(CollectorsHub.HOURLY_COLLECT));
+            Assert.False(hourly.IsReady);
+            Assert.Equal(0, hourly.m_CurrentCollectNumber);
+        }
+        finally
+        {
+            CollectorClaims.Credited -= Note;
+        }
+    }
+
     // Three scatters on fv_goldenlines win free spins: the ladder is fed by the paid spins only (the
     // trigger and the spin after the free spins), each for the same step, and nothing else moves it.
     [Fact]
@@ -187,6 +252,13 @@ public sealed class RewardsHubEndToEndTests
         Assert.Equal(first.After, feeds.Steps[1].Before);
         var ladder = CollectorsManager.GetCurrentBetMultiplier();
         Assert.Equal(feeds.Steps[1].After, (ladder.Index, ladder.CurrentProgress));
+    }
+
+    private static void CloseHub(DriverGame game)
+    {
+        var screen = CollectorsManager.Instance!.m_RewardsScreen!;
+        game.Driver.Press("CloseButton", screen.Object);
+        game.Driver.RunUntil(() => !screen.IsAlive, "the rewards hub to close");
     }
 
     private static CollectorsRewardInfoViewAbstract OpenHubAndCollect(DriverGame game, string collector)
