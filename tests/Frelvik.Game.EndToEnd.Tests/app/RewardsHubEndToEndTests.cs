@@ -1,3 +1,5 @@
+using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Rewards;
@@ -221,6 +223,31 @@ public sealed class RewardsHubEndToEndTests
         {
             CollectorClaims.Credited -= Note;
         }
+    }
+
+    // A level-2 player leaves a machine far along the lobby's grid: the wheel pops up over a lobby
+    // that stands where the player left it, and stays there once the wheel is played.
+    [Fact]
+    public void The_daily_bonus_wheel_over_a_returning_lobby_leaves_its_grid_where_the_player_left_it()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile, clockStart: new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+        using var game = new DriverGame(server);
+        game.Player.addLevel(1);
+        float Scroll() => game.Driver.Engine.FindAll<FVLobbyGUI>().Single(g => g.IsAlive).machinesScrollArea!.Scroll.X;
+        game.OpenMachine("fv_emperorscourt");
+        var left = FVLobbyPersistentData.FindOrCreate(game.Driver.Engine).tabToContainerPositionDict[nameof(eTabType.ALL)].X;
+        Assert.True(left < 0f, $"the grid stood at {left} when the far tile was pressed");
+
+        game.Driver.PlaysDailyBonus = false;
+        game.Leave();
+        game.Driver.RunUntil(game.Driver.DailyBonusWheelOpen, "the daily bonus wheel over the lobby");
+        Assert.Equal(-left, Scroll());
+
+        game.Driver.PlaysDailyBonus = true;
+        game.Driver.RunUntil(() => !game.Driver.DailyBonusWheelOpen(), "the wheel to be played and closed");
+        game.Driver.RunFrames(120);
+        Assert.Equal(-left, Scroll());
+        Assert.True(game.Driver.CanPress("fv_emperorscourt"), "the far tile does not take a touch once the wheel is gone");
     }
 
     // Three scatters on fv_goldenlines win free spins: the ladder is fed by the paid spins only (the
