@@ -191,6 +191,8 @@ public sealed class CollectorsDailyBonusScreen : CollectorsRewardsScreenAbstract
         }
 
         yield return Wait.Seconds(0.5f);
+        // Shrunk to nothing it would still leave a dot at the wheel's hub once the wheel slides away.
+        m_SpinButton?.Object.SetActive(false);
         GlyphText.SetActive(m_GoodLuckText, true);
     }
 

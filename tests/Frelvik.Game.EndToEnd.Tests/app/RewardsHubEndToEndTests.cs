@@ -1,5 +1,10 @@
+using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Rewards.Collectors;
+using Frelvik.Game.TestScenes;
 using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.EndToEnd;
@@ -155,6 +160,134 @@ public sealed class RewardsHubEndToEndTests
         Assert.True(bar.ProgressValue > 0f || ladder.Index > 0);
     }
 
+    // Five hourly collects on a stepped server clock: the first four are plain gifts, the fifth plays
+    // the final-collect slot, which the player pulls; the slot's amount is what the server grants, and
+    // it is credited once, the cycle starting over.
+    [Fact]
+    public void The_fifth_hourly_collect_plays_the_slot_and_pays_the_servers_amount_once()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile, clockStart: new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+        using var game = new DriverGame(server);
+        var hub = CollectorsManager.Instance!;
+        var hourly = (CollectorsHourlyCollectManager)hub.Collector(CollectorsHub.HOURLY_COLLECT)!;
+        var credits = new List<long>();
+        void Note(string collector, long amount)
+        {
+            if (collector == CollectorsHub.HOURLY_COLLECT)
+            {
+                credits.Add(amount);
+            }
+        }
+
+        CollectorClaims.Credited += Note;
+        try
+        {
+            for (var collect = 1; collect < 5; collect++)
+            {
+                game.Driver.RunUntil(() => hourly.IsReady, $"hourly collect {collect} to be ready");
+                Assert.False(hourly.IsFinalCollect);
+                var row = OpenHubAndCollect(game, CollectorsHub.HOURLY_COLLECT);
+                Assert.IsNotType<CollectorsRewardsHourlyCollectFinalCollectScreen>(row.m_RewardScreen);
+                game.Driver.RunUntil(() => credits.Count == collect, $"hourly collect {collect}'s credit");
+                CloseHub(game);
+                server.Clock!.Advance(TimeSpan.FromSeconds(61));
+            }
+
+            Assert.Equal([4000, 4000, 4000, 4000], credits);
+            game.Driver.RunUntil(() => hourly.IsReady, "the fifth hourly collect to be ready");
+            Assert.True(hourly.IsFinalCollect);
+            var before = game.Player.getBalance();
+            game.Driver.Press("RewardsButton");
+            game.Driver.RunUntil(() => hub.m_RewardsScreen is { IsAlive: true }, "the rewards hub");
+            var last = hub.m_RewardsScreen!.Rows.Single(r => r.Object.Name.StartsWith(CollectorsHub.HOURLY_COLLECT, StringComparison.Ordinal));
+            game.Driver.Press("CollectButton", last.Object);
+            game.Driver.RunUntil(() => last.m_RewardScreen is { IsAlive: true }, "the final-collect slot");
+            var slot = Assert.IsType<CollectorsRewardsHourlyCollectFinalCollectScreen>(last.m_RewardScreen);
+            long shown = -1;
+            slot.OnCollect += amount => shown = amount;
+            game.Driver.Press("SpinButton", slot.Object);
+            game.Driver.RunUntil(() => slot.HasHandedBack && credits.Count == 5, "the slot's hand-back and credit");
+            game.Driver.RunUntil(() => hourly.DidReceivedResponseFromServer, "the next hourly cycle");
+            game.Driver.RunFrames(300);
+
+            Assert.False(slot.m_ShouldForceSpin);
+            Assert.InRange(shown, 3 * 400, 6 * 4000);
+            Assert.Equal(shown, credits[4]);
+            Assert.Equal(5, credits.Count);
+            Assert.Equal(before + shown, game.Player.getBalance());
+            Assert.Null(CollectorClaims.PendingOf(CollectorsHub.HOURLY_COLLECT));
+            Assert.False(hourly.IsReady);
+            Assert.Equal(0, hourly.m_CurrentCollectNumber);
+        }
+        finally
+        {
+            CollectorClaims.Credited -= Note;
+        }
+    }
+
+    // A level-2 player leaves a machine far along the lobby's grid: the wheel pops up over a lobby
+    // that stands where the player left it, and stays there once the wheel is played.
+    [Fact]
+    public void The_daily_bonus_wheel_over_a_returning_lobby_leaves_its_grid_where_the_player_left_it()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile, clockStart: new DateTimeOffset(2026, 3, 14, 12, 0, 0, TimeSpan.Zero));
+        using var game = new DriverGame(server);
+        game.Player.addLevel(1);
+        float Scroll() => game.Driver.Engine.FindAll<FVLobbyGUI>().Single(g => g.IsAlive).machinesScrollArea!.Scroll.X;
+        game.OpenMachine("fv_emperorscourt");
+        var left = FVLobbyPersistentData.FindOrCreate(game.Driver.Engine).tabToContainerPositionDict[nameof(eTabType.ALL)].X;
+        Assert.True(left < 0f, $"the grid stood at {left} when the far tile was pressed");
+
+        game.Driver.PlaysDailyBonus = false;
+        game.Leave();
+        game.Driver.RunUntil(game.Driver.DailyBonusWheelOpen, "the daily bonus wheel over the lobby");
+        Assert.Equal(-left, Scroll());
+
+        game.Driver.PlaysDailyBonus = true;
+        game.Driver.RunUntil(() => !game.Driver.DailyBonusWheelOpen(), "the wheel to be played and closed");
+        game.Driver.RunFrames(120);
+        Assert.Equal(-left, Scroll());
+        Assert.True(game.Driver.CanPress("fv_emperorscourt"), "the far tile does not take a touch once the wheel is gone");
+    }
+
+    // Three scatters on fv_goldenlines win free spins: the ladder is fed by the paid spins only (the
+    // trigger and the spin after the free spins), each for the same step, and nothing else moves it.
+    [Fact]
+    public void Free_spins_feed_nothing_to_the_bet_multiplier_ladder()
+    {
+        using var server = new InProcessServer(rewardsFile: RewardsFile);
+        using var game = new DriverGame(server);
+        string[] plain = ["123", "456", "781", "234", "567"];
+        game.Scripted.ScriptNextMachine([new MachineGrids('1', '8').Scatters(5, 3), .. Enumerable.Repeat(plain, 40)]);
+        var feeds = new FeedLog(MachinePorts.Rewards.Value);
+        MachinePorts.Rewards.Install(feeds);
+        var machine = game.OpenMachine("fv_goldenlines");
+        var spins = game.Scripted.Ledger.Spins;
+
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => spins.Count > 1 && machine.spinService!.getCurrentFreeSpins() == 0 && game.Driver.IsIdle(), "the free spins to end", tapScreens: true);
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() => spins.Count > 1 && !spins[^1].FreeSpin && game.Driver.IsIdle(), "the paid spin after the free spins", tapScreens: true);
+
+        Assert.True(spins[0].FreeSpinsAwarded > 0, "the scatters won no free spins");
+        Assert.Equal(spins[0].FreeSpinsAwarded, spins.Count(s => s.FreeSpin));
+        Assert.Equal(spins.Count(s => !s.FreeSpin), feeds.Steps.Count);
+        Assert.Equal(2, feeds.Steps.Count);
+        var first = feeds.Steps[0];
+        Assert.Equal((0, 0f), (first.Before.Index, first.Before.Progress));
+        Assert.True(first.After.Progress > 0f || first.After.Index > 0, "a paid spin fed nothing");
+        Assert.Equal(first.After, feeds.Steps[1].Before);
+        var ladder = CollectorsManager.GetCurrentBetMultiplier();
+        Assert.Equal(feeds.Steps[1].After, (ladder.Index, ladder.CurrentProgress));
+    }
+
+    private static void CloseHub(DriverGame game)
+    {
+        var screen = CollectorsManager.Instance!.m_RewardsScreen!;
+        game.Driver.Press("CloseButton", screen.Object);
+        game.Driver.RunUntil(() => !screen.IsAlive, "the rewards hub to close");
+    }
+
     private static CollectorsRewardInfoViewAbstract OpenHubAndCollect(DriverGame game, string collector)
     {
         game.Driver.Press("RewardsButton");
@@ -164,5 +297,26 @@ public sealed class RewardsHubEndToEndTests
         game.Driver.Press("CollectButton", row.Object);
         game.Driver.RunUntil(() => !row.IsCollecting && row.m_RewardScreen is { HasHandedBack: true }, "the reward screen's hand-back");
         return row;
+    }
+
+    // The machine's port to the hub, passed through, with the ladder before and after each counted spin.
+    private sealed class FeedLog(IMachineRewards inner) : IMachineRewards
+    {
+        public List<((int Index, float Progress) Before, (int Index, float Progress) After)> Steps { get; } = [];
+
+        public void InitHud(MachineGUI gui) => inner.InitHud(gui);
+
+        public void OnCountedSpin(MachineGUI gui, long totalBet)
+        {
+            var before = Ladder();
+            inner.OnCountedSpin(gui, totalBet);
+            Steps.Add((before, Ladder()));
+        }
+
+        private static (int Index, float Progress) Ladder()
+        {
+            var data = CollectorsManager.GetCurrentBetMultiplier();
+            return (data.Index, data.CurrentProgress);
+        }
     }
 }

@@ -13,8 +13,11 @@ namespace Frelvik.Game.MachineHub.Rewards;
 /// </summary>
 public sealed class MachineRewardsRoad : IMachineRewards
 {
-    /// <summary>Where the built-in bar stands on the HUD (left of the reels, above the bet buttons).</summary>
-    public static readonly Vector3 BarPosition = new(-880f, -250f, -1f);
+    /// <summary>
+    /// Where the built-in bar stands on the HUD: in the gap between the left side panel and the reels,
+    /// above the bet buttons (at the screen's edge the side panel hid it and its plate sat on the gamble button).
+    /// </summary>
+    public static readonly Vector3 BarPosition = new(-545f, -250f, -1f);
 
     public void InitHud(MachineGUI gui)
     {

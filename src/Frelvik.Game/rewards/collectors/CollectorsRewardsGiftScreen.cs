@@ -95,10 +95,12 @@ public sealed class CollectorsRewardsGiftScreen : CollectorsRewardsScreenAbstrac
         Stage = "multipliers";
         if (m_Gift is { } box)
         {
-            new Tween(box, MOVE_SECONDS) { Ease = Ease.QuadIn }.Add(new LocalPositionProperty(new Vector3(-1000f, 0f, 0f), isRelative: true)).Play();
+            // Off past the left edge of the widest screen, lid and all, then gone: nothing of it stays at the edge.
+            new Tween(box, MOVE_SECONDS) { Ease = Ease.QuadIn }.Add(new LocalPositionProperty(new Vector3(-2000f, 0f, 0f), isRelative: true)).Play();
         }
 
         yield return Wait.Seconds(MOVE_SECONDS);
+        m_Gift?.SetActive(false);
         SpeedUpArea.OnSpeedDown();
         yield return displayMultipliers();
         Stage = "coins";

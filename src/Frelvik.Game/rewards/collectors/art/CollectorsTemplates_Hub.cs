@@ -25,7 +25,7 @@ public static partial class CollectorsTemplates
         var title = Ribbon(content, "REWARDS", new Vector3(0f, 430f, 0f), 620f, SceneArt.Hex("#ff5a8a"), Order + 40);
         var close = CloseButton(content, new Vector3((HubPanel.X / 2f) - 10f, (HubPanel.Y / 2f) - 40f, 0f), Order + 60);
         var bet = BetLadder(content, new Vector3(-575f, -40f, 0f));
-        SceneArt.Label(content, "Hint", "Spin on the machines to raise your bet multiplier: it multiplies every reward!", 28f, SceneArt.Hex("#e6d6ff"), new Vector3(170f, -390f, 0f), Order + 10);
+        SceneArt.Label(content, "Hint", "Spin on the machines to raise your bet multiplier: it multiplies every reward!", 24f, SceneArt.Hex("#e6d6ff"), new Vector3(170f, -390f, 0f), Order + 10);
         var rows = new SceneObject("Rows", content) { LocalPosition = new Vector3(170f, -90f, 0f), LocalScale = new Vector3(RowScale, RowScale, 1f) };
         root.Add(new CollectorsRewardsHubScreen { m_CloseButton = close, m_Title = title, m_BetMultiplier = bet, m_RowsParent = rows, m_Screen = screen });
         return root;
@@ -96,7 +96,7 @@ public static partial class CollectorsTemplates
             pips.Add(fill);
         }
 
-        SceneArt.Label(root, "Prize", "5th: SLOT!", 13f, SceneArt.Hex("#ffb3f0"), new Vector3(12f, -30f, 0f), Order + 30);
+        SceneArt.Label(root, "Prize", "5th: SLOT!", 13f, SceneArt.Hex("#ffb3f0"), new Vector3(32f, -30f, 0f), Order + 30);
         root.Add(new CollectorsHourlyCollectInfoView { m_TimerText = timer, m_CollectButton = collect, m_Icon = icon, m_RewardText = amount, m_collectProgressIndications = pips });
         return root;
     }

@@ -13,10 +13,11 @@ public static partial class CollectorsTemplates
     private static SceneObject BuildWheelScreen()
     {
         var (root, content, screen) = Modal(CollectorsDailyBonusManager.REWARD_SCREEN, Order + 100, -45f, 0.9f);
-        var halo = new SceneObject("Halo", content) { LocalPosition = new Vector3(-330f, -20f, 0f) };
+        var wheel = Wheel(content, new Vector3(-330f, -40f, 0f));
+        // The halo and its rays ride with the wheel, in and out.
+        var halo = new SceneObject("Halo", wheel.Object) { LocalPosition = new Vector3(0f, 20f, 0f) };
         SceneArt.Feathered(halo, "Glow", ShapeKind.Ellipse, new Vector2(1300f, 1300f), SceneArt.Hex("#ff4fd8").WithAlpha(0.28f), Vector3.Zero, Order + 101, 260f);
         SceneArt.Rays(halo, 24, 760f, 70f, 26f, SceneArt.Hex("#ffe27a"), 0.14f, 0.07f, Order + 102);
-        var wheel = Wheel(content, new Vector3(-330f, -40f, 0f));
         var logo = new SceneObject("Logo", content) { LocalPosition = new Vector3(-330f, 420f, -3f) };
         Ribbon(logo, "DAILY BONUS", Vector3.Zero, 640f, SceneArt.Hex("#ff5a8a"), Order + 160);
         var spin = GreenButton(content, "SpinButton", "SPIN", new Vector2(190f, 190f), new Vector3(-330f, -40f, -4f), Order + 170);
