@@ -2,6 +2,7 @@ using Frelvik.Game.CardGames.VideoPoker;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Screens;
+using Frelvik.Game.Tests.Store;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Storage;
 
@@ -175,6 +176,24 @@ public sealed class VideoPokerEndToEndTests
         Assert.DoesNotContain(game.Driver.Engine.FindAll<DynamicNoMoreCoinsScreen>(), s => s.IsAlive);
         Assert.Equal(start, game.Player.getBalance());
         Assert.Equal(eStatesDrawButton.DEAL, table.m_drawButtonState);
+    }
+
+    [Fact]
+    public void Without_the_servers_machine_order_the_lobby_lists_the_card_games_after_the_machines_and_their_tiles_open_them()
+    {
+        using var server = new InProcessServer();
+        using var front = new ForwardingServer(server.HostAddress)
+        {
+            // The order's endpoint fails, as it does offline: the lobby keeps its default list.
+            Intercept = request => request.Target == "/GetMachineOrder.php" ? new ServerReply(500, "Server Error", []) : null,
+        };
+        using var game = new DriverGame(server, serverAddress: _ => front.Address);
+        var names = LobbyTiles.Lobby(game.Rig).Object.Get<Frelvik.Game.Lobbies.FVLobby>()!.tabProvider!.getAllMachines();
+        var machines = Frelvik.Game.Lobbies.FVLobby.BuildMachines().ToList();
+
+        Assert.Equal([.. machines, VideoPokerService.JACKS_OR_BETTER, VideoPokerService.DUCES_WILD, "solitaire"], names.Where(n => n != "comingsoon"));
+        LobbyTiles.Press(game.Rig, Tag);
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is VideoPokerService { IsBusy: false }, "the video poker table from its tile");
     }
 
     private static VideoPokerService Open(DriverGame game)
