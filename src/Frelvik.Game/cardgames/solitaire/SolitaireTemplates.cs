@@ -135,18 +135,18 @@ public static class SolitaireTemplates
         var footer = new SceneObject("Footer", root) { LocalPosition = new Vector3(0f, -480f, -1f), SortingOrder = Order + 800 };
         SceneArt.Rounded(footer, "Bar", new Vector2(1920f, 120f), 0f, SceneArt.Hex("#3f1d0b"), SceneArt.Hex("#1c0a03"), Vector3.Zero, Order + 800);
         SceneArt.Line(footer, "Edge", new Vector2(-960f, 60f), new Vector2(960f, 60f), 4f, Gold, Order + 801);
-        displayer.m_HomeButton = FooterButton(footer, "Home", "LOBBY", new Vector3(-780f, 0f, 0f), SceneArt.Hex("#38bdf8"), SceneArt.Hex("#1e3a8a"));
-        displayer.m_NewGameButton = FooterButton(footer, "NewGame", "NEW GAME", new Vector3(-480f, 0f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#166534"));
-        displayer.m_MoreGamesButton = FooterButton(footer, "MoreGames", "MORE GAMES", new Vector3(-220f, 0f, 0f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"));
-        displayer.m_UndoButton = FooterButton(footer, "Undo", "UNDO", new Vector3(480f, 0f, 0f), SceneArt.Hex("#facc15"), SceneArt.Hex("#a16207"));
-        displayer.m_HintButton = FooterButton(footer, "HintButton", "HINT", new Vector3(780f, 0f, 0f), SceneArt.Hex("#f472b6"), SceneArt.Hex("#9d174d"));
+        displayer.m_HomeButton = FooterButton(footer, "Home", "LOBBY", new Vector3(-815f, 0f, 0f), SceneArt.Hex("#38bdf8"), SceneArt.Hex("#1e3a8a"));
+        displayer.m_NewGameButton = FooterButton(footer, "NewGame", "NEW GAME", new Vector3(-545f, 0f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#166534"));
+        displayer.m_MoreGamesButton = FooterButton(footer, "MoreGames", "MORE GAMES", new Vector3(-275f, 0f, 0f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"));
+        displayer.m_UndoButton = FooterButton(footer, "Undo", "UNDO", new Vector3(545f, 0f, 0f), SceneArt.Hex("#facc15"), SceneArt.Hex("#a16207"));
+        displayer.m_HintButton = FooterButton(footer, "HintButton", "HINT", new Vector3(815f, 0f, 0f), SceneArt.Hex("#f472b6"), SceneArt.Hex("#9d174d"));
         SceneArt.Label(footer, "MovesCaption", "MOVES", 26f, Gold, new Vector3(0f, 24f, 0f), Order + 805);
         displayer.m_Score = SceneArt.Label(footer, "Score", "0", 44f, Color.White, new Vector3(0f, -16f, 0f), Order + 805);
         displayer.m_Footer = footer;
     }
 
     private static UiButton FooterButton(SceneObject footer, string name, string text, Vector3 at, Color light, Color dark) =>
-        SceneArt.PillButton(footer, name, text, new Vector2(240f, 84f), at, light, dark, Gold, SceneArt.Hex("#92400e"), Order + 810);
+        SceneArt.PillButton(footer, name, text, new Vector2(262f, 72f), at, light, dark, Gold, SceneArt.Hex("#92400e"), Order + 810);
 
     public static SceneObject BuildWinPopup()
     {
