@@ -111,7 +111,8 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
         m_GUIExtension = Object.GetInChildren<IGUIExtension>();
         var essentials = ServerEssentials.Slot.ValueOrNull;
         appEnvironmentExtension = essentials;
-        tabProvider = new FVTabLobbyProvider { machinesToButtons = FVTabLobbyProvider.DefaultList(BuildMachines()) };
+        var builtIn = Object.Get<LobbyStageSettings>()?.defaultListStages ?? [];
+        tabProvider = new FVTabLobbyProvider { machinesToButtons = FVTabLobbyProvider.DefaultList(BuildMachines().Concat(builtIn).Distinct(StringComparer.Ordinal)) };
         tabProvider.setMachinesFromServer(essentials);
         if (essentials is { areAllMachinesAvailableForUser: true })
         {

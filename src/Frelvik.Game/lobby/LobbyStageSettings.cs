@@ -63,6 +63,12 @@ public sealed class LobbyStageSettings : AbstractStageSetting
     /// <summary>Machines that never get the preview screen.</summary>
     public List<string> excludedPreviewScreenStages { get; set; } = [];
 
+    /// <summary>
+    /// Built-in stages that are no machines (the card games), listed after the build's machines while
+    /// the lobby has no server order (offline); the server's order places them where it puts them.
+    /// </summary>
+    public List<string> defaultListStages { get; set; } = [];
+
     /// <summary>Names removed from <see cref="requiredPrefabs"/> (the exclusion list itself is not offered as a declared list).</summary>
     public List<string> _excludedRequiredPrefabs { get; set; } = [];
 

@@ -1,6 +1,9 @@
 using Frelvik.Game.CardGames.Solitaires;
 using Frelvik.Game.CardGames.VideoPoker;
+using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Players.Reports;
+using Frelvik.Game.Services;
+using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -62,6 +65,31 @@ public sealed class SolitaireEndToEndTests
         game.Rig.Host.Input.PressKey(Frelvik.Platform.Input.Key.Escape);
         game.Driver.RunUntil(() => game.Rig.Root.currentStage is Frelvik.Game.Lobbies.Lobby, "the lobby after the back key");
         Assert.Equal(start, game.Player.getBalance());
+    }
+
+    [Fact]
+    public void The_more_games_button_opens_the_ad_managers_games_over_the_table_once_and_the_table_plays_on_after_it_closes()
+    {
+        using var game = new DriverGame();
+        List<MoreGamesTileData> games = [new() { app_id = "bingo", GameURL = "https://example.com/bingo" }, new() { app_id = "poker", GameURL = "https://example.com/poker" }];
+        AdManager.Slot.Value.AnswerMoreGamesWith(games, [.. games.Select(g => new Picture(g.app_id!, new ImageInfo(ImageFormat.Png, 368, 112)))]);
+        LobbyTiles.Lobby(game.Rig).onMachinePress(SolitaireTemplates.TAG);
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is Solitaire { m_SolitaireDisplayer.Views.Count: 52 }, "the solitaire table");
+        var stage = (Solitaire)game.Rig.Root.currentStage!;
+
+        game.Driver.Press("MoreGames", stage.Object);
+        game.Driver.RunUntil(() => stage.Object.GetAllInChildren<MoreGamesScreen>().Exists(s => s.IsAlive), "the more-games screen over the table");
+        stage.onMoreGamesPressed();
+        game.Driver.RunFrames(10);
+        var screen = Assert.Single(stage.Object.GetAllInChildren<MoreGamesScreen>(), s => s.IsAlive);
+        Assert.Equal(["bingo", "poker"], screen.tiles.Select(t => t.Get<MoreGamesTile>()!.tileData!.app_id));
+
+        game.Driver.RunUntil(() => !stage.Object.GetAllInChildren<MoreGamesScreen>().Exists(s => s.IsAlive), "the driver to close the more-games screen", tapScreens: true);
+        game.Driver.RunFrames(5);
+        Assert.Same(stage, game.Rig.Root.currentStage);
+        Assert.True(game.Driver.CanPress("MoreGames"), "the table takes presses again");
+        game.Driver.Press("MoreGames", stage.Object);
+        game.Driver.RunUntil(() => stage.Object.GetAllInChildren<MoreGamesScreen>().Exists(s => s.IsAlive), "the more-games screen a second time");
     }
 
     private static long lastTap = -100;

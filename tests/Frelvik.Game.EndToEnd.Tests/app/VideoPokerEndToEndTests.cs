@@ -2,6 +2,8 @@ using Frelvik.Game.CardGames.VideoPoker;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Screens;
+using Frelvik.Game.Tests.Store;
+using Frelvik.Platform.Images;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
@@ -128,6 +130,70 @@ public sealed class VideoPokerEndToEndTests
         Assert.Equal(game.Player.getBalance(), table.m_displayedBalance);
         var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
         Assert.Equal("COIN_STORE", report["placement"]);
+    }
+
+    [Fact]
+    public void A_deal_short_of_coins_opens_the_no_more_coins_offer_whose_pack_is_credited_once_and_reported_as_the_offers()
+    {
+        using var game = new DriverGame();
+        var table = Open(game);
+        Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == VideoPokerService.NO_MORE_COINS_EVENT);
+        var pack = CoinStoreManager.instance.getCoinPacks()[0];
+        table.dynamicNoMoreCoins!.Offer([pack], new Picture("offer", new ImageInfo(ImageFormat.Png, 4, 4)), "vp-sale-3", showAmounts: true);
+        game.Player.setBalance(table.Round!.Bet - 1);
+        table.setBalance(game.Player.getBalance(), 0f);
+        var start = game.Player.getBalance();
+
+        game.Driver.Press("Draw", table.Object);
+        game.Driver.RunUntil(() => game.Driver.Engine.FindAll<DynamicNoMoreCoinsScreen>().Exists(s => s.IsAlive), "the no-more-coins offer to open");
+        Assert.Equal(eStatesDrawButton.DEAL, table.m_drawButtonState);
+        Assert.False(CoinStoreManager.instance.isCoinStoreOpen);
+        game.Driver.Engine.FindAll<DynamicNoMoreCoinsScreen>().Single(s => s.IsAlive).Buy(pack.coinPackTag);
+        game.Driver.RunUntil(
+            () => game.Player.getBalance() == start + pack.totalCoins && game.Rig.Purchases.Unconfirmed.Count == 0 && BillingManager.sharedManager.PendingPurchases.Count == 0,
+            "the offer's pack to be credited and confirmed");
+        game.Driver.RunFrames(180);
+
+        Assert.Equal(start + pack.totalCoins, game.Player.getBalance());
+        Assert.Equal(game.Player.getBalance(), table.m_displayedBalance);
+        var report = Assert.Single(game.Rig.Analytics.Reported, r => r.EventTag == CoinStoreManager.PURCHASE_EVENT).Parameters;
+        Assert.Equal(new string?[] { pack.coinPackTag, "DYNAMIC_NO_MORE_COINS", "NoMoreCoins", "vp-sale-3" }, new[] { report["packID"], report["source"], report["placement"], report["saleid"] });
+    }
+
+    [Fact]
+    public void A_deal_short_of_coins_without_an_offer_opens_the_coin_store_and_deals_nothing()
+    {
+        using var game = new DriverGame();
+        File.WriteAllText(game.Server.PromotionsFile, """{"NoMoreCoins":{"promotion":"dynamic_no_more_coins","promotion_data":{"packs":[]}}}""");
+        var table = Open(game);
+        Assert.False(table.dynamicNoMoreCoins!.isReadyToDisplay);
+        game.Player.setBalance(table.Round!.Bet - 1);
+        var start = game.Player.getBalance();
+
+        game.Driver.Press("Draw", table.Object);
+        game.Driver.RunUntil(() => CoinStoreManager.instance.coinStore is CoinStoreScreen { IsAlive: true }, "the store to open over the table");
+
+        Assert.DoesNotContain(game.Driver.Engine.FindAll<DynamicNoMoreCoinsScreen>(), s => s.IsAlive);
+        Assert.Equal(start, game.Player.getBalance());
+        Assert.Equal(eStatesDrawButton.DEAL, table.m_drawButtonState);
+    }
+
+    [Fact]
+    public void Without_the_servers_machine_order_the_lobby_lists_the_card_games_after_the_machines_and_their_tiles_open_them()
+    {
+        using var server = new InProcessServer();
+        using var front = new ForwardingServer(server.HostAddress)
+        {
+            // The order's endpoint fails, as it does offline: the lobby keeps its default list.
+            Intercept = request => request.Target == "/GetMachineOrder.php" ? new ServerReply(500, "Server Error", []) : null,
+        };
+        using var game = new DriverGame(server, serverAddress: _ => front.Address);
+        var names = LobbyTiles.Lobby(game.Rig).Object.Get<Frelvik.Game.Lobbies.FVLobby>()!.tabProvider!.getAllMachines();
+        var machines = Frelvik.Game.Lobbies.FVLobby.BuildMachines().ToList();
+
+        Assert.Equal([.. machines, VideoPokerService.JACKS_OR_BETTER, VideoPokerService.DUCES_WILD, "solitaire"], names.Where(n => n != "comingsoon"));
+        LobbyTiles.Press(game.Rig, Tag);
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is VideoPokerService { IsBusy: false }, "the video poker table from its tile");
     }
 
     private static VideoPokerService Open(DriverGame game)

@@ -34,6 +34,7 @@ public static class LobbyTemplate
             // The server-timed daily bonus wheel pops up at the lobby's start when it is due, from level 2.
             dailyBonusConfig = new DailyBonusConfig { HasDailyBonus = true, HasServerControl = true },
             excludedPreviewScreenStages = [.. CardGameStages.Names],
+            defaultListStages = [.. CardGameStages.Names],
         });
         var gui = FVLobbyGUI.Build(root, STAGE_NAME);
         var newsStand = FVNewsStand.Build(gui);

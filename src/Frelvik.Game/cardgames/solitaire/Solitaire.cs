@@ -1,10 +1,14 @@
 using System.Collections;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.CardGames.Solitaires;
@@ -74,6 +78,52 @@ public sealed class Solitaire : AbstractStage
         Deal();
     }
 
+    /// <summary>
+    /// The more-games button (also while auto-complete runs): the ad manager is asked for its games,
+    /// and their answer opens the more-games screen over the table. A press while it is up does nothing.
+    /// </summary>
+    public void onMoreGamesPressed()
+    {
+        Play(m_clickSound);
+        if (moreGamesOpen)
+        {
+            return;
+        }
+
+        if (AdManager.Slot.ValueOrNull is not { } ads)
+        {
+            LogManager.sharedManager.LogError(m_stageName + ": no ad manager to ask for the more games");
+            return;
+        }
+
+        ads.showMoreGames((background, pictures) => ShowMoreGames(ads, background, pictures));
+    }
+
+    private bool moreGamesOpen;
+
+    // The answer may come after the table went, or while a screen is up already: then nothing opens.
+    private void ShowMoreGames(AdManager ads, Picture? background, IReadOnlyList<Picture> pictures)
+    {
+        if (!IsAlive || moreGamesOpen)
+        {
+            return;
+        }
+
+        moreGamesOpen = true;
+        new ScreenLauncher(MoreGamesScreen.TEMPLATE_NAME, m_stageName, screen =>
+        {
+            if (screen.Object.GetInParents<MoreGamesScreen>() is { } moreGames)
+            {
+                moreGames.loadMoreGames(ads.moreGamesData, pictures, background);
+                moreGames.OnClose = static () => { };
+            }
+            else
+            {
+                LogManager.sharedManager.LogError(m_stageName + ": the more-games screen's template has no more-games component");
+            }
+        }, Object).Launch(() => moreGamesOpen = false);
+    }
+
     protected override void OnCreated()
     {
         m_stageName = Object.Get<SolitaireStageSettings>()?.Tag ?? SolitaireTemplates.TAG;
@@ -110,6 +160,7 @@ public sealed class Solitaire : AbstractStage
                 }
             });
             Hook(displayer.m_HomeButton, ExitStage);
+            Hook(displayer.m_MoreGamesButton, onMoreGamesPressed);
         }
     }
 

@@ -46,6 +46,8 @@ public sealed partial class SolitaireDisplayer : Component
 
     public UiButton? m_HomeButton { get; set; }
 
+    public UiButton? m_MoreGamesButton { get; set; }
+
     /// <summary>The places of the seven tableau piles, the four foundations (in the game's order) and the stock; the waste lies left of the stock.</summary>
     public List<SceneObject> m_SolitaireCardPileGUI { get; set; } = [];
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Bonuses.HiLo;
 using Frelvik.Game.CardGames.VideoPoker;
+using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
@@ -17,7 +18,7 @@ namespace Frelvik.Game.CardGames.Solitaires;
 /// The solitaire table as templates drawn in code: the "stage" of the tag "solitaire" (green felt
 /// in a wood rim, the four foundations with their suit marks, the stock with its deck button and
 /// the waste beside it, the seven tableau places, the hint marker and the footer with new game,
-/// undo, hint, the move count and the lobby button) and the win popup. Registered by the app.
+/// more games, undo, hint, the move count and the lobby button) and the win popup. Registered by the app.
 /// </summary>
 public static class SolitaireTemplates
 {
@@ -52,6 +53,7 @@ public static class SolitaireTemplates
 
         engine.Templates.Register(STAGE_TEMPLATE, () => BuildStage(engine), TAG);
         engine.Templates.Register(SolitaireWinPopUp.TEMPLATE, BuildWinPopup, TAG);
+        engine.Templates.Register(MoreGamesScreen.TEMPLATE_NAME, () => MoreGamesScreen.Build(engine), TAG);
     }
 
     public static IEnumerable<(string Name, string BuiltIn)> SoundAliases()
@@ -133,17 +135,18 @@ public static class SolitaireTemplates
         var footer = new SceneObject("Footer", root) { LocalPosition = new Vector3(0f, -480f, -1f), SortingOrder = Order + 800 };
         SceneArt.Rounded(footer, "Bar", new Vector2(1920f, 120f), 0f, SceneArt.Hex("#3f1d0b"), SceneArt.Hex("#1c0a03"), Vector3.Zero, Order + 800);
         SceneArt.Line(footer, "Edge", new Vector2(-960f, 60f), new Vector2(960f, 60f), 4f, Gold, Order + 801);
-        displayer.m_HomeButton = FooterButton(footer, "Home", "LOBBY", new Vector3(-780f, 0f, 0f), SceneArt.Hex("#38bdf8"), SceneArt.Hex("#1e3a8a"));
-        displayer.m_NewGameButton = FooterButton(footer, "NewGame", "NEW GAME", new Vector3(-480f, 0f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#166534"));
-        displayer.m_UndoButton = FooterButton(footer, "Undo", "UNDO", new Vector3(480f, 0f, 0f), SceneArt.Hex("#facc15"), SceneArt.Hex("#a16207"));
-        displayer.m_HintButton = FooterButton(footer, "HintButton", "HINT", new Vector3(780f, 0f, 0f), SceneArt.Hex("#f472b6"), SceneArt.Hex("#9d174d"));
+        displayer.m_HomeButton = FooterButton(footer, "Home", "LOBBY", new Vector3(-815f, 0f, 0f), SceneArt.Hex("#38bdf8"), SceneArt.Hex("#1e3a8a"));
+        displayer.m_NewGameButton = FooterButton(footer, "NewGame", "NEW GAME", new Vector3(-545f, 0f, 0f), SceneArt.Hex("#4ade80"), SceneArt.Hex("#166534"));
+        displayer.m_MoreGamesButton = FooterButton(footer, "MoreGames", "MORE GAMES", new Vector3(-275f, 0f, 0f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#6b21a8"));
+        displayer.m_UndoButton = FooterButton(footer, "Undo", "UNDO", new Vector3(545f, 0f, 0f), SceneArt.Hex("#facc15"), SceneArt.Hex("#a16207"));
+        displayer.m_HintButton = FooterButton(footer, "HintButton", "HINT", new Vector3(815f, 0f, 0f), SceneArt.Hex("#f472b6"), SceneArt.Hex("#9d174d"));
         SceneArt.Label(footer, "MovesCaption", "MOVES", 26f, Gold, new Vector3(0f, 24f, 0f), Order + 805);
         displayer.m_Score = SceneArt.Label(footer, "Score", "0", 44f, Color.White, new Vector3(0f, -16f, 0f), Order + 805);
         displayer.m_Footer = footer;
     }
 
     private static UiButton FooterButton(SceneObject footer, string name, string text, Vector3 at, Color light, Color dark) =>
-        SceneArt.PillButton(footer, name, text, new Vector2(240f, 84f), at, light, dark, Gold, SceneArt.Hex("#92400e"), Order + 810);
+        SceneArt.PillButton(footer, name, text, new Vector2(262f, 72f), at, light, dark, Gold, SceneArt.Hex("#92400e"), Order + 810);
 
     public static SceneObject BuildWinPopup()
     {

@@ -5,7 +5,6 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Services;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Purchasing;
 using Frelvik.Game.Store.Screens;
@@ -53,6 +52,7 @@ public sealed partial class VideoPokerService
             return;
         }
 
+        StopMusic();
         leaving = CardGameExit.Leave(m_stageName);
     }
 
@@ -176,6 +176,7 @@ public sealed partial class VideoPokerService
             player.addBalance(bonus);
         });
         RefreshLevel();
+        FadeMusicOut();
         Report(LEVEL_UP_EVENT);
         var level = player.getLevel();
         var original = ResourceManager.sharedManager.LoadPrefab(VideoPokerLevelUpController.LEVEL_UP_TEMPLATE, m_stageName);
@@ -205,6 +206,7 @@ public sealed partial class VideoPokerService
         }
 
         setBalance(Saturating(m_displayedBalance, bonus), 1.5f);
+        FadeMusicIn();
         RefreshLevel();
     }
 
@@ -222,20 +224,6 @@ public sealed partial class VideoPokerService
         {
             checkBetState();
         }
-    }
-
-    /// <summary>A deal the balance cannot pay: the coin store (or, with none, the alert of <see cref="NO_MORE_COINS_TEXT"/> in the log).</summary>
-    private void openNoMoreCoins()
-    {
-        AdManager.Slot.ValueOrNull?.ShowInterstitial("NoMoreCoins");
-        AdManager.Slot.ValueOrNull?.showPromotion("NoMoreCoins");
-        if (CoinStoreManager.Slot.ValueOrNull is null)
-        {
-            LogManager.sharedManager.LogWarnning("video poker: " + NO_MORE_COINS_TEXT);
-            return;
-        }
-
-        tryOpenCoinStore();
     }
 
     /// <summary>

@@ -171,6 +171,7 @@ public sealed partial class VideoPokerService
         var special = result == ePokerResult.POKER_RESULT_ROYALFLUSH
             || (m_theme == eVideoPokerThemes.JACKS_OR_BETTER && result is ePokerResult.POKER_RESULT_FOUROFAKIND or ePokerResult.POKER_RESULT_STRAIGHTFLUSH)
             || (m_theme == eVideoPokerThemes.DUCES_WILD && result is ePokerResult.POKER_RESULT_WILDROYALFLUSH or ePokerResult.POKER_RESULT_FOURDUCES);
+        FadeMusicOut();
         if (special && Layer(VideoPokerSpecialWinXP.TEMPLATE)?.Get<VideoPokerSpecialWinXP>() is { } xp)
         {
             xp.m_onClose = onCloseWinLayer;
@@ -202,6 +203,7 @@ public sealed partial class VideoPokerService
             return;
         }
 
+        FadeMusicIn();
         CheckLevelUp();
         checkBetState();
     }

@@ -40,6 +40,7 @@ public static partial class VideoPokerTemplates
         RegisterSounds(engine);
         foreach (var (tag, theme) in (ReadOnlySpan<(string, eVideoPokerThemes)>)[(VideoPokerService.JACKS_OR_BETTER, eVideoPokerThemes.JACKS_OR_BETTER), (VideoPokerService.DUCES_WILD, eVideoPokerThemes.DUCES_WILD)])
         {
+            RegisterMusic(engine, tag);
             engine.Templates.Register(STAGE_TEMPLATE, () => BuildStage(engine, tag, theme), tag);
             engine.Templates.Register(VideoPokerPayTable.TEMPLATE, () => BuildPayTable(engine, theme), tag);
             engine.Templates.Register(VideoPokerWinLayer.TEMPLATE, BuildWinLayer, tag);

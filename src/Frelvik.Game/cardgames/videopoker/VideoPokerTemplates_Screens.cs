@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Bonuses.Bubbles;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
@@ -27,6 +28,15 @@ public static partial class VideoPokerTemplates
         yield return ("vp_coins", SoundKeys.CoinShower);
         yield return ("vp_level_up", SoundKeys.LevelUp);
         yield return (VideoPokerService.COLLECT_SOUND, SoundKeys.Coin);
+    }
+
+    // The table's music is the tag's "spin_sound" (the name machines give theirs), so the name is
+    // registered under the tag only and a machine without a spin sound never picks it up. It copies
+    // the synthesized marimba loop, made the first time it plays.
+    private static void RegisterMusic(Engine engine, string tag)
+    {
+        BubbleSounds.Register(engine);
+        Content.SoundAliases.RegisterBuiltIn(engine, [(tag + "/" + VideoPokerService.SPIN_SOUND, BubbleSounds.MUSIC)]);
     }
 
     private static void RegisterSounds(Engine engine)

@@ -6,6 +6,8 @@ using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 
@@ -19,7 +21,8 @@ internal sealed class VideoPokerTableRig : IDisposable
     private readonly GameServicesScope services = GameServices.Scope();
     private readonly EconomyStatics statics = new();
 
-    public VideoPokerTableRig(string stageName = VideoPokerService.JACKS_OR_BETTER)
+    /// <param name="sound">With a sound manager, whose sources play the table's clips from the engine's library.</param>
+    public VideoPokerTableRig(string stageName = VideoPokerService.JACKS_OR_BETTER, bool sound = false)
     {
         Host = new HeadlessHost(5);
         Log = new List<string>();
@@ -27,7 +30,12 @@ internal sealed class VideoPokerTableRig : IDisposable
         Engine.Log.LineLogged += line => Log.Add(line.Text);
         services.Install(LogManager.Slot, log)
             .Install(ScreenManager.Slot, new ScreenManager())
-            .Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
+            .Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { BuiltInSounds = AudioService.Of(Engine).Clips });
+        if (sound)
+        {
+            services.Install(SoundManager.Slot, SoundManager.Create(Engine));
+        }
+
         VideoPokerTemplates.Register(Engine);
         Player = statics.NewPlayer();
         Player.setBalance(Start);

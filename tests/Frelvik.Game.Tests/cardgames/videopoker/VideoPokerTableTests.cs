@@ -1,4 +1,5 @@
 using Frelvik.Game.CardGames.VideoPoker;
+using Frelvik.Game.UI.Sound;
 
 namespace Frelvik.Game.Tests.CardGames.VideoPoker;
 
@@ -43,6 +44,30 @@ public sealed class VideoPokerTableTests
 
         Assert.Equal(special, rig.Stage.GetAllInChildren<VideoPokerSpecialWinXP>().Count == 1);
         Assert.Equal(!special, rig.Stage.GetAllInChildren<VideoPokerWinLayer>().Count == 1);
+    }
+
+    [Theory]
+    [InlineData(VideoPokerService.JACKS_OR_BETTER)]
+    [InlineData(VideoPokerService.DUCES_WILD)]
+    public void The_table_loops_its_own_music_from_the_start_faded_out_under_the_win_layer_and_back_in_when_it_closes(string stage)
+    {
+        using var rig = new VideoPokerTableRig(stage, sound: true);
+        var music = SoundManager.sharedManager.backgroundSource!;
+        rig.Host.RunFrames(70);
+        Assert.Equal(stage + "/" + VideoPokerService.SPIN_SOUND, music.Clip?.Name);
+        Assert.True(music.IsPlaying && music.Loop);
+        Assert.Equal(1f, music.Volume, 2);
+
+        rig.Deal("9S 9H 9C 4D 10S");
+        rig.Main();
+        Assert.Single(rig.Stage.GetAllInChildren<VideoPokerWinLayer>());
+        rig.Host.RunFrames(40);
+        Assert.Equal(0f, music.Volume, 2);
+
+        rig.Host.RunUntil(() => rig.Stage.GetAllInChildren<VideoPokerWinLayer>().Count == 0, 400);
+        rig.Host.RunFrames(40);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(1f, music.Volume, 2);
     }
 
     [Fact]
