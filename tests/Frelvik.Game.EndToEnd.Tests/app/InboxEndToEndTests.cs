@@ -1,4 +1,6 @@
+using Frelvik.Game.Machines;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Platform.Storage;
@@ -88,6 +90,104 @@ public sealed class InboxEndToEndTests
             Assert.Null(Alive<DeepLinkGiftScreen>(again));
             Assert.Equal((start + 352_500, startPremium + 15), (again.Player.getBalance(), again.Player.getPremiumBalance()));
         }
+    }
+
+    private const string MachineTag = "fv_goldenlines";
+
+    private const string MachineRewards = """
+        {
+          "Messages": [
+            { "id": "invite-goldenlines", "entries": {
+                "message": { "body": "Golden Lines is waiting for you.", "title": "Try It", "image_url": "", "button_text": "PLAY" },
+                "open": { "type": "open_machine", "machines": ["fv_goldenlines"] } } },
+            { "id": "spins-goldenlines", "entries": {
+                "gift": { "type": "admin_free_spins_gift_action", "body": "Five spins on us", "machine": "fv_goldenlines", "free_spins": "5", "bet_index": 0 } } },
+            { "id": "notice", "entries": {
+                "message": { "body": "News", "title": "News", "image_url": "", "button_text": "OK" },
+                "info": { "type": "inbox_info" } } }
+          ]
+        }
+        """;
+
+    [Fact]
+    public void The_invitation_downloads_and_opens_its_machine_and_the_free_spins_gift_plays_without_stake_once_and_a_restart_brings_neither_back()
+    {
+        using var server = new InProcessServer();
+        File.WriteAllText(server.RewardsFile, MachineRewards);
+        var store = new MemorySettingsStore();
+        long balance;
+        using (var game = new DriverGame(server, store))
+        {
+            // The invitation: its machine is not on the device, so the claim downloads it and then opens it.
+            var invitation = OpenInboxAt(game, "invite-goldenlines", 3);
+            Assert.IsType<ProgressInboxMessageDisplay>(invitation);
+            invitation.claimButton!.SimulateClick();
+            var machine = RunUntilMachineStands(game);
+            Assert.Equal(0, machine.giftedFreeSpins);
+            Assert.False(AdminFreeSpinsGiftManager.HasFreeSpinsGift);
+            balance = game.Player.getBalance();
+            game.Leave();
+
+            // The free-spins gift opens the machine with its five spins, which take no stake.
+            var spins = OpenInboxAt(game, "spins-goldenlines", 2);
+            spins.claimButton!.SimulateClick();
+            spins.claimButton.SimulateClick();
+            machine = RunUntilMachineStands(game);
+            var ledger = game.Scripted.Ledger; // the machine's spin service, made as it opened
+            game.Driver.RunUntil(() => ledger.Spins.Count >= 5 && machine.giftedFreeSpins == 0 && game.Driver.IsIdle(), () => $"the gift's five spins ({ledger.Spins.Count} ended, {machine.giftedFreeSpins} left, idle {game.Driver.IsIdle()})", tapScreens: true);
+            game.Driver.Settle();
+            var gifted = ledger.Spins.ToList();
+            Assert.True(gifted.Count >= 5, gifted.Count + " spins after the gift");
+            Assert.Equal(balance + gifted.Sum(s => s.Win + s.LevelUpBonus), game.Player.getBalance());
+            Assert.False(AdminFreeSpinsGiftManager.HasFreeSpinsGift);
+
+            // Paid spins after it take their stakes as usual. (The ledger writes the gift's spins as paid ones, so
+            // only the spins after them are accounted by their stakes.)
+            var afterGift = game.Player.getBalance();
+            game.Driver.CountSpinsWith(() => ledger.Spins.Count - gifted.Count);
+            game.Driver.PlayAutoSpins(10);
+            game.Driver.Settle();
+            var paid = ledger.Spins.Skip(gifted.Count).ToList();
+            Assert.True(paid.Count >= 10, paid.Count + " paid spins");
+            Assert.Equal(afterGift - paid.Sum(s => s.Stake) + paid.Sum(s => s.Win + s.LevelUpBonus), game.Player.getBalance());
+            balance = game.Player.getBalance();
+            Assert.Equal(["notice"], InboxService.instance.messages.Select(m => m.id));
+            game.Leave();
+            game.Close();
+        }
+
+        using (var again = new DriverGame(server, store, keepBalance: true))
+        {
+            Assert.Equal(balance, again.Player.getBalance());
+            again.Driver.RunUntil(() => InboxService.instance.pollsAsked > 0 && InboxService.messageCount == 1, "the inbox's poll after the restart");
+            Assert.Equal(["notice"], InboxService.instance.messages.Select(m => m.id));
+
+            // The machine opens with no gift waiting: its first spin is a paid one.
+            var machine = again.OpenMachine(MachineTag);
+            Assert.Equal(0, machine.giftedFreeSpins);
+            Assert.False(AdminFreeSpinsGiftManager.HasFreeSpinsGift);
+            again.PlayAccountedAutoSpins(balance, count: 3);
+        }
+    }
+
+    // Opens the lobby's inbox once it holds the expected messages and returns the card of the message.
+    private static InboxMessageDisplay OpenInboxAt(DriverGame game, string id, int messages)
+    {
+        game.Driver.RunUntil(() => InboxService.messageCount == messages, "the inbox's poll");
+        game.Driver.Press("InboxButton");
+        game.Driver.RunUntil(() => Alive<InboxServiceUser>(game) is { } inbox && inbox.messageDisplays.Count == messages, "the inbox window");
+        game.Driver.RunFrames(30);
+        return Alive<InboxServiceUser>(game)!.messageDisplays.Single(d => d.messageId == id);
+    }
+
+    private static Machine RunUntilMachineStands(DriverGame game)
+    {
+        // The inbox stays open over the download: a tap on its close would end the claim.
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine, "the inbox to open the machine " + MachineTag);
+        game.Driver.RunUntil(
+            () => game.Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<MachineSettings>()?.machineTag == MachineTag,
+            "the machine " + MachineTag + " to open", tapScreens: true);
+        return (Machine)game.Rig.Root.currentStage!;
     }
 
     private static T? Alive<T>(DriverGame game) where T : Platform.Core.Component =>
