@@ -121,8 +121,11 @@ public sealed class InboxEndToEndTests
             // The invitation: its machine is not on the device, so the claim downloads it and then opens it.
             var invitation = OpenInboxAt(game, "invite-goldenlines", 3);
             Assert.IsType<ProgressInboxMessageDisplay>(invitation);
+            var opening = InboxMachineOpening.Slot.Value;
+            Assert.False(opening.IsOnDevice(MachineTag));
             invitation.claimButton!.SimulateClick();
             var machine = RunUntilMachineStands(game);
+            Assert.True(opening.IsOnDevice(MachineTag));
             Assert.Equal(0, machine.giftedFreeSpins);
             Assert.False(AdminFreeSpinsGiftManager.HasFreeSpinsGift);
             balance = game.Player.getBalance();
