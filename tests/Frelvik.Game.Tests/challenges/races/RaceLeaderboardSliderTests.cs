@@ -81,3 +81,27 @@ public sealed class RaceLeaderboardSliderTests : IDisposable
         Assert.False(slider.isMoving);
     }
 }
+
+/// <summary>The drawn layers: built out of view, and the machine's initial state brings the tab's slide and the semi board into place.</summary>
+public sealed class RaceLeaderboardLayerArtTests : IDisposable
+{
+    private readonly HeadlessHost host = new(frameSeconds: 0.05);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_initial_state_shows_the_semi_board_and_leaves_the_tab_and_full_board_out_of_view()
+    {
+        var (art, slider) = RaceLeaderboardLayerArt.Build(new SceneObject("Machine"));
+        Assert.Equal(-RaceLeaderboardSlider.SlideDistance(RaceLeaderboardLayerArt.SEMI_WIDTH), art.semiMinimizedState.LocalPosition.X, 3);
+
+        slider.SetInitialState();
+        host.RunFrames(10);
+
+        Assert.Equal(0f, art.semiMinimizedState.LocalPosition.X, 3);
+        Assert.Equal(-RaceLeaderboardSlider.SlideDistance(RaceLeaderboardLayerArt.MINIMIZED_WIDTH), art.minimizedState.LocalPosition.X, 3);
+        Assert.Equal(-RaceLeaderboardSlider.SlideDistance(RaceLeaderboardLayerArt.FULL_WIDTH), art.fullyOpenedState.LocalPosition.X, 3);
+        Assert.Same(art.semiMinimizedState, art.semiTimerObjectText.Object.Parent);
+        Assert.Same(art.fullyOpenedState, art.fullTimerObjectText.Object.Parent);
+    }
+}
