@@ -27,6 +27,7 @@ public sealed partial class TrailChallengeCompleteScreen : Component, IChallenge
 
     private bool bound;
     private long displayedReward;
+    private float[] starPlaces = [];
 
     public TextLabel? m_TitleText { get; set; }
 
@@ -49,6 +50,9 @@ public sealed partial class TrailChallengeCompleteScreen : Component, IChallenge
     public SceneObject? m_TargetTwoStarObject { get; set; }
 
     public SceneObject? m_TargetThreeStarObject { get; set; }
+
+    /// <summary>The empty star slots behind the stars; the stars and slots past the challenge's milestones are hidden and the rest centred.</summary>
+    public SceneObject?[] m_StarSlots { get; set; } = [];
 
     /// <summary>The challenge's friends board; none on this product's template.</summary>
     public TrailLeaderBoard? leaderBoard { get; set; }
@@ -107,6 +111,7 @@ public sealed partial class TrailChallengeCompleteScreen : Component, IChallenge
         var step = ChallengeMilestoneSteps.CompletedStep(targets, m_Accumulated).ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_StarText?.Text = step + "/" + step;
 
+        LayOutStars(Math.Clamp(targets.Length, 1, Stars.Length));
         var reached = Math.Min(ChallengeMilestoneSteps.Reached(targets, m_Accumulated), Stars.Length);
         m_animatedStar = null;
         for (var k = 0; k < Stars.Length; k++)
@@ -120,6 +125,30 @@ public sealed partial class TrailChallengeCompleteScreen : Component, IChallenge
 
         m_animatedStar?.SetActive(false);
         m_TitleText?.Text = data.title;
+    }
+
+    // The first n stars and slots stand centred on the template's row, as far apart as there, the others go.
+    private void LayOutStars(int n)
+    {
+        if (starPlaces.Length < 2)
+        {
+            return;
+        }
+
+        var spacing = starPlaces[1] - starPlaces[0];
+        var middle = starPlaces.Average();
+        for (var k = 0; k < Stars.Length; k++)
+        {
+            var x = middle + ((k - ((n - 1) / 2f)) * spacing);
+            foreach (var item in new[] { Stars[k], k < m_StarSlots.Length ? m_StarSlots[k] : null })
+            {
+                if (item != null)
+                {
+                    item.LocalPosition = item.LocalPosition with { X = x };
+                    item.SetActive(k < n);
+                }
+            }
+        }
     }
 
     /// <summary>Play may not go on: resume goes, and exit moves half way toward resume's place (centred between the two).</summary>
@@ -213,6 +242,7 @@ public sealed partial class TrailChallengeCompleteScreen : Component, IChallenge
             m_CahllengeCompleteObject.LocalPosition = originalChallengeTitlePosition + new Vector3(0f, HEADER_DROP, 0f);
         }
 
+        starPlaces = Stars.All(s => s != null) ? [.. Stars.Select(s => s!.LocalPosition.X)] : [];
         m_ResumeButton?.Clicked += ResumeClicked;
         m_ExitButton?.Clicked += ExitClicked;
     }
