@@ -28,7 +28,7 @@ public static class ChallengeSymbolIcon
         var icon = location.Engine.Instantiate(template, location);
         icon.LocalPosition = Vector3.Zero;
         icon.LocalScale = scale;
-        if (definitions?.GetSymbolSpriteNames(symbol, location.Engine.Log) is [var first, ..] && icon.GetInChildren<SpriteView>() is { } sprite)
+        if (definitions?.GetSymbolSpriteNames(symbol, location.Engine.Log) is [var first, ..] && icon.GetInChildren<SpriteView>(true) is { } sprite)
         {
             sprite.Sprite = first;
         }

@@ -221,7 +221,7 @@ public sealed partial class TrailChallengeCompleteScreen : Component, IChallenge
             }
         }
 
-        if (m_animatedStar?.GetInChildren<SpriteView>() is { } sprite)
+        if (m_animatedStar?.GetInChildren<SpriteView>(true) is { } sprite)
         {
             tweens.StopAll(sprite);
         }

@@ -62,16 +62,17 @@ public sealed partial class TrailChallengeCompleteScreen
             yield break;
         }
 
+        var start = Engine.Time.Time;
         header.LocalScale = new Vector3(START_SCALE, START_SCALE, 1f);
         new Tween(header, HEADER_DROP_SECONDS).Add(new LocalPositionProperty(originalChallengeTitlePosition)).Play();
         new Tween(header, HEADER_DROP_SECONDS).Add(new ScaleProperty(Vector3.One)).Play();
-        yield return Wait.Seconds(HEADER_DROP_SECONDS);
+        yield return Since(start, HEADER_DROP_SECONDS);
 
         // Two settles at once: the one started second writes last, so the header stays at 1.
         new Tween(header, HEADER_SETTLE_SECONDS).Add(new ScaleProperty(new Vector3(1.15f, 1.15f, 0f))).Play();
         new Tween(header, HEADER_SETTLE_SECONDS).Add(new ScaleProperty(Vector3.One)).Play();
-        yield return Wait.Seconds(HEADER_WAIT_SECONDS);
-        header.GetInChildren<MaterialAnimator>()?.Play();
+        yield return Since(start, HEADER_DROP_SECONDS + HEADER_WAIT_SECONDS);
+        header.GetInChildren<MaterialAnimator>(true)?.Play();
     }
 
     public IEnumerator starAnimationCoroutine()
@@ -81,7 +82,8 @@ public sealed partial class TrailChallengeCompleteScreen
             yield break;
         }
 
-        var sprite = star.GetInChildren<SpriteView>();
+        var start = Engine.Time.Time;
+        var sprite = star.GetInChildren<SpriteView>(true);
         sprite?.Tint = Color.White.WithAlpha(0f);
         star.LocalScale = new Vector3(START_SCALE, START_SCALE, 1f);
         star.SetActive(true);
@@ -91,11 +93,15 @@ public sealed partial class TrailChallengeCompleteScreen
             new Tween(sprite, STAR_FLIGHT_SECONDS).Add(ColorProperty.Fade(1f)).Play();
         }
 
-        yield return Wait.Seconds(STAR_FLIGHT_SECONDS);
-        star.GetInChildren<SpriteAnimation>()?.Play();
-        yield return Wait.Seconds(STAR_PARTICLES_WAIT_SECONDS);
-        star.GetInChildren<ParticleSystem>()?.Play();
+        yield return Since(start, STAR_FLIGHT_SECONDS);
+        star.GetInChildren<SpriteAnimation>(true)?.Play();
+        yield return Since(start, STAR_FLIGHT_SECONDS + STAR_PARTICLES_WAIT_SECONDS);
+        star.GetInChildren<ParticleSystem>(true)?.Play();
     }
+
+    // Waits until the game clock is the given seconds past a routine's start, so the steps of a
+    // routine keep to its timeline instead of each wait adding the part of a frame it overran.
+    private Wait Since(double start, float seconds) => Wait.Until(() => Engine.Time.Time - start >= seconds - 1e-4);
 
     public IEnumerator fountainRoutine()
     {
