@@ -127,7 +127,7 @@ public static partial class ChallengeScreenTemplates
         var (root, content, dim) = SceneArt.DimStage(ChallengeCompleteScreen.PREFAB_NAME, gold, ORDER);
         root.LocalPosition = new Vector3(0f, 0f, -70f);
         SceneArt.GoldPanel(content, new Vector2(820f, 640f), SceneArt.Hex("#0f4a6e"), new Vector3(0f, -20f, 0f), SceneArt.Hex("#fff1a8"), deepGold, ORDER + 2);
-        var heading = SceneArt.Glyph(content, "Heading", "CHALLENGE COMPLETE!", 62f, gold, new Vector3(0f, 240f, -2f), ORDER + 5);
+        var heading = SceneArt.Glyph(content, "Heading", "CHALLENGE COMPLETE!", 52f, gold, new Vector3(0f, 236f, -2f), ORDER + 5);
         heading.OutlineWidth = 4f;
         var medal = new SceneObject("Medal", content) { LocalPosition = new Vector3(0f, 70f, -2f), SortingOrder = ORDER + 6 }
             .Add(new SpriteView { Sprite = nameof(eChallengeRewardType.BRONZE_CHALLENGE), Size = ChallengeScreenArt.MedalSize * 0.72f });
@@ -184,7 +184,7 @@ public static partial class ChallengeScreenTemplates
 
     // Coins shooting up from the reward while it counts.
     private static ParticleSystem Fountain(SceneObject reward) =>
-        new SceneObject("Fountain", reward) { LocalPosition = new Vector3(-210f, 0f, -2f), SortingOrder = ORDER + 11 }.Add(new ParticleSystem
+        new SceneObject("Fountain", reward) { LocalPosition = new Vector3(0f, 20f, 1f), SortingOrder = ORDER + 4 }.Add(new ParticleSystem
         {
             Sprite = "builtin/coin-0",
             Looping = true,
@@ -194,12 +194,12 @@ public static partial class ChallengeScreenTemplates
             Lifetime = FloatRange.Constant(1.6f),
             StartSpeed = new FloatRange(500f, 850f),
             Direction = 90f,
-            Spread = 50f,
+            Spread = 70f,
             StartSize = new FloatRange(34f, 52f),
             StartRotation = new FloatRange(-30f, 30f),
             Spin = new FloatRange(-360f, 360f),
             Shape = EmissionShape.Circle,
-            ShapeRadius = 18f,
+            ShapeRadius = 60f,
             Force = new Vector2(0f, -1100f),
             Drag = 0.8f,
         });
