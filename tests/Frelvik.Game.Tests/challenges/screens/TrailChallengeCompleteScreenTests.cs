@@ -9,6 +9,7 @@ using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
+using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Game.Tests.Challenges.Screens;
 
@@ -175,6 +176,7 @@ public sealed class TrailChallengeCompleteScreenTests
 
         Assert.Equal(["refresh", "resume"], order);
         Assert.False(screen.IsAlive);
+        Assert.False(rig.Engine.Tweens().IsTweening(screen));
         Assert.InRange(shown, 1, 8_999);
         Assert.DoesNotContain(rig.Toolkit.Lines, l => l.Type == Frelvik.Game.Kernel.Logging.LogType.Exception);
     }
