@@ -58,6 +58,7 @@ public static class GameTestSceneCatalog
         () => new NewsPicturesTestScene(),
         () => new NewsStandTestScene(),
         () => new YaltorNewsStandTestScene(),
+        () => new ChallengeCompleteTestScene(),
         () => new CompetitionAreaTestScene(),
         () => new LobbyVideoTestScene(),
         () => new LobbySocialTestScene(),

@@ -133,6 +133,7 @@ public sealed partial class GameBootstrap : IDisposable
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);
         Lobbies.Trail.FVTrailTemplates.Register(engine);
+        Challenges.Screens.ChallengeScreenTemplates.RegisterTrail(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
         RatingTemplates.Register(engine);
