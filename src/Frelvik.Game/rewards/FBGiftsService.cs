@@ -70,6 +70,9 @@ public sealed partial class FBGiftsService
     /// </summary>
     public event Action? onSuccessfulResponse;
 
+    /// <summary>How many listen to <see cref="onSuccessfulResponse"/> (tests).</summary>
+    internal int SuccessfulResponseListeners => onSuccessfulResponse?.GetInvocationList().Length ?? 0;
+
     /// <summary>Called when a friends request gets no reply.</summary>
     public Action? onResponseFailure { get; set; }
 
