@@ -83,7 +83,10 @@ public sealed partial class FBGiftsService
         player = forPlayer;
     }
 
-    /// <summary>Asks the server for the friends; a reply rebuilds the list, a failure keeps it and the flag.</summary>
+    /// <summary>
+    /// Asks the server for the friends ("accessToken", then the player's Facebook "name"); a reply rebuilds the
+    /// list, a failure keeps it and the flag.
+    /// </summary>
     public void pollFriendsData()
     {
         if (player is not { } sender)
@@ -96,6 +99,9 @@ public sealed partial class FBGiftsService
         var request = Reporter.getStandardServerRequest(sender);
         request.addField("action_type", GET_FRIENDS_ACTION);
         request.addField("accessToken", FacebookManager.Slot.ValueOrNull?.getAccessToken() ?? string.Empty);
+
+        // The local server has no friend graph to read names from: it shows each player by the name it sent last.
+        request.addField("name", FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails.fullName ?? string.Empty);
         request.sendRequest(
             FB_GIFT_SERVICE_PATH,
             response =>
