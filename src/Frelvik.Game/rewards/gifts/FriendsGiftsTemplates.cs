@@ -39,13 +39,13 @@ public static partial class FriendsGiftsTemplates
         var root = Popup(DurmastFBGiftServiceScreen.TEMPLATE_NAME, "FRIENDS GIFTS", new Vector2(1240f, 900f), Order, out var panel, out var view, out var close);
         SceneArt.Rounded(panel, "ListWell", Viewport + new Vector2(40f, 30f), 26f, SceneArt.Hex("#12042a"), SceneArt.Hex("#250a48"), new Vector3(0f, -60f, 0f), Order + 4);
 
-        var giftsTab = Tab(panel, "GiftsTab", "SEND GIFTS", new Vector3(-255f, 300f, 0f), SceneArt.Hex("#ff8ad0"), SceneArt.Hex("#c0186a"));
-        var requestsTab = Tab(panel, "RequestsTab", "ASK FOR GIFTS", new Vector3(255f, 300f, 0f), SceneArt.Hex("#7ad0ff"), SceneArt.Hex("#1a5fc0"));
+        var giftsTab = Tab(panel, "GiftsTab", "SEND GIFTS", new Vector3(-255f, 312f, 0f), SceneArt.Hex("#ff8ad0"), SceneArt.Hex("#c0186a"));
+        var requestsTab = Tab(panel, "RequestsTab", "ASK FOR GIFTS", new Vector3(255f, 312f, 0f), SceneArt.Hex("#7ad0ff"), SceneArt.Hex("#1a5fc0"));
         var gifts = new SceneObject("GiftsContent", panel) { LocalPosition = new Vector3(0f, 232f, 0f) };
-        SceneArt.Shape(gifts, "Marker", ShapeKind.RoundedRectangle, new Vector2(440f, 10f), SceneArt.Hex("#ff8ad0"), new Vector3(-255f, 30f, 0f), Order + 9).CornerRadius = 5f;
+        SceneArt.Shape(gifts, "Marker", ShapeKind.RoundedRectangle, new Vector2(400f, 8f), SceneArt.Hex("#ff8ad0"), new Vector3(-255f, 20f, 0f), Order + 9).CornerRadius = 5f;
         SceneArt.Label(gifts, "Hint", "Send your friends free coins and spins!", 30f, SceneArt.Hex("#f4e9ff"), new Vector3(0f, -8f, 0f), Order + 9);
         var requests = new SceneObject("RequestsContent", panel) { LocalPosition = new Vector3(0f, 232f, 0f) };
-        SceneArt.Shape(requests, "Marker", ShapeKind.RoundedRectangle, new Vector2(440f, 10f), SceneArt.Hex("#7ad0ff"), new Vector3(255f, 30f, 0f), Order + 9).CornerRadius = 5f;
+        SceneArt.Shape(requests, "Marker", ShapeKind.RoundedRectangle, new Vector2(400f, 8f), SceneArt.Hex("#7ad0ff"), new Vector3(255f, 20f, 0f), Order + 9).CornerRadius = 5f;
         SceneArt.Label(requests, "Hint", "Ask your friends for coins and spins!", 30f, SceneArt.Hex("#f4e9ff"), new Vector3(0f, -8f, 0f), Order + 9);
         requests.SetActive(false);
 

@@ -71,9 +71,9 @@ public static partial class FriendsGiftsTemplates
         var button = new SceneObject(name, row) { LocalPosition = at, SortingOrder = Order + 24 };
         SceneArt.Rimmed(button, size, 35f, Cream, DeepGold, size - new Vector2(8f, 8f), 31f, light, dark, Order + 24);
         SceneArt.Shine(button, new Vector2(110f, 14f), new Vector3(-8f, 18f, 0f), Order + 26, 0.4f, 0f);
-        var art = new SceneObject("Icon", button) { LocalPosition = new Vector3(-44f, 0f, 0f), LocalScale = new Vector3(0.42f, 0.42f, 1f) };
+        var art = new SceneObject("Icon", button) { LocalPosition = new Vector3(-50f, 0f, 0f), LocalScale = new Vector3(0.38f, 0.38f, 1f) };
         icon(art, Order + 27);
-        var caption = SceneArt.Label(button, "Label", text, 24f, Color.White, new Vector3(24f, 0f, 0f), Order + 34);
+        var caption = SceneArt.Label(button, "Label", text, 22f, Color.White, new Vector3(30f, 0f, 0f), Order + 34);
         caption.OutlineWidth = 2.5f;
         caption.OutlineColor = SceneArt.Darker(dark, 0.5f);
         button.Add(new BoxCollider { Size = size });
