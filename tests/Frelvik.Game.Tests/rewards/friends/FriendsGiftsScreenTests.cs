@@ -152,4 +152,34 @@ public sealed class FriendsGiftsScreenTests
         Assert.False(screen.IsAlive);
         Assert.Equal(0, rig.Service.SuccessfulResponseListeners);
     }
+
+    [Theory]
+    [InlineData("ok", true, 1)]
+    [InlineData("ok", false, 0)]
+    [InlineData("later", true, 0)]
+    [InlineData("close", true, 0)]
+    public void The_permission_popups_ok_closes_it_and_then_asks_again_later_and_close_only_close_it(string press, bool listened, int asked)
+    {
+        using var rig = new FriendsGiftsRig();
+        FriendsGiftsTemplates.Register(rig.Host.Engine);
+        var popup = rig.Host.Engine.Instantiate(rig.Host.Engine.Templates.Get(FBGiftsNoPermissonScreen.TEMPLATE_NAME)!).Get<FBGiftsNoPermissonScreen>()!;
+        var asks = 0;
+        var closedFirst = false;
+        if (listened)
+        {
+            popup.OnSuccess = () =>
+            {
+                asks++;
+                closedFirst = popup.screen!.isClosing;
+            };
+        }
+
+        rig.Host.RunFrames(2);
+        (press switch { "ok" => popup.okButton, "later" => popup.laterButton, _ => popup.closeButton })!.SimulateClick();
+        rig.Host.RunFrames(60);
+
+        Assert.Equal(asked, asks);
+        Assert.Equal(asked == 1, closedFirst);
+        Assert.Equal(press != "ok" || listened, !popup.IsAlive);
+    }
 }
