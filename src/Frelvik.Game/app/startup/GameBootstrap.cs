@@ -190,6 +190,7 @@ public sealed partial class GameBootstrap : IDisposable
         CollectWheelTemplates.Register(engine);
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);
+        FriendsGiftsTemplates.Register(engine);
         Rewards.Collectors.Art.CollectorsTemplates.Register(engine);
         PromotionScreen.Register(engine);
         PromotionTemplates.Register(engine);
