@@ -190,6 +190,7 @@ public sealed partial class GameBootstrap : IDisposable
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);
         Rewards.Collectors.Art.CollectorsTemplates.Register(engine);
+        Rewards.DailyBonus.Art.DailyBonusTemplates.Register(engine);
         PromotionScreen.Register(engine);
         PromotionTemplates.Register(engine);
         Lobbies.Promotions.MachinePromoScreen.Register(engine);

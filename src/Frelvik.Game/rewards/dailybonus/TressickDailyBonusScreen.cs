@@ -21,6 +21,7 @@ namespace Frelvik.Game.Rewards.DailyBonus;
 /// </summary>
 public sealed class TressickDailyBonusScreen : Component, IDailyBonusScreen, IBackButtonListener
 {
+    public const string TEMPLATE = "DailyBonusScreen";
     public const int DAYS = 7;
     public const float BOX_SECONDS = 0.2f;
     public const float BOX_STAGGER_SECONDS = 0.1f;
