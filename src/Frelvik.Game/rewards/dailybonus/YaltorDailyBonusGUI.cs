@@ -85,7 +85,7 @@ public sealed class YaltorDailyBonusGUI : Component
     protected override void OnStart()
     {
         SetNoFBConnection(FacebookManager.Slot.ValueOrNull?.isLoggedIn() != true);
-        if (m_SpinWheelScreen is null)
+        if (m_SpinWheelScreen is not { slidesIn: true })
         {
             SwitchDayMarkers();
         }

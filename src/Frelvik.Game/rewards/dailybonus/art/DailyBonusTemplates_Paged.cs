@@ -52,11 +52,11 @@ public static partial class DailyBonusTemplates
             friends.Add(box);
         }
 
-        SceneArt.Glyph(content, "FriendsText", "EVERY FRIEND MULTIPLIES TODAY'S BONUS", 30f, Cream, new Vector3(0f, -190f, -2f), Order + 20);
+        SceneArt.Glyph(content, "FriendsText", "EVERY FRIEND MULTIPLIES TODAY'S BONUS", 30f, Cream, new Vector3(0f, -238f, -2f), Order + 20);
         SceneArt.Glyph(content, "Equals", "=", 80f, Gold, new Vector3(300f, -120f, -2f), Order + 20);
         var totalBox = Plate(content, "Total", "TOTAL", new Vector3(470f, -120f, -2f));
-        var invite = BlueButton(content, "InviteButton", "INVITE", new Vector2(320f, 110f), new Vector3(-230f, -330f, -4f), Order + 90);
-        var collect = GreenButton(content, "CollectButton", "COLLECT", new Vector2(360f, 116f), new Vector3(230f, -330f, -4f), Order + 90);
+        var invite = BlueButton(content, "InviteButton", "INVITE", new Vector2(320f, 110f), new Vector3(-230f, -350f, -4f), Order + 90);
+        var collect = GreenButton(content, "CollectButton", "COLLECT", new Vector2(360f, 116f), new Vector3(230f, -350f, -4f), Order + 90);
         var screen = root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.72f, fadeDuration = 0.25f, objectToAnimate = content, scalesIn = true, scaleTime = 0.3f });
         root.Add(new FrelvikDailyBonus
         {

@@ -31,27 +31,27 @@ public static partial class DailyBonusTemplates
     private static SceneObject BuildYaltorWheel()
     {
         var (root, content, dim) = Root(YaltorDailyBonusWheel.TEMPLATE, -46f, 0.8f);
-        var halo = new SceneObject("Halo", content) { LocalPosition = new Vector3(-260f, -20f, 0f) };
+        var halo = new SceneObject("Halo", content) { LocalPosition = new Vector3(-260f, -60f, 0f) };
         SceneArt.Feathered(halo, "Glow", ShapeKind.Ellipse, new Vector2(1100f, 1100f), SceneArt.Hex("#38c8ff").WithAlpha(0.25f), Vector3.Zero, Order + 2, 240f);
         SceneArt.Rays(halo, 24, 620f, 60f, 24f, SceneArt.Hex("#fff1a8"), 0.12f, 0.06f, Order + 3);
-        Ribbon(content, "DAILY BONUS WHEEL", new Vector3(-260f, 440f, -3f), 760f, SceneArt.Hex("#1f8fff"), Order + 80);
-        var displayer = YaltorWheel(content, new Vector3(-260f, -40f, -1f));
-        var spin = SceneArt.PillButton(content, "SpinButton", "SPIN", new Vector2(150f, 150f), new Vector3(-260f, -40f, -6f), SceneArt.Hex("#ff5a8a"), SceneArt.Hex("#b0103a"), SceneArt.Hex("#fff0a0"), SceneArt.Hex("#a0600a"), Order + 70);
-        var side = Panel(content, "DaysPanel", new Vector2(420f, 780f), SceneArt.Hex("#2a1a7a"), new Vector3(600f, -20f, -1f), Order + 4);
-        SceneArt.Glyph(side, "Title", "DAYS PLAYED", 40f, Cream, new Vector3(0f, 320f, -1f), Order + 30);
+        Ribbon(content, "DAILY BONUS WHEEL", new Vector3(-260f, 462f, -3f), 880f, SceneArt.Hex("#1f8fff"), Order + 80);
+        var displayer = YaltorWheel(content, new Vector3(-260f, -60f, -1f));
+        var spin = SceneArt.PillButton(content, "SpinButton", "SPIN", new Vector2(150f, 150f), new Vector3(-260f, -60f, -6f), SceneArt.Hex("#ff5a8a"), SceneArt.Hex("#b0103a"), SceneArt.Hex("#fff0a0"), SceneArt.Hex("#a0600a"), Order + 70);
+        var side = Panel(content, "DaysPanel", new Vector2(420f, 640f), SceneArt.Hex("#2a1a7a"), new Vector3(600f, 80f, -1f), Order + 4);
+        SceneArt.Glyph(side, "Title", "DAYS PLAYED", 40f, Cream, new Vector3(0f, 262f, -1f), Order + 30);
         var markers = new List<YaltorDailyBonusDayDisplay>();
         for (var i = 0; i < Markers; i++)
         {
-            markers.Add(DayMarker(side, i + 1, new Vector3(0f, 240f - (i * 74f), -1f)));
+            markers.Add(DayMarker(side, i + 1, new Vector3(0f, 190f - (i * 70f), -1f)));
         }
 
-        var connect = BlueButton(content, "ConnectButton", "CONNECT", new Vector2(330f, 100f), new Vector3(600f, -330f, -4f), Order + 90);
-        var invite = BlueButton(content, "InviteButton", "INVITE FRIENDS", new Vector2(360f, 100f), new Vector3(600f, -330f, -4f), Order + 90);
-        var skip = SceneArt.PillButton(content, "SkipButton", "SKIP", new Vector2(200f, 76f), new Vector3(600f, -462f, -4f), SceneArt.Hex("#9aa3b8"), SceneArt.Hex("#4a5268"), SceneArt.Hex("#e8ecf5"), SceneArt.Hex("#323849"), Order + 90);
-        var offline = new SceneObject("NoInternetConnection", content) { LocalPosition = new Vector3(-260f, -470f, -6f) };
-        SceneArt.Rounded(offline, "Band", new Vector2(520f, 70f), 30f, SceneArt.Hex("#ff5a5a"), SceneArt.Hex("#9a1020"), Vector3.Zero, Order + 95);
-        SceneArt.Glyph(offline, "Text", "NO CONNECTION", 36f, Cream, Vector3.Zero, Order + 96);
-        var screen = root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.8f, fadeDuration = 0.25f, objectToAnimate = content, scalesIn = true, scaleTime = 0.3f });
+        var connect = BlueButton(content, "ConnectButton", "CONNECT", new Vector2(360f, 96f), new Vector3(600f, -330f, -4f), Order + 90);
+        var invite = BlueButton(content, "InviteButton", "INVITE FRIENDS", new Vector2(440f, 96f), new Vector3(600f, -330f, -4f), Order + 90);
+        var skip = SceneArt.PillButton(content, "SkipButton", "SKIP", new Vector2(200f, 76f), new Vector3(600f, -450f, -4f), SceneArt.Hex("#9aa3b8"), SceneArt.Hex("#4a5268"), SceneArt.Hex("#e8ecf5"), SceneArt.Hex("#323849"), Order + 90);
+        var offline = new SceneObject("NoInternetConnection", content) { LocalPosition = new Vector3(-260f, -482f, -6f) };
+        SceneArt.Rounded(offline, "Band", new Vector2(420f, 64f), 30f, SceneArt.Hex("#ff5a5a"), SceneArt.Hex("#9a1020"), Vector3.Zero, Order + 95);
+        SceneArt.Glyph(offline, "Text", "NO CONNECTION", 34f, Cream, Vector3.Zero, Order + 96);
+        var screen = root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.8f, fadeDuration = 0.25f, objectToAnimate = content, slidesIn = true, slideInMovement = new Vector3(0f, 1200f, 0f) });
         var gui = root.Add(new YaltorDailyBonusGUI
         {
             m_YaltorDailyBonusWheelDisplayer = displayer,
