@@ -122,6 +122,20 @@ public sealed class YaltorDailyBonusTests
     }
 
     [Fact]
+    public void A_wheel_whose_content_holds_no_prizes_pays_the_average_prizes_spin_share()
+    {
+        using var rig = new SkinDailyBonusRig();
+        rig.Player.setLevel(Level);
+        var wheel = rig.Open(YaltorDailyBonusWheel.TEMPLATE, DailyBonusTemplates.YALTOR_TAG).Get<YaltorDailyBonusWheel>()!;
+        wheel.m_DailyBonusPrizes.Clear();
+
+        wheel.SetupBonus(rig.Player, null, null);
+
+        Assert.Equal([28000L], wheel.Prizes);
+        Assert.Equal(28000, wheel.m_TotalReward);
+    }
+
+    [Fact]
     public void Skip_opens_the_reward_screen_at_once_with_the_drawn_prize_and_a_press_during_the_count_up_only_finishes_it()
     {
         using var rig = new SkinDailyBonusRig();

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Frelvik.Game.Social;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 
@@ -12,6 +14,7 @@ namespace Frelvik.Game.Rewards.DailyBonus;
 /// The spin turns the wheel to the prize the wheel component drew; the skip (or the turn's end) puts
 /// the wheel away and opens the reward screen with the amounts held at that moment. The reward
 /// screen's collect pays, through the wheel component, the total it showed, and the wheel screen goes.
+/// The lobby music fades out while it shows and comes back at the end.
 /// </summary>
 public sealed class YaltorDailyBonusGUI : Component
 {
@@ -50,6 +53,9 @@ public sealed class YaltorDailyBonusGUI : Component
 
     public Screen? m_SpinWheelScreen { get; set; }
 
+    /// <summary>The lobby music playing when the screen started, brought back at the end.</summary>
+    public SoundClip? m_BackgroundMusic { get; private set; }
+
     public int m_ConcurrentDaysPlayed { get; private set; } = 1;
 
     public long m_FBFriendsBonus { get; set; }
@@ -85,6 +91,12 @@ public sealed class YaltorDailyBonusGUI : Component
     protected override void OnStart()
     {
         SetNoFBConnection(FacebookManager.Slot.ValueOrNull?.isLoggedIn() != true);
+        if (SoundManager.instance is { } sound)
+        {
+            m_BackgroundMusic = sound.secondarySource?.Clip;
+            sound.fadeOutSecondryBackgroundMusic(1f);
+        }
+
         if (m_SpinWheelScreen is not { slidesIn: true })
         {
             SwitchDayMarkers();
@@ -203,6 +215,11 @@ public sealed class YaltorDailyBonusGUI : Component
     {
         var shown = RewardScreen?.m_TotalRewardFinalAmount ?? TotalReward;
         m_OnDailyBonusWin?.Invoke(position, shown);
+        if (m_BackgroundMusic is { } music)
+        {
+            SoundManager.instance?.crossInBackgroundMusic(music);
+        }
+
         Object.Destroy();
     }
 

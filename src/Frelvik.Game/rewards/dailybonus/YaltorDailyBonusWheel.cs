@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Social;
@@ -89,6 +90,13 @@ public sealed class YaltorDailyBonusWheel : Component
         m_OnDailyBonusWin = onDailyBonusWin;
         var segments = m_YaltorDailyBonusGUI?.m_YaltorDailyBonusWheelDisplayer?.m_PrizeTexts.Count is > 0 and var count ? count : YaltorDailyBonusWheelDisplayer.SEGMENTS;
         Settings = YaltorDailyBonusSettings.Choose(AppSettingsManager.Slot.ValueOrNull?.DailyBonusData, player.getDailyBonusData(), m_DailyBonusPrizes, segments);
+        if (Settings.DailyBonusItems.Count == 0)
+        {
+            // A wheel whose content holds no prizes still pays the average prize's spin share.
+            LogManager.sharedManager.LogError("Yaltor daily bonus: the wheel has no built-in prizes; one prize of the average is used");
+            Settings.DailyBonusItems.Add(new DailyBonusItem());
+        }
+
         m_CalculationComponent = new YaltorDailyBonusCalculationComponent(Settings, m_Level, RegularCollectBonus(m_Level));
         var days = player.getConcurrentDaysPlayed();
         Prizes = m_CalculationComponent.buildPrizesRewardsArray(Settings.DailyBonusItems);
