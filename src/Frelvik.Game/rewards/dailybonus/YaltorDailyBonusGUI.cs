@@ -196,7 +196,7 @@ public sealed class YaltorDailyBonusGUI : Component
 
     private void openRewardScreen()
     {
-        var created = Engine.Templates.Instantiate(m_RewardScreen, m_RewardScreenTag, Object.Parent ?? Object);
+        var created = Engine.Templates.Instantiate(m_RewardScreen, m_RewardScreenTag, Object.Parent);
         if (created?.Get<YaltorDailyBonusRewardScreen>() is not { } reward)
         {
             Kernel.Logging.LogManager.sharedManager.LogError("Yaltor daily bonus: no reward screen \"" + m_RewardScreen + "\"; the shown total is paid at once");
