@@ -192,6 +192,7 @@ public sealed partial class GameBootstrap : IDisposable
         GiftScreenTemplates.Register(engine);
         FriendsGiftsTemplates.Register(engine);
         Rewards.Collectors.Art.CollectorsTemplates.Register(engine);
+        Rewards.DailyBonus.Art.DailyBonusTemplates.Register(engine);
         PromotionScreen.Register(engine);
         PromotionTemplates.Register(engine);
         Lobbies.Promotions.MachinePromoScreen.Register(engine);
