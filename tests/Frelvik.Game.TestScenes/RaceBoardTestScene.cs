@@ -148,7 +148,6 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
 
         AddUntilStep("the leaderboard opens to its semi board", () => display.leaderboardScript is { } board && board.currentActiveState == RaceLeaderboardLayer.Semi && !board.isSlidingAnimationRunning, 60);
         AddAssert("the semi board shows the race's title, pool and the rows round the player", () => Board().layers.semiDynamicTitle.Text == "Coin Rush" && Board().layers.semiMinimizedPrizePoolText.Text == "3.00M" && Board().rows.Count == 8);
-        AddUntilStep("the time runs", () => Board().layers.semiTimerObjectText.Text == "0:08:55", 600);
         if (Argument("bet") == "below")
         {
             AddAssert("a bet below the range greys the board", () => Board().isGrayedOut);
@@ -180,6 +179,8 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
                 AddUntilStep("the board folds to its tab", () => Board().isCurrentStateMinimized() && !Board().isSlidingAnimationRunning, 60);
                 break;
         }
+
+        AddUntilStep("the time runs", () => Board().layers.semiTimerObjectText.Text == "0:08:55", 600);
     }
 
     private void LoadPictures(List<int> ids, Action<int, Frelvik.Platform.Images.Picture> set)

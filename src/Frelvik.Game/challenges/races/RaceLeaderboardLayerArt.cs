@@ -23,8 +23,8 @@ public sealed class RaceLeaderboardLayerArt
     public const float SEMI_WIDTH = 260f;
     public const float FULL_WIDTH = 420f;
 
-    /// <summary>Gap between the screen's left edge and a shown layer.</summary>
-    public const float EDGE_GAP = 12f;
+    /// <summary>Gap between the screen's left edge and a shown layer; a hidden layer's right edge stands 11 units past the edge, its glow with it.</summary>
+    public const float EDGE_GAP = 4f;
 
     /// <summary>The number of prize ranks the prize view has texts for.</summary>
     public const int PRIZE_TEXTS = 5;
@@ -97,7 +97,8 @@ public sealed class RaceLeaderboardLayerArt
     public static (RaceLeaderboardLayerArt art, RaceLeaderboardSlider slider) Build(SceneObject parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var art = new RaceLeaderboardLayerArt(new SceneObject("RaceLeaderboardLayers", parent) { SortingOrder = Order });
+        // Nothing left of the screen's edge is drawn: the hidden layers (and their glows) wait there.
+        var art = new RaceLeaderboardLayerArt(new SceneObject("RaceLeaderboardLayers", parent) { SortingOrder = Order, LocalClip = new ClipRect(new Vector2(0f, -4000f), new Vector2(8000f, 4000f)) });
         art.screenButton = Touch(art.root, "ScreenButton", new Vector2(6000f, 6000f), new Vector3(0f, 0f, 2f), Order - 1);
         art.screenButton.Object.SetActive(false);
         art.BuildMinimized();
@@ -228,7 +229,8 @@ public sealed class RaceLeaderboardLayerArt
     private static SceneObject Layer(SceneObject root, string name, float width, float height, bool rimmed)
     {
         var layer = new SceneObject(name, root) { LocalPosition = new Vector3(ShownX(width) - RaceLeaderboardSlider.SlideDistance(width), 0f, 0f), SortingOrder = Order };
-        SceneArt.Feathered(layer, "Glow", ShapeKind.RoundedRectangle, new Vector2(width + 30f, height + 30f), Gold.WithAlpha(0.22f), Vector3.Zero, Order, 24f).CornerRadius = 34f;
+        // The glow stays within the slide's 15-unit gap, so a hidden layer's glow does not reach into view.
+        SceneArt.Feathered(layer, "Glow", ShapeKind.RoundedRectangle, new Vector2(width + 6f, height + 6f), Gold.WithAlpha(0.3f), Vector3.Zero, Order, 10f).CornerRadius = 28f;
         if (!rimmed)
         {
             return layer;
@@ -237,6 +239,9 @@ public sealed class RaceLeaderboardLayerArt
         SceneArt.Rounded(layer, "Rim", new Vector2(width, height), 26f, Gold, GoldDeep, Vector3.Zero, Order + 1);
         SceneArt.Rounded(layer, "Face", new Vector2(width - 16f, height - 16f), 20f, Teal, TealDeep, new Vector3(0f, 0f, -0.5f), Order + 2);
         SceneArt.Shine(layer, new Vector2(width - 40f, 30f), new Vector3(0f, height / 2f - 30f, -1f), Order + 3, 0.22f, 0f);
+
+        // Shapes keep their colours under "_GrayScale": a grey veil over the board shows it greyed.
+        SceneArt.Rounded(layer, "GreyVeil", new Vector2(width, height), 26f, SceneArt.Hex("#6b6b6b").WithAlpha(0.55f), SceneArt.Hex("#3a3a3a").WithAlpha(0.6f), new Vector3(0f, 0f, -7f), Order + 11).Object.SetActive(false);
         return layer;
     }
 
@@ -262,7 +267,7 @@ public sealed class RaceLeaderboardLayerArt
         SceneArt.Ball(button.Object, "Rim", new Vector2(50f, 50f), Color.White, GoldDeep, Vector3.Zero, Order + 5);
         SceneArt.Ball(button.Object, "Face", new Vector2(40f, 40f), Gold, GoldDeep, new Vector3(0f, 0f, -0.2f), Order + 6);
         var x = chevronRight ? -4f : 4f;
-        SceneArt.Stroke(button.Object, "Chevron", [new Vector2(x, 10f), new Vector2(-x, 0f), new Vector2(x, -10f)], 5f, Night, Order + 7);
+        SceneArt.Stroke(button.Object, "Chevron", [new Vector2(x, 10f), new Vector2(-x, 0f), new Vector2(x, -10f)], 5f, Night, Order + 7).Object.LocalPosition = new Vector3(0f, 0f, -0.4f);
         return button;
     }
 
@@ -271,8 +276,8 @@ public sealed class RaceLeaderboardLayerArt
         var button = Touch(parent, "CloseButton", new Vector2(56f, 56f), at, Order + 5);
         SceneArt.Ball(button.Object, "Rim", new Vector2(50f, 50f), Color.White, SceneArt.Hex("#9b1020"), Vector3.Zero, Order + 5);
         SceneArt.Ball(button.Object, "Face", new Vector2(40f, 40f), SceneArt.Hex("#ff7a7a"), SceneArt.Hex("#9b1020"), new Vector3(0f, 0f, -0.2f), Order + 6);
-        SceneArt.Line(button.Object, "CrossA", new Vector2(-8f, 8f), new Vector2(8f, -8f), 5f, Color.White, Order + 7);
-        SceneArt.Line(button.Object, "CrossB", new Vector2(-8f, -8f), new Vector2(8f, 8f), 5f, Color.White, Order + 7);
+        SceneArt.Line(button.Object, "CrossA", new Vector2(-8f, 8f), new Vector2(8f, -8f), 5f, Color.White, Order + 7).Object.LocalPosition = new Vector3(0f, 0f, -0.4f);
+        SceneArt.Line(button.Object, "CrossB", new Vector2(-8f, -8f), new Vector2(8f, 8f), 5f, Color.White, Order + 7).Object.LocalPosition = new Vector3(0f, 0f, -0.4f);
         return button;
     }
 

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
+using Color = Frelvik.Platform.Rendering.Color;
 
 namespace Frelvik.Game.Challenges.Races;
 
@@ -53,6 +55,12 @@ public sealed partial class RaceLeaderboardScript
             row.background!.Sprite = player.isThisTheActualPlayer
                 ? semi ? RaceLeaderboardSprites.ME_BACKGROUND_SEMI_STATE : RaceLeaderboardSprites.ME_BACKGROUND_FULL_STATE
                 : semi ? RaceLeaderboardSprites.ROW_SEMI : RaceLeaderboardSprites.ROW_FULL;
+            row.scoreText.Color = player.isThisTheActualPlayer ? SceneArt.Hex("#0e1a33") : SceneArt.Hex("#ffd34d");
+            if (row.nameText != null)
+            {
+                row.nameText.Color = player.isThisTheActualPlayer ? SceneArt.Hex("#0e1a33") : Color.White;
+            }
+
             ShowPictures(row, player.playerID);
             row.ShiftPicture(rank >= 4 ? new Vector2(-NORMAL_FRAME_SPACING_FACTOR_X, -NORMAL_FRAME_SPACING_FACTOR_Y) : Vector2.Zero);
             if (player.isThisTheActualPlayer)
@@ -70,9 +78,11 @@ public sealed partial class RaceLeaderboardScript
             row.frame.Sprite = "frame_" + (i + 1).ToString(CultureInfo.InvariantCulture);
             row.rankText!.Text = (i + 1).ToString(CultureInfo.InvariantCulture);
             row.scoreText.Text = RaceLeaderboardList.NO_SCORE_STRING;
+            row.scoreText.Color = SceneArt.Hex("#ffd34d");
             if (row.nameText != null)
             {
                 row.nameText.Text = RaceLeaderboardList.SEARCHING_FOR_PLAYER;
+                row.nameText.Color = Color.White;
             }
 
             row.background!.Sprite = semi ? RaceLeaderboardSprites.ROW_SEMI : RaceLeaderboardSprites.ROW_FULL;
@@ -273,6 +283,11 @@ public sealed partial class RaceLeaderboardScript
             }
 
             drawn.Material.SetFloat(Shaders.GrayScaleAmount, grey ? 1f : 0f);
+        }
+
+        foreach (var layer in new[] { layers.semiMinimizedState, layers.fullyOpenedState })
+        {
+            layer.FindChild("GreyVeil")?.SetActive(grey);
         }
     }
 
