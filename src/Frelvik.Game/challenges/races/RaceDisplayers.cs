@@ -38,6 +38,14 @@ public sealed class ChallengeRaceDisplayers : IRaceDisplayerFactory
     internal static readonly Vector3 BoardAt = new(-790f, 40f, -5f);
 
     /// <summary>
+    /// On a machine opened for the sibling race, whose leaderboard stands at the screen's left edge,
+    /// the product race's board goes right of the reels, above the spin button, so both races show.
+    /// </summary>
+    internal static readonly Vector3 BesideSiblingBoardAt = new(790f, 120f, -5f);
+
+    internal const float BESIDE_SIBLING_BOARD_SCALE = 0.8f;
+
+    /// <summary>
     /// On a duel machine the duel's column stands left of the reels and its clock right above: the
     /// product race's board goes right below the clock, smaller, clear of both and of the spin button.
     /// </summary>
@@ -70,10 +78,11 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         machineTag = context.Settings.machineTag ?? string.Empty;
         player = context.Pack.player ?? race.player;
         var duel = context.Settings.data?.sideExperiencesConfiguration?.pvpConfiguration?.hasPVP == true;
-        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", duel ? ChallengeRaceDisplayers.DuelBoardAt : ChallengeRaceDisplayers.BoardAt);
-        if (duel)
+        var besideSibling = !duel && context.Pack.stageData is RaceStageData { raceManager: not null };
+        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", duel ? ChallengeRaceDisplayers.DuelBoardAt : besideSibling ? ChallengeRaceDisplayers.BesideSiblingBoardAt : ChallengeRaceDisplayers.BoardAt);
+        if (duel || besideSibling)
         {
-            board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.DUEL_BOARD_SCALE);
+            board.Object.LocalScale = new Vector3(duel ? ChallengeRaceDisplayers.DUEL_BOARD_SCALE : ChallengeRaceDisplayers.BESIDE_SIBLING_BOARD_SCALE);
         }
         board.Object.Add(new DisplayerLifetime(Unsubscribe, OnAppPause));
         Subscribe();
