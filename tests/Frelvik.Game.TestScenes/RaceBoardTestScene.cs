@@ -137,7 +137,7 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         var race = new SceneObject(RaceManager.PREFAB_NAME + "(Clone)", root).Add<RaceManager>();
         race.setPlayer(player);
         race.machineInBuild = _ => true;
-        race.wasRaceStartedShownThisSession = true;
+        race.wasRaceStartedShownThisSession = Argument("popup") != "joined";
         race.onRaceInfoReply(SiblingReply(left: 540));
         LoadPictures(race.IDToSpriteDict.Keys.ToList(), (id, picture) => race.IDToSpriteDict[id] = race.IDToSpriteDict[id] with { currentSprite = picture });
         context.Pack.stageData = new RaceStageData(race);
@@ -178,6 +178,11 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
                 AddStep("the semi board's collapse button", () => Board().layers.semiMinimizedStateCollapseButton.SimulateClick());
                 AddUntilStep("the board folds to its tab", () => Board().isCurrentStateMinimized() && !Board().isSlidingAnimationRunning, 60);
                 break;
+        }
+
+        if (Argument("popup") is "ended" or "noconnection")
+        {
+            AddStep("the popup opens", () => Engine.Templates.Instantiate(Argument("popup") == "ended" ? RaceLeaderboardScript.RACE_ENDED_PREFAB : RaceLeaderboardScript.NO_CONNECTION_PREFAB));
         }
 
         AddUntilStep("the time runs", () => Board().layers.semiTimerObjectText.Text == "0:08:55", 600);
@@ -236,6 +241,7 @@ public sealed class CompetitionTestScene : RaceBoardTestScene
     [
         new("unlock", "seen", "not used by this scene"),
         new("bet", "in", "\"below\": the bet lies below the race's range: the board is greyed and the first spin shows the tooltip"),
+        new("popup", "none", "\"joined\": the joined-race popup opens with the board; \"ended\" or \"noconnection\": that popup over it"),
         new("layer", "semi", "the leaderboard's layer: \"semi\", \"full\" (the ranks), \"topthree\", \"prizes\" or \"tab\" (minimized)"),
     ];
 }

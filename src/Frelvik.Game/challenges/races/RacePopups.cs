@@ -94,10 +94,18 @@ public static class RacePopups
     private static UiButton Close(SceneObject content) =>
         SceneArt.PillButton(content, "Close", "X", new Vector2(70f, 70f), new Vector3(320f, 230f, -2f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#9a1d1d"), Gold, GoldDeep, Order + 5);
 
+    // A gold cup with two handles on a stepped base.
     private static void Trophy(SceneObject content, Vector3 at)
     {
-        SceneArt.Glow(content, new Vector2(200f, 160f), Gold.WithAlpha(0.4f), at, Order + 3);
-        SceneArt.Coin(new SceneObject("Trophy", content) { LocalPosition = at }, 46f, 40f, 26f, Gold, GoldDeep, Order + 4);
+        SceneArt.Glow(content, new Vector2(220f, 150f), Gold.WithAlpha(0.45f), at, Order + 3);
+        var cup = new SceneObject("Trophy", content) { LocalPosition = at, SortingOrder = Order + 4 };
+        SceneArt.Stroke(cup, "HandleL", SceneArt.Arc(new Vector2(-34f, 18f), new Vector2(16f, 20f), 90f, 270f), 8f, Gold, Order + 4);
+        SceneArt.Stroke(cup, "HandleR", SceneArt.Arc(new Vector2(34f, 18f), new Vector2(16f, 20f), -90f, 90f), 8f, Gold, Order + 4);
+        SceneArt.Rounded(cup, "Bowl", new Vector2(70f, 62f), 24f, SceneArt.Hex("#fff0a0"), GoldDeep, new Vector3(0f, 14f, -0.5f), Order + 5);
+        SceneArt.Shape(cup, "Stem", ShapeKind.Rectangle, new Vector2(14f, 22f), GoldDeep, new Vector3(0f, -26f, -0.5f), Order + 5);
+        SceneArt.Rounded(cup, "Base", new Vector2(56f, 14f), 5f, Gold, GoldDeep, new Vector3(0f, -42f, -0.5f), Order + 5);
+        SceneArt.Shine(cup, new Vector2(28f, 8f), new Vector3(-12f, 32f, -1f), Order + 6, 0.6f, -20f);
+        SceneArt.Label(cup, "One", "1", 30f, SceneArt.Hex("#9a5200"), new Vector3(0f, 12f, -1f), Order + 6);
     }
 }
 
