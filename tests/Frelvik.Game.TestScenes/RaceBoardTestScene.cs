@@ -140,6 +140,19 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
         race.wasRaceStartedShownThisSession = Argument("popup") != "joined";
         race.onRaceInfoReply(SiblingReply(left: 540));
         LoadPictures(race.IDToSpriteDict.Keys.ToList(), (id, picture) => race.IDToSpriteDict[id] = race.IDToSpriteDict[id] with { currentSprite = picture });
+        if (Argument("layer") == "lobby")
+        {
+            // The lobby's view: the full board alone, slid in by the race indication's tap as the lobby does.
+            var view = Engine.Templates.Instantiate(RaceLeaderboardScript.PREFAB_NAME, null, root)!.Get<RaceLeaderboardScript>()!;
+            view.grayOutLeaderboardOnMachineEnter(false);
+            view.setLobbyStateOpen();
+            view.setRaceManager(race);
+            race.timeUpdateEvent += view.updateRaceTimer;
+            AddUntilStep("the full board slides in over half a second", () => view.isRaceLeaderboardVisibleOnLobby && view.wasLobbyTweenFinished, 60);
+            AddAssert("it lists the group with its close button", () => view.rows.Count == 8 && view.layers.fullyCloseButton.Object.ActiveSelf);
+            return;
+        }
+
         context.Pack.stageData = new RaceStageData(race);
         context.Pack.bet = Argument("bet") == "below" ? 50 : 100;
         var display = new RaceSideExperienceDisplayer(race, context);
@@ -242,6 +255,6 @@ public sealed class CompetitionTestScene : RaceBoardTestScene
         new("unlock", "seen", "not used by this scene"),
         new("bet", "in", "\"below\": the bet lies below the race's range: the board is greyed and the first spin shows the tooltip"),
         new("popup", "none", "\"joined\": the joined-race popup opens with the board; \"ended\" or \"noconnection\": that popup over it"),
-        new("layer", "semi", "the leaderboard's layer: \"semi\", \"full\" (the ranks), \"topthree\", \"prizes\" or \"tab\" (minimized)"),
+        new("layer", "semi", "the leaderboard's layer: \"semi\", \"full\" (the ranks), \"topthree\", \"prizes\", \"tab\" (minimized) or \"lobby\" (the lobby's view)"),
     ];
 }
