@@ -236,15 +236,26 @@ public sealed class RaceLeaderboardWiringTests : IDisposable
         Assert.True(board.layers.minimizedStateExpandButton.Object.ActiveSelf);
     }
 
-    [Fact]
-    public void The_race_end_waits_for_the_spin_then_queues_the_race_ended_popup_and_folds_to_the_race_ended_tab_that_ignores_the_bet()
+    // The race ends by its timer, or by a no-race reply while its timer still runs.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_race_end_waits_for_the_spin_then_queues_the_race_ended_popup_and_folds_to_the_race_ended_tab_that_ignores_the_bet(bool noRaceReply)
     {
         var (race, display, pack) = Machine();
         var board = display.leaderboardScript!;
         board.onSemiStateExpandClick();
 
         display.DisplaySideExperienceOnSpinStart(Spin(500));
-        race.RaiseTimeOver();
+        if (noRaceReply)
+        {
+            race.onRaceInfoReply(RaceRig.NoRace(upcoming: 300));
+        }
+        else
+        {
+            race.RaiseTimeOver();
+        }
+
         rig.Seconds(2);
         var duringSpin = queued.Count;
         display.DisplaySideExperienceOnSpinEnd();
