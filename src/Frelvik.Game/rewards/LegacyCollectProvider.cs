@@ -78,13 +78,17 @@ public sealed partial class LegacyCollectProvider : CollectAppEnvironmentExtensi
         }
 
         long amount = 0;
-        PlayerCommit.Run(owner, () =>
+        if (!Commit(owner, () =>
         {
             amount = component.getCollectBonus(owner.getLevel());
             owner.addBalance(amount);
             owner.increaseEventCounter();
             owner.setNextCollectDate(component.makeNextCollectDate());
-        });
+        }))
+        {
+            return 0;
+        }
+
         component.setNextCollectDate(owner.getNextCollectDate());
         scheduleAllCollectNotifications();
         Report(owner, COLLECT_EVENT, amount, component.getCollectProgression());
@@ -106,7 +110,7 @@ public sealed partial class LegacyCollectProvider : CollectAppEnvironmentExtensi
         }
 
         long amount = 0;
-        PlayerCommit.Run(owner, () =>
+        if (!Commit(owner, () =>
         {
             amount = component.getCollectBonus(owner.getLevel());
             owner.addBalance(amount);
@@ -117,7 +121,11 @@ public sealed partial class LegacyCollectProvider : CollectAppEnvironmentExtensi
             }
 
             owner.setNextCollectCoinStoreDate(component.makeNextCollectDate());
-        });
+        }))
+        {
+            return 0;
+        }
+
         component.setNextCollectDate(owner.getNextCoinStoreCollectDate());
         scheduleCoinStoreCollectNotifications();
         Report(owner, COIN_STORE_COLLECT_EVENT, amount, null);
@@ -186,6 +194,22 @@ public sealed partial class LegacyCollectProvider : CollectAppEnvironmentExtensi
 
         RaiseCoinStoreCollectChange(label, canCollectNow);
         root?.OnCoinStoreCollectChange(label, canCollectNow);
+    }
+
+    // One commit of the collect's writes; refused, nothing of it is kept (the record reads back the
+    // stored state), the collect stays available and the caller is told 0 coins were credited.
+    private static bool Commit(Player owner, Action work)
+    {
+        try
+        {
+            PlayerCommit.Run(owner, work);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            LogManager.sharedManager.LogError("LegacyCollectProvider - the collect could not be stored, nothing is credited: " + e.Message);
+            return false;
+        }
     }
 
     private static void Report(Player owner, string eventName, long amount, int? progression)
