@@ -189,6 +189,7 @@ public sealed partial class GameBootstrap : IDisposable
         StoreTemplates.Register(engine);
         BundledStoreTemplates.Register(engine);
         CollectWheelTemplates.Register(engine);
+        CollectButtonTemplates.Register(engine);
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);
         Rewards.Collectors.Art.CollectorsTemplates.Register(engine);
