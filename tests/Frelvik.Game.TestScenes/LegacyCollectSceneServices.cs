@@ -50,10 +50,10 @@ public sealed class LegacyCollectSceneServices
     /// <summary>The server clock is asked again (as on a resume) and answers <see cref="ServerUtc"/>.</summary>
     public void AskServer() => ServerClock.Instance.Refresh();
 
-    /// <summary>Moves the server on by <paramref name="by"/> and asks it again, as a return from the background after that long.</summary>
+    /// <summary>The server's clock stands <paramref name="by"/> after the time the game reads now, and is asked again: a return from the background after that long.</summary>
     public void ServerAdvance(TimeSpan by)
     {
-        ServerUtc += by;
+        ServerUtc = ServerClock.Instance.UtcNow + by;
         AskServer();
     }
 
