@@ -14,7 +14,8 @@ namespace Frelvik.Game.Lobbies.Gui;
 /// The hourly collect's button in the bottom bar, right of the social hub: a gold-rimmed green
 /// plate with a coin and COLLECT while the collect is ready, the countdown in its place otherwise,
 /// five pips over it for the collects towards the bonus wheel, and the wheel hidden below the bar
-/// that rises over the button when the next collect completes it. The lobby's collect state and
+/// that rises beside the button when the next collect completes it (the plate then takes no
+/// presses: the wheel is pressed). The lobby's collect state and
 /// the player's level reach it through the screen; its presses go out as the screen's collect press.
 /// </summary>
 public sealed partial class FVLobbyGUI
@@ -25,6 +26,10 @@ public sealed partial class FVLobbyGUI
     public const float COLLECT_BUTTON_X = 560f;
 
     public static readonly Vector2 CollectPlateSize = new(236f, 78f);
+
+    // Where the risen wheel stands beside the plate: right of it, clear of the social hub, its foot on the screen's edge.
+    private const float WHEEL_OFFSET_X = 210f;
+    private const float WHEEL_TOP_Y = 44f;
 
     /// <summary>The bar's hourly collect button; none on a screen built without it.</summary>
     public FVLobbyCollectButton? lobbyCollectButton { get; set; }
@@ -40,7 +45,7 @@ public sealed partial class FVLobbyGUI
     {
         var offset = FVLobbyCollectButton.AmountPosition;
         var holder = new SceneObject(LOBBY_COLLECT_BUTTON, items) { LocalPosition = new Vector3(x - offset.X, 10f, 0f), SortingOrder = order };
-        var wheel = CollectWheel(holder, new Vector3(offset.X, 8f - FVLobbyCollectButton.WHEEL_RISE, 0f), order - 2);
+        var wheel = CollectWheel(holder, new Vector3(offset.X + WHEEL_OFFSET_X, WHEEL_TOP_Y - FVLobbyCollectButton.WHEEL_RISE, 0f), order - 2);
         var buttonObject = new SceneObject("CollectButton", holder) { LocalPosition = new Vector3(offset.X, 0f, 0f), SortingOrder = order };
         SceneArt.Feathered(buttonObject, "Glow", ShapeKind.RoundedRectangle, CollectPlateSize + new Vector2(30f, 30f), CollectGreen.WithAlpha(0.35f), Vector3.Zero, order, 14f).CornerRadius = 40f;
         SceneArt.Rounded(buttonObject, "Rim", CollectPlateSize, CollectPlateSize.Y / 2f, SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, Vector3.Zero, order + 1);
