@@ -3,7 +3,6 @@ using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
-using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
@@ -15,7 +14,8 @@ namespace Frelvik.Game.Lobbies.Gui;
 /// plate with a coin and COLLECT while the collect is ready, the countdown in its place otherwise,
 /// five pips over it for the collects towards the bonus wheel, and the wheel hidden below the bar
 /// that rises beside the button when the next collect completes it (the plate then takes no
-/// presses: the wheel is pressed). The lobby's collect state and
+/// presses: the wheel is pressed). It glows rather than sparkles: particles would draw from the
+/// engine's random source in the lobby and move every later draw of a seeded run. The lobby's collect state and
 /// the player's level reach it through the screen; its presses go out as the screen's collect press.
 /// </summary>
 public sealed partial class FVLobbyGUI
@@ -63,7 +63,6 @@ public sealed partial class FVLobbyGUI
         timer.SetActive(false);
         buttonObject.Add(new BoxCollider { Size = CollectPlateSize });
         var button = buttonObject.Add(new UiButton());
-        var ready = SceneArt.Sparkles(buttonObject, "ReadySparkles", CollectPlateSize, SceneArt.Hex("#fff3b0"), order + 7, playOnStart: false);
         var fills = Pips(buttonObject, order + 5);
 
         // Touches stop here while the coins fly, and while the wheel stands over the button.
@@ -84,9 +83,6 @@ public sealed partial class FVLobbyGUI
             wheelObject = wheel.Root,
             buttonObject = buttonObject,
             wheelButton = wheel.Button,
-            collectParticleSystems = [ready],
-            WheelParticles = [wheel.Sparkles],
-            collectReadyParticle = ready,
             m_boxCollider = flightCollider,
             m_addCoinsAnimation = AmountPop(holder, order + 30),
         });
@@ -111,7 +107,7 @@ public sealed partial class FVLobbyGUI
     }
 
     // The bonus wheel that waits below the bar (the collect wheel's own face and rim, small), a needle over it, pressed to take the fifth collect.
-    private static (SceneObject Root, SceneObject Spinner, UiButton Button, ParticleSystem Sparkles) CollectWheel(SceneObject holder, Vector3 at, int order)
+    private static (SceneObject Root, SceneObject Spinner, UiButton Button) CollectWheel(SceneObject holder, Vector3 at, int order)
     {
         Collect.CollectWheelArt.Build(holder.Engine);
         const float scale = 0.22f;
@@ -128,8 +124,7 @@ public sealed partial class FVLobbyGUI
         spin.OutlineColor = SceneArt.Hex("#4a0038");
         root.Add(new CircleCollider { Radius = 96f });
         var button = root.Add(new UiButton());
-        var sparkles = SceneArt.Sparkles(root, "WheelSparkles", new Vector2(200f, 200f), SceneArt.Hex("#fff3b0"), order + 7, playOnStart: false);
-        return (root, spinner, button, sparkles);
+        return (root, spinner, button);
     }
 
     // The "+amount" that rises over the plate after a collect; a template kept inactive under the button.
