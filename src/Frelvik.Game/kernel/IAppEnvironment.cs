@@ -19,4 +19,14 @@ public interface IAppEnvironment
 
     /// <summary>Closes the current stage and opens <paramref name="stageName"/>; <paramref name="completion"/> runs once it is open.</summary>
     void ReplaceStageAsync(string stageName, StageOpenTriggerType trigger, Action? completion);
+
+    /// <summary>The timed collect's countdown label changed, or whether it can be taken: the root tells the stages listening to it (a root without stages ignores it).</summary>
+    void OnCollectChange(string newLabel, bool canCollect)
+    {
+    }
+
+    /// <summary>The same for the coin store's timed collect.</summary>
+    void OnCoinStoreCollectChange(string newLabel, bool canCollect)
+    {
+    }
 }

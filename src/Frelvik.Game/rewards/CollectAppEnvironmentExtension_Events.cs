@@ -2,7 +2,8 @@ using Frelvik.Game.Kernel.Diagnostics;
 
 namespace Frelvik.Game.Rewards;
 
-// stub: the collect timers that raise these events and the store bonus's amount come with the timed rewards; tests raise them
+// The two collect events and the coin store's collect. The lobby hears them through the app root,
+// the machine on the extension itself.
 public partial class CollectAppEnvironmentExtension
 {
     /// <summary>The hourly collect's state changed: the countdown text and whether it can be taken now.</summary>

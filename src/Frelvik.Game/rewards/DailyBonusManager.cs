@@ -7,6 +7,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Rewards.Collectors;
 using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Timers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Json;
 
@@ -170,10 +171,14 @@ public sealed class DailyBonusManager
         OnDisplay?.Invoke();
     }
 
-    /// <summary>The local rule: due when never counted, or last played before today; the count goes on from yesterday, else starts at 1.</summary>
+    /// <summary>
+    /// The local rule: due when never counted, or last played before today; the count goes on from
+    /// yesterday, else starts at 1. Today is the server's (<see cref="ServerClock"/>), so a device
+    /// clock moved ahead or back gives no bonus early or twice.
+    /// </summary>
     public bool TryToGetConcurrentDaysPlayed(out int days)
     {
-        var now = Engine.Current.WallClock.Now;
+        var now = ServerClock.LocalNow();
         var (due, count) = ConsecutiveDays(m_player.getConcurrentDaysPlayed(), m_player.getLastPlayedDate(), now);
         m_TotalConcurrentDaysPlayed = count;
         days = count;
@@ -197,7 +202,7 @@ public sealed class DailyBonusManager
     public void UpdateDailyBonusData(int days)
     {
         m_player.setConcurrentDaysPlayed(days);
-        m_player.setLastPlayedDate(Engine.Current.WallClock.Now);
+        m_player.setLastPlayedDate(ServerClock.LocalNow());
     }
 
     /// <summary>Fills the screen: the STREAK record joins the lobby's records, the wheel gets the rewards and the server's sector.</summary>

@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies;
+using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Hosting;

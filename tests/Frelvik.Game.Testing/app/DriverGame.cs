@@ -76,6 +76,10 @@ internal sealed class DriverGame : IDisposable
             Rig.Root.player!.setSeenTierSystemTutorial();
         }
 
+        // Tests not about the store's free collect play as a player who took it once: for a player
+        // who never did, the store darkens over its packs until the free coins are taken.
+        Rig.Root.player!.hasTakenCoinStoreBonus = true;
+
         // Tests not about the sacks' instructions play as a player who has seen them.
         FlyingSackInstructions.MarkSeen();
         Scripted = ScriptedSpins.Install();

@@ -1,5 +1,5 @@
-using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.Tests.App;

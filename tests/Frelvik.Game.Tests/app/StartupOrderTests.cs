@@ -30,7 +30,7 @@ public sealed class StartupOrderTests
         "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "AdManager.startTransition",
-        "Extension.OnAppStart",
+        "LegacyLocalNotificationProvider.SetFullRefreshGemsNotification", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",
         "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",

@@ -154,8 +154,8 @@ public sealed class FVLobbyGUIFlourishTests
         var bar = Rect(plate, plate.Get<ShapeView>()!.Size);
         Assert.InRange(banner.Top, bar.Top, bar.Bottom);
         Assert.InRange(banner.Bottom, bar.Top, bar.Bottom);
-        // Inbox, missions, lock boxes, social hub, video, Facebook log-in, the collectors' rewards button and bet-multiplier bar.
-        Assert.Equal(8, buttons.Count);
+        // Inbox, missions, lock boxes, social hub, video, Facebook log-in, the collectors' rewards button and bet-multiplier bar, the hourly collect's plate and wheel.
+        Assert.Equal(10, buttons.Count);
         Assert.All(buttons, b =>
         {
             Assert.True(b.Object.ActiveInHierarchy);

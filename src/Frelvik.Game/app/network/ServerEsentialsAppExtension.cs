@@ -1,4 +1,4 @@
-using Frelvik.Game.App.Startup;
+using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.Players.Record;
 
 namespace Frelvik.Game.App.Network;

@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies.Featured;
+using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Store;

@@ -15,6 +15,7 @@ using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.Store;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Game.UI.Timers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
@@ -35,6 +36,9 @@ public sealed partial class AppEnvironment
         Slot.Install(this);
         Engine.Time.TargetFrameRate = 60;
         _ = ScreenManager.sharedManager;
+
+        // The server's clock is asked from the start: the timed collect and the daily bonus read it.
+        _ = ServerClock.Instance;
         player = new Player(Engine.WallClock, Engine.Random);
         ServerIdentity.Claims.Install(new PlayerInstallClaims(player));
         var notificationState = player.getNotificationState();

@@ -59,9 +59,11 @@ using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Machines.Screens.Scatter.NimbrelWheel;
+using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.PlayerScreens.Art;
 using Frelvik.Game.Presentation.Content;
 using Frelvik.Game.Presentation.Lines;
+using Frelvik.Game.Rewards;
 using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Services;
 using Frelvik.Game.Services.Promotions;
@@ -188,6 +190,7 @@ public sealed partial class GameBootstrap : IDisposable
         StoreTemplates.Register(engine);
         BundledStoreTemplates.Register(engine);
         CollectWheelTemplates.Register(engine);
+        CollectButtonTemplates.Register(engine);
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);
         FriendsGiftsTemplates.Register(engine);
@@ -272,6 +275,10 @@ public sealed partial class GameBootstrap : IDisposable
         BonusSelectionSetup.Install(values.bonusSelectionConfiguration);
         var rootObject = new SceneObject("AppEnvironment");
         rootObject.Add(new FVServerEsentialsAppExtension());
+
+        // The notifications first: the collect provider takes them from its object when it is created.
+        rootObject.Add(new LegacyLocalNotificationProvider());
+        rootObject.Add(new LegacyCollectProvider());
         foreach (var create in extensions ?? [])
         {
             rootObject.Add(create());

@@ -107,11 +107,15 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
         EnsureCreated();
         guiLevelComponent?.setLevel(level);
+        lobbyCollectButton?.Level = level;
     }
 
-    /// <summary>This lobby has no classic collect button; nothing is shown.</summary>
+    /// <summary>The bar's collect button shows the ready look or the countdown, and takes presses only while the collect is ready.</summary>
     public override void setCollectState(bool canCollect, string collectTimeString)
     {
+        EnsureCreated();
+        lobbyCollectButton?.Display(canCollect, collectTimeString);
+        lobbyCollectButton?.setEnabled(canCollect);
     }
 
     /// <summary>Counts up to <paramref name="balance"/> over a second; a lower balance shows at once.</summary>
@@ -273,6 +277,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         if (enabledOnce)
         {
             UnwireBars();
+            UnwireCollectButton();
             openPremiumStoreButton?.Clicked -= PremiumStorePressed;
             settingsButton?.Clicked -= SettingsPressed;
             homeAllButton?.Clicked -= HomeAllPressed;
@@ -333,6 +338,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
     {
         enabledOnce = true;
         WireBars();
+        WireCollectButton();
         openPremiumStoreButton?.Clicked += PremiumStorePressed;
         featuredManager?.onMachineTimeUpdate += RefreshTimedUnlockLayer;
         settingsButton?.Clicked += SettingsPressed;

@@ -170,6 +170,7 @@ public sealed partial class FVLobbyGUI
         FriendsMark(gui.m_SocialHubButton.Object);
         (gui.m_SocialHubNotificationsCount, gui.m_SocialHubNotificationsCountText) = Badge(gui.m_SocialHubButton.Object);
         gui.m_FacecookConnectComponent = FacebookBox(items);
+        gui.lobbyCollectButton = CollectButton(items, COLLECT_BUTTON_X, 110);
         CollectorsPieces(items, gui);
         var video = new SceneObject("VideoPromotion", items);
         gui.m_VideoPromotionBtn = VideoButton(video);

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.App.Startup;
+namespace Frelvik.Game.Players.AppExtensions;
 
 /// <summary>The base of the local-notification providers; every operation is empty here.</summary>
 public abstract class LocalNotificationsEnvrionmentExtension : AppEnvironmentExtension
