@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Analytics;
-using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
@@ -66,17 +65,8 @@ public sealed class YaltorDailyBonusWheel : Component
     /// <summary>The amount the win callback was given; 0 before the collect.</summary>
     public long PaidAmount { get; private set; }
 
-    /// <summary>The regular legacy collect's base amount at <paramref name="level"/>: the Durmast steps when the build uses them, else 500 + 20 per level above 1.</summary>
-    public static long RegularCollectBonus(int level)
-    {
-        if (GameConfig.data?.useDurmastCasinoLevelCalculations == true)
-        {
-            var step = level < 90 ? 50L : level < 210 ? 100L : level < 240 ? 150L : level < 300 ? 200L : 300L;
-            return (step * (Math.Max(0, level) / 5) * 10) + 1400;
-        }
-
-        return 500L + (20L * (Math.Max(1, level) - 1));
-    }
+    /// <summary>The regular legacy collect's base amount at <paramref name="level"/> (the Durmast steps when the build uses them, else the hourly settings' linear rise).</summary>
+    public static long RegularCollectBonus(int level) => CollectComponent.getCollectBonus(Math.Max(1, level), eCollectComponentType.REGULAR_COLLECT);
 
     /// <summary>
     /// Decides the reward and sets the screen up: settings, prizes, the drawn prize, the days bonus,
