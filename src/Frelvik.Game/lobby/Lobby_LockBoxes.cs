@@ -1,4 +1,5 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.UI.Sound;
 
@@ -48,7 +49,7 @@ public partial class Lobby
         manager.Initialize(lobbyTag, Object.GetInChildren<IGUIExtension>(), isConnectedForMissions);
         manager.OnWandsSaturday += onLockBoxSaturday;
         manager.onScreenClosedAction += onLockBoxesScreenClosed;
-        manager.OnDailyMissionProgressChanged += onLockBoxesMissionChanges;
+        manager.OnLockBoxProgressChanged += onLockBoxesMissionChanges;
         m_DailyMissionsStageData?.SetLockBoxManager(manager);
     }
 
@@ -57,7 +58,7 @@ public partial class Lobby
 
     public void onShouldOpenLockBoxes() => OnShouldOpenLockBoxes?.Invoke(IsShouldOpenLockBoxes());
 
-    public void onLockBoxesMissionChanges(BundledPackDailyMissionData mission) => onShouldOpenLockBoxes();
+    public void onLockBoxesMissionChanges(BundledPackLockBoxesData mission) => onShouldOpenLockBoxes();
 
     public void onLockBoxSaturday(bool isSaturday)
     {
@@ -83,7 +84,8 @@ public partial class Lobby
         sound.StartSecondryBackgroundMusic();
     }
 
-    public void OpenLockBoxes() => m_LockBoxesManager?.TryShowMainView(null, false);
+    /// <summary>Opens the lock boxes hub: the preview, or on the week's last day a group's box.</summary>
+    public void OpenLockBoxes() => m_LockBoxesManager?.ShowLockBoxesHub();
 
     private void unsubscribeLockBoxes()
     {
@@ -91,7 +93,7 @@ public partial class Lobby
         {
             manager.OnWandsSaturday -= onLockBoxSaturday;
             manager.onScreenClosedAction -= onLockBoxesScreenClosed;
-            manager.OnDailyMissionProgressChanged -= onLockBoxesMissionChanges;
+            manager.OnLockBoxProgressChanged -= onLockBoxesMissionChanges;
         }
     }
 }
