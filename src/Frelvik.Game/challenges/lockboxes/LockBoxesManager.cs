@@ -89,7 +89,6 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
 
         pollingStarted = true;
         StartRoutine(PollLoop());
-        StartRoutine(CountdownLoop());
     }
 
     private IEnumerator PollLoop()
@@ -166,6 +165,12 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
         }
 
         var changed = Logic.TryUpdateData(configuration);
+        if (!hasLockBoxesData)
+        {
+            // The missions count down a second at a time from the first week merged on.
+            StartRoutine(CountdownLoop());
+        }
+
         hasLockBoxesData = true;
         var groups = Logic.GetGroups();
         if (groups.Count > 0 && groups.All(g => g.Data.IsSingle))

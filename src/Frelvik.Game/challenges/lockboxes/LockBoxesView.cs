@@ -343,7 +343,7 @@ public sealed partial class LockBoxesView : Component
                 continue;
             }
 
-            var tile = Engine.Templates.Instantiate(LOCK_BOXES_NAME + mission.GroupId, LockBoxesManager.REQUEST_TAG, m_ItemsContainer ?? Object);
+            var tile = Engine.Templates.Instantiate(LOCK_BOXES_NAME + mission.GroupId, null, m_ItemsContainer ?? Object);
             if (tile == null)
             {
                 LogManager.sharedManager.LogError("daily mission prefab with name " + LOCK_BOXES_NAME + " not found");
