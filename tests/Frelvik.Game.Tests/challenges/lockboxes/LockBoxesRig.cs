@@ -36,6 +36,8 @@ internal sealed class SetClock(DateTimeOffset start) : TimeProvider
 /// </summary>
 internal sealed class LockBoxesRig : IDisposable
 {
+    public const string Url = Frelvik.Game.Challenges.LockBoxesManager.LOCK_BOXES_URL;
+
     private const int MaxFrames = 4000;
     private readonly GameServicesScope services = GameServices.Scope();
     private readonly TempFolder folder = new();
