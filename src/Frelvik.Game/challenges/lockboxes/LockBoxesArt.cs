@@ -76,10 +76,10 @@ internal static class LockBoxesArt
             var card = new SceneObject(name, preview) { LocalPosition = new Vector3(x, 40f, -2f) };
             SceneArt.Feathered(card, "Glow", ShapeKind.RoundedRectangle, new Vector2(560f, 520f), palette.MetalLight.WithAlpha(0.3f), Vector3.Zero, Order + 4, 40f).CornerRadius = 50f;
             SceneArt.Rimmed(card, new Vector2(520f, 480f), 44f, palette.MetalLight, palette.MetalDark, new Vector2(496f, 456f), 36f, SceneArt.Lighter(palette.Face, 0.2f), SceneArt.Darker(palette.Face, 0.6f), Order + 5);
-            var caption = SceneArt.Label(card, "Caption", name, 48f, palette.MetalLight, new Vector3(0f, 180f, -1f), Order + 8);
+            var caption = SceneArt.Label(card, "Caption", name, 46f, palette.MetalLight, new Vector3(0f, 192f, -1f), Order + 8);
             caption.OutlineWidth = 5f;
             caption.OutlineColor = Night;
-            var chest = new SceneObject("Chest", card) { LocalPosition = new Vector3(0f, 20f, -1f), LocalScale = new Vector3(0.55f, 0.55f, 1f) };
+            var chest = new SceneObject("Chest", card) { LocalPosition = new Vector3(0f, -20f, -1f), LocalScale = new Vector3(0.45f, 0.45f, 1f) };
             Chest(chest, palette, Order + 6);
             var count = new SceneObject("Count", card) { LocalPosition = new Vector3(0f, -170f, -1f) };
             SceneArt.Rimmed(count, new Vector2(250f, 78f), 39f, palette.MetalLight, palette.MetalDark, new Vector2(238f, 66f), 33f, SceneArt.Hex("#3a1773"), SceneArt.Hex("#1b0840"), Order + 8);
@@ -91,10 +91,14 @@ internal static class LockBoxesArt
             view.m_GroupTabs.Add(card.Add(new LockBoxesTab { m_Count = text }));
         }
 
-        view.m_MainTextNotCompletedPreview = SceneArt.Label(preview, "MainText", "EARN WANDS ALL WEEK - OPEN THE BOXES ON SATURDAY!", 36f, Color.White, new Vector3(0f, -290f, -2f), Order + 8);
-        view.m_MainTextCompletedPreview = SceneArt.Label(preview, "MainTextCompleted", "ALL BOXES OPENED - COME BACK NEXT WEEK!", 36f, RimLight, new Vector3(0f, -290f, -2f), Order + 8);
+        view.m_MainTextNotCompletedPreview = SceneArt.Label(preview, "MainText", "EARN WANDS ALL WEEK - OPEN THE BOXES ON SATURDAY!", 34f, Color.White, new Vector3(0f, -248f, -2f), Order + 8);
+        view.m_MainTextCompletedPreview = SceneArt.Label(preview, "MainTextCompleted", "ALL BOXES OPENED - COME BACK NEXT WEEK!", 34f, RimLight, new Vector3(0f, -248f, -2f), Order + 8);
+        var opens = SceneArt.Label(preview, "OpensIn", string.Empty, 32f, RimLight, new Vector3(0f, -304f, -2f), Order + 8);
+        opens.OutlineWidth = 4f;
+        opens.OutlineColor = Night;
+        view.m_PreviewTimer = opens;
         view.m_MainTextCompletedPreview.Object.SetActive(false);
-        view.m_TabsPreviewCloseButton = SceneArt.PillButton(preview, "Continue", "CONTINUE", new Vector2(320f, 84f), new Vector3(0f, -380f, -3f), SceneArt.Hex("#7dffb5"), SceneArt.Hex("#1f8a4c"), RimLight, RimDark, Order + 9);
+        view.m_TabsPreviewCloseButton = SceneArt.PillButton(preview, "Continue", "CONTINUE", new Vector2(300f, 80f), new Vector3(0f, -382f, -3f), SceneArt.Hex("#7dffb5"), SceneArt.Hex("#1f8a4c"), RimLight, RimDark, Order + 9);
     }
 
     private static void BuildContent(SceneObject content, LockBoxesView view)
@@ -103,7 +107,7 @@ internal static class LockBoxesArt
         view.m_TabContent = face;
         foreach (var (palette, id, hatName) in new[] { (Gold, BundledPackLockBoxesData.GOLD_GROUP, "GoldHat"), (Silver, BundledPackLockBoxesData.SILVER_GROUP, "SilverHat") })
         {
-            var box = new SceneObject(id + "Box", face) { LocalPosition = new Vector3(0f, 90f, -2f) };
+            var box = new SceneObject(id + "Box", face) { LocalPosition = new Vector3(0f, 0f, -2f), LocalScale = new Vector3(0.78f, 0.78f, 1f) };
             var item = Box(box, palette, id);
             view.m_LockBoxesContentItems.Add(item);
             var x = id == BundledPackLockBoxesData.GOLD_GROUP ? -560f : 560f;
@@ -125,23 +129,26 @@ internal static class LockBoxesArt
             }
         }
 
-        var prize = new SceneObject("Prize", face) { LocalPosition = new Vector3(0f, 330f, -3f) };
-        SceneArt.Label(prize, "Win", "WIN", 30f, Color.White, new Vector3(-150f, 0f, 0f), Order + 8);
-        var amount = SceneArt.Label(prize, "Amount", "0", 44f, RimLight, new Vector3(30f, 0f, 0f), Order + 8);
-        amount.OutlineWidth = 5f;
+        var prize = new SceneObject("Prize", face) { LocalPosition = new Vector3(-560f, -130f, -3f) };
+        SceneArt.Rimmed(prize, new Vector2(300f, 110f), 30f, RimLight, RimDark, new Vector2(288f, 98f), 26f, SceneArt.Hex("#3a1773"), SceneArt.Hex("#1b0840"), Order + 6);
+        SceneArt.Label(prize, "Win", "WIN UP TO", 24f, RimLight, new Vector3(0f, 24f, -1f), Order + 8);
+        var coin = new SceneObject("Coin", prize) { LocalPosition = new Vector3(-105f, -16f, -1f) };
+        SceneArt.Coin(coin, 40f, 33f, 22f, RimLight, RimDark, Order + 8);
+        var amount = SceneArt.Label(prize, "Amount", "0", 36f, Color.White, new Vector3(20f, -16f, -1f), Order + 8);
+        amount.OutlineWidth = 4f;
         amount.OutlineColor = Night;
         view.m_PrizeText = amount;
 
-        var row = new SceneObject("Wands", face) { LocalPosition = new Vector3(0f, -290f, -4f) };
+        var row = new SceneObject("Wands", face) { LocalPosition = new Vector3(0f, -315f, -4f) };
         SceneArt.Rounded(row, "Shelf", new Vector2(1140f, 210f), 30f, SceneArt.Hex("#1b0840").WithAlpha(0.85f), SceneArt.Hex("#0c0320").WithAlpha(0.85f), new Vector3(0f, 0f, 1f), Order + 5);
         view.m_ItemsContainer = row;
         view.m_PackageSpacing = 155f;
 
-        var timer = new SceneObject("Timer", face) { LocalPosition = new Vector3(560f, -120f, -3f) };
+        var timer = new SceneObject("Timer", face) { LocalPosition = new Vector3(560f, -130f, -3f) };
         SceneArt.Rimmed(timer, new Vector2(280f, 100f), 30f, RimLight, RimDark, new Vector2(268f, 88f), 26f, SceneArt.Hex("#3a1773"), SceneArt.Hex("#1b0840"), Order + 6);
         SceneArt.Label(timer, "Caption", "ENDS IN", 24f, RimLight, new Vector3(0f, 22f, -1f), Order + 8);
         view.m_Timer = SceneArt.Label(timer, "Time", "00:00:00", 36f, Color.White, new Vector3(0f, -16f, -1f), Order + 8);
-        view.infoButton = SceneArt.PillButton(face, "HowToPlay", "HOW TO PLAY", new Vector2(280f, 70f), new Vector3(-560f, -120f, -3f), SceneArt.Hex("#6fb8ff"), SceneArt.Hex("#1d4f9a"), RimLight, RimDark, Order + 8);
+        view.infoButton = SceneArt.PillButton(face, "HowToPlay", "HOW TO PLAY", new Vector2(250f, 64f), new Vector3(-590f, 395f, -3f), SceneArt.Hex("#6fb8ff"), SceneArt.Hex("#1d4f9a"), RimLight, RimDark, Order + 8);
         face.SetActive(false);
     }
 
@@ -188,7 +195,7 @@ internal static class LockBoxesArt
         SceneArt.Label(comeBack, "Text", "COME BACK NEXT WEEK!", 44f, palette.MetalLight, new Vector3(0f, 0f, -1f), Order + 14);
         comeBack.SetActive(false);
 
-        var coins = SceneArt.Label(box, "CoinReward", string.Empty, 72f, RimLight, new Vector3(0f, 330f, -8f), Order + 16);
+        var coins = SceneArt.Label(box, "CoinReward", string.Empty, 84f, RimLight, new Vector3(0f, -225f, -8f), Order + 16);
         coins.OutlineWidth = 6f;
         coins.OutlineColor = Night;
         LockBoxesMotion.SetAlpha(coins, 0f);
@@ -204,6 +211,7 @@ internal static class LockBoxesArt
             hatWrapper = hatWrapper,
             coinRewardsText = coins,
             m_RewardItemInitializePosition = new Vector3(0f, 40f, -6f),
+            m_RewardItemRisePosition = new Vector3(0f, 70f, -6f),
         });
         item.m_RewardItems.Add(CoinsReward(box));
         item.m_RewardItems.Add(EmptyReward(box));
@@ -337,13 +345,13 @@ internal static class LockBoxesArt
         var used = new SceneObject("Used", root);
         Wand(new SceneObject("Wand", used) { LocalPosition = new Vector3(0f, 0f, -1f), LocalScale = new Vector3(0.7f, 0.7f, 1f) }, palette, order + 3, false);
         SceneArt.Ball(used, "Badge", new Vector2(64f, 64f), SceneArt.Hex("#7dffb5"), SceneArt.Hex("#1f8a4c"), new Vector3(34f, -50f, -2f), order + 9);
-        SceneArt.Stroke(used, "Check", [new Vector2(18f, -50f), new Vector2(30f, -62f), new Vector2(52f, -36f)], 9f, Color.White, order + 10).Join = LineJoin.Round;
+        SceneArt.Stroke(used, "Check", [new Vector2(18f, -50f), new Vector2(30f, -62f), new Vector2(52f, -36f)], 9f, Color.White, order + 10).Object.LocalPosition = new Vector3(0f, 0f, -3f);
 
         var expired = new SceneObject("Expired", root);
         Wand(new SceneObject("Wand", expired) { LocalPosition = new Vector3(0f, 0f, -1f), LocalScale = new Vector3(0.7f, 0.7f, 1f) }, palette, order + 3, false);
         SceneArt.Ball(expired, "Badge", new Vector2(64f, 64f), SceneArt.Hex("#ff8a8a"), SceneArt.Hex("#9a1d1d"), new Vector3(34f, -50f, -2f), order + 9);
-        SceneArt.Line(expired, "CrossA", new Vector2(22f, -62f), new Vector2(46f, -38f), 8f, Color.White, order + 10);
-        SceneArt.Line(expired, "CrossB", new Vector2(22f, -38f), new Vector2(46f, -62f), 8f, Color.White, order + 10);
+        SceneArt.Line(expired, "CrossA", new Vector2(22f, -62f), new Vector2(46f, -38f), 8f, Color.White, order + 10).Object.LocalPosition = new Vector3(0f, 0f, -3f);
+        SceneArt.Line(expired, "CrossB", new Vector2(22f, -38f), new Vector2(46f, -62f), 8f, Color.White, order + 10).Object.LocalPosition = new Vector3(0f, 0f, -3f);
 
         var button = SceneArt.PillButton(root, "Open", "OPEN", new Vector2(110f, 46f), new Vector3(0f, -72f, -3f), SceneArt.Hex("#7dffb5"), SceneArt.Hex("#1f8a4c"), palette.MetalLight, palette.MetalDark, order + 11);
         button.Object.Add(new BoxCollider { Size = new Vector2(136f, 176f) });

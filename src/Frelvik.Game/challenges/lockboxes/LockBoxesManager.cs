@@ -10,9 +10,7 @@ using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
-using Frelvik.Game.Challenges.LockBoxes;
-
-namespace Frelvik.Game.Challenges;
+namespace Frelvik.Game.Challenges.LockBoxes;
 
 /// <summary>
 /// The lock boxes: the week's gold and silver wand missions polled from the game server's lock-box

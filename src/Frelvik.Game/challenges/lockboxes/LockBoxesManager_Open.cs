@@ -9,9 +9,7 @@ using Frelvik.Game.Players.Reports;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Json;
 
-using Frelvik.Game.Challenges.LockBoxes;
-
-namespace Frelvik.Game.Challenges;
+namespace Frelvik.Game.Challenges.LockBoxes;
 
 public sealed partial class LockBoxesManager
 {

@@ -69,6 +69,9 @@ public sealed partial class LockBoxesView : Component
 
     public TextLabel? m_PrizeText { get; set; }
 
+    /// <summary>The preview's line with the time to the last day ("BOXES OPEN IN …", or the next week's when this one is done).</summary>
+    public TextLabel? m_PreviewTimer { get; set; }
+
     public SceneObject? m_ItemsContainer { get; set; }
 
     public SoundClip? m_PickSoundNoReward { get; set; }
@@ -451,6 +454,11 @@ public sealed partial class LockBoxesView : Component
         if (m_Timer != null)
         {
             m_Timer.Text = DailyMissionsTimerText(timerSeconds);
+        }
+
+        if (m_PreviewTimer != null)
+        {
+            m_PreviewTimer.Text = "BOXES OPEN IN " + DailyMissionsTimerText(timerSeconds);
         }
     }
 

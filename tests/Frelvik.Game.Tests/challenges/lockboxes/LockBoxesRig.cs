@@ -1,4 +1,3 @@
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
@@ -36,7 +35,7 @@ internal sealed class SetClock(DateTimeOffset start) : TimeProvider
 /// </summary>
 internal sealed class LockBoxesRig : IDisposable
 {
-    public const string Url = Frelvik.Game.Challenges.LockBoxesManager.LOCK_BOXES_URL;
+    public const string Url = LockBoxesManager.LOCK_BOXES_URL;
 
     private const int MaxFrames = 4000;
     private readonly GameServicesScope services = GameServices.Scope();

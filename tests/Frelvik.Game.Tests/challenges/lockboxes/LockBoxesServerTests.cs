@@ -9,6 +9,7 @@ namespace Frelvik.Game.Tests.Challenges.LockBoxes;
 /// its draws seeded: the server opens each box once and draws its coins, the game credits a grant
 /// once with the box's spent flag, a lost reply pays on the repeat, a refusal pays nothing.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class LockBoxesServerTests
 {
     private static BundledLockBoxesWand Tile(LockBoxesRig rig, string missionId) => Assert.Single(rig.View!.Packages, p => p.Id == missionId);
@@ -55,7 +56,7 @@ public sealed class LockBoxesServerTests
         Assert.Equal("SILVER", rig.View.m_CurrentMissionsGroupId);
 
         // The flags outlive a restart: a new manager on the same store sees the spent boxes.
-        var again = new Frelvik.Platform.Core.SceneObject("Again").Add(new Frelvik.Game.Challenges.LockBoxesManager { Owner = rig.Player });
+        var again = new Frelvik.Platform.Core.SceneObject("Again").Add(new LockBoxesManager { Owner = rig.Player });
         again.OnConfigurationReceived(LockBoxWeek.Configuration());
         Assert.All(again.Logic.GetMissions(groupId: "GOLD").Where(m => opened.Contains(m.Id)), m => Assert.True(m.IsUsed));
     }
@@ -77,7 +78,7 @@ public sealed class LockBoxesServerTests
         request.addField("mission_id", Saturday);
         request.sendRequest(LockBoxesRig.Url, r => lost = r.text);
         rig.RunUntil(() => lost != null);
-        var grant = Frelvik.Game.Challenges.LockBoxesManager.ParseGrant(lost)!.Value;
+        var grant = LockBoxesManager.ParseGrant(lost)!.Value;
         var start = rig.Player.getBalance();
 
         Tap(rig, Saturday);

@@ -1,4 +1,3 @@
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Persistence;
@@ -11,6 +10,7 @@ namespace Frelvik.Game.Tests.Challenges.LockBoxes;
 /// hub's choice, wands earned and kept per week, the coins' worth, the hub's faces, timer and box
 /// switch, the wand tiles' states and the box openings that end at once.
 /// </summary>
+[Collection(GameStatics.Name)]
 public sealed class LockBoxesTests
 {
     private static string Mutate(string json, string field, string? value, int mission = 0)
