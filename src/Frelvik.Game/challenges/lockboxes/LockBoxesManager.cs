@@ -54,9 +54,9 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
     /// <summary>The social or club services have a request in flight: the poll waits (counted as failed).</summary>
     public Func<bool> socialRequestInFlight { get; set; } = () => Social.SocialPlayerManager.IsProcessingAnyServerRequest || (Social.SocialClubManager.Slot.ValueOrNull?.IsProcessingAnyServerRequest ?? false);
 
-    public LockBoxesLogic Logic { get; } = new();
+    public LockBoxesLogic Logic { get; private set; } = new();
 
-    public LockBoxesViewsManager ViewsManager { get; }
+    public LockBoxesViewsManager ViewsManager { get; private set; }
 
     /// <summary>A week's configuration has been merged.</summary>
     public bool hasLockBoxesData { get; private set; }
@@ -73,6 +73,15 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
 
     public LockBoxesManager()
     {
+        ViewsManager = new LockBoxesViewsManager(this);
+    }
+
+    // A manager made from its template gets a store and a views manager of its own: the clone would
+    // otherwise share the template's (and a wand tapped in the hub would reach the template).
+    protected override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        Logic = new LockBoxesLogic { SaveKey = ((LockBoxesManager)original).Logic.SaveKey };
         ViewsManager = new LockBoxesViewsManager(this);
     }
 

@@ -130,6 +130,24 @@ public sealed class LockBoxesTests
         Assert.Contains("gold_2026-03-08_1-2026-03-08T00:00:00", PlayerPreferencesWriter.GetString(LockBoxesLogic.DEFAULT_SAVE_KEY), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Managers_made_from_the_template_keep_their_own_week_and_hub()
+    {
+        using var rig = new LockBoxesRig();
+        var first = rig.Host.Engine.Templates.Instantiate(LockBoxesManager.PREFAB_NAME)!.Get<LockBoxesManager>()!;
+        var second = rig.Host.Engine.Templates.Instantiate(LockBoxesManager.PREFAB_NAME)!.Get<LockBoxesManager>()!;
+        first.Owner = rig.Player;
+
+        first.OnConfigurationReceived(LockBoxWeek.Configuration());
+        first.ShowLockBoxesHub();
+
+        Assert.Equal(14, first.Logic.GetMissions().Count);
+        Assert.Empty(second.Logic.GetMissions());
+        Assert.True(first.ViewsManager.IsMainViewOpen);
+        Assert.False(second.ViewsManager.IsMainViewOpen);
+        Assert.NotSame(first.ViewsManager, second.ViewsManager);
+    }
+
     [Theory]
     [InlineData("not json at all")]
     [InlineData("[1, 2]")]
