@@ -1,7 +1,11 @@
+using System.Collections;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.LockBoxes;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies;
 
@@ -59,6 +63,24 @@ public partial class Lobby
     public void onShouldOpenLockBoxes() => OnShouldOpenLockBoxes?.Invoke(IsShouldOpenLockBoxes());
 
     public void onLockBoxesMissionChanges(BundledPackLockBoxesData mission) => onShouldOpenLockBoxes();
+
+    /// <summary>A wand won flies from the screen's centre into the lock-boxes button (the GUI extension's wand flight).</summary>
+    public void shootWand(eWandTypeToShoot wandType)
+    {
+        if (Object.GetInChildren<IGUIExtension>() is not { } gui)
+        {
+            return;
+        }
+
+        var source = new SceneObject("WandSource", Object) { Position = Tools.getScreenCenter() };
+        StartRoutine(WandFlight(gui, source, wandType));
+    }
+
+    private static IEnumerator WandFlight(IGUIExtension gui, SceneObject source, eWandTypeToShoot wandType)
+    {
+        yield return gui.runWandShootAnimation(source, wandType);
+        source.Destroy();
+    }
 
     public void onLockBoxSaturday(bool isSaturday)
     {

@@ -45,6 +45,8 @@ public sealed class LockBoxesEndToEndTests
         game.Leave();
         game.Driver.RunUntil(() => game.Player.getBalance() != beforeBonus, "the daily bonus wheel's credit");
         game.Driver.RunUntil(() => lockBoxes.Logic.GetMission("gold_2026-03-08_7")?.IsFinallyCompleted == true, "the gold wand");
+        var extension = game.Rig.Host.Engine.FindAll<Lobbies.Gui.FVLobbyGUIExtension>().Single(e => e.IsAlive);
+        game.Driver.RunUntil(() => extension.m_CurrentWandShootAnimationsAmount > 0, "the gold wand's flight into the lock-boxes button");
         game.Driver.RunFrames(300);
         var start = game.Player.getBalance();
 

@@ -271,22 +271,22 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
         return !group.Data.Missions.Any(m => (!m.IsExpired || m.IsFinallyCompleted) && !m.IsUsed);
     }
 
-    /// <summary>Reports a gold wand won and offers it to the gold-wand missions.</summary>
-    public void UpdateProgressToCollectGoldWandForLockedBox()
+    /// <summary>Reports a gold wand won and offers it to the gold-wand missions; true when one took it.</summary>
+    public bool UpdateProgressToCollectGoldWandForLockedBox()
     {
         goldWandsCollected++;
         StubCalls.Record("LockBoxesManager.UpdateProgressToCollectGoldWandForLockedBox");
         reportWandWon("gold");
-        OfferWand(eDailyMissionType.COLLECT_GOLD_WAND_FOR_LOCKED_BOX);
+        return OfferWand(eDailyMissionType.COLLECT_GOLD_WAND_FOR_LOCKED_BOX);
     }
 
-    /// <summary>Reports a silver wand won and offers it to the silver-wand missions.</summary>
-    public void UpdateProgressToCollectSilverWandForLockedBox()
+    /// <summary>Reports a silver wand won and offers it to the silver-wand missions; true when one took it.</summary>
+    public bool UpdateProgressToCollectSilverWandForLockedBox()
     {
         silverWandsCollected++;
         StubCalls.Record("LockBoxesManager.UpdateProgressToCollectSilverWandForLockedBox");
         reportWandWon("silver");
-        OfferWand(eDailyMissionType.COLLECT_SILVER_WAND_FOR_LOCKED_BOX);
+        return OfferWand(eDailyMissionType.COLLECT_SILVER_WAND_FOR_LOCKED_BOX);
     }
 
     /// <summary>The hub closed: the lobby's listeners bring their music back.</summary>
@@ -295,15 +295,19 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
     public static void reportWandWon(string wandType) => Report("WAND_COLLECTED", ("type", wandType));
 
     // A gain of 1 for every mission of the type; the store takes it for each one that has started and is neither expired nor finished.
-    private void OfferWand(eDailyMissionType type)
+    private bool OfferWand(eDailyMissionType type)
     {
+        var taken = false;
         foreach (var mission in Logic.GetMissions(type))
         {
             if (Logic.TryUpdateMissionProgress(mission.Id, new Dictionary<string, string> { [BundledPackLockBoxesData.SCORE_TAG] = "1" }, false) is { } updated)
             {
+                taken = true;
                 RaiseLockBoxProgressChanged(updated);
             }
         }
+
+        return taken;
     }
 
     private void RaiseLockBoxProgressChanged(BundledPackLockBoxesData mission)

@@ -111,13 +111,13 @@ public sealed class LockBoxesTests
     public void A_wand_is_reported_always_and_taken_by_the_started_missions_once_kept_per_week_across_a_restart()
     {
         using var rig = new LockBoxesRig();
-        rig.Manager.UpdateProgressToCollectGoldWandForLockedBox();
+        Assert.False(rig.Manager.UpdateProgressToCollectGoldWandForLockedBox());
         Assert.Equal(["gold"], rig.Analytics.Reported.Where(r => r.EventTag == "WAND_COLLECTED").Select(r => r.Parameters["type"]));
 
         // Wednesday noon: Sunday to Wednesday have started, the rest have not.
         rig.Manager.OnConfigurationReceived(LockBoxWeek.Configuration(secondsLeft: (3 * 86_400) + 43_200));
-        rig.Manager.UpdateProgressToCollectGoldWandForLockedBox();
-        rig.Manager.UpdateProgressToCollectGoldWandForLockedBox();
+        Assert.True(rig.Manager.UpdateProgressToCollectGoldWandForLockedBox());
+        Assert.False(rig.Manager.UpdateProgressToCollectGoldWandForLockedBox());
         var gold = rig.Manager.Logic.GetMissions(groupId: "GOLD");
         Assert.Equal([true, true, true, true, false, false, false], gold.Select(m => m.IsFinallyCompleted));
         Assert.All(gold, m => Assert.True(m.Score <= 1));
