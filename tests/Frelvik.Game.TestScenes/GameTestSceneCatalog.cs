@@ -8,6 +8,8 @@ public static class GameTestSceneCatalog
 {
     private static readonly Func<TestScene>[] Factories =
     [
+        () => new LockBoxesTestScene(),
+        () => new LockBoxesOpeningTestScene(),
         () => new LevelProgressBarTestScene(),
         () => new ToolkitShowcase(),
         () => new SwipeTestScene(),
@@ -427,6 +429,8 @@ public static class GameTestSceneCatalog
         ["altwinscreens"] = "FrelvikUltraWinScreen",
         ["pyramid"] = "PyramidBonus",
         ["hudpanels"] = "HudPanels",
+        ["lockboxes"] = "LockBoxes",
+        ["lockboxes-open"] = "LockBoxesOpening",
         ["bgchangers"] = "BackgroundChanger",
         ["maze"] = "MazeBonus",
         ["coinwalk"] = "CoinWalk",

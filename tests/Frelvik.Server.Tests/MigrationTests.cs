@@ -26,7 +26,7 @@ public sealed class MigrationTests
         Assert.Equal(HttpStatusCode.OK, sync);
         Assert.Equal("9", prefs["data"]![0]!["value"]!.GetValue<string>());
         Assert.Equal(
-            ["analytics=1", "economy=1", "identity=2", "player=1", "promotions=1", "races=1", "rewards=3", "store=3", "support=1"],
+            ["analytics=1", "economy=1", "identity=2", "player=1", "promotions=1", "races=3", "rewards=3", "store=3", "support=1"],
             Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions ORDER BY module;"));
         Assert.Equal(["1"], Query(server.DatabasePath, "SELECT COUNT(*) FROM players;"));
     }
@@ -145,17 +145,34 @@ public sealed class MigrationTests
         Assert.Equal(["2"], Query(database.Path, "SELECT version FROM schema_versions WHERE module = 'm';"));
     }
 
-    [Fact]
-    public void Misnumbered_steps_are_refused_before_anything_runs()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(0, 1)]
+    public void Misnumbered_steps_are_refused_before_anything_runs(int first, int second)
     {
         using var folder = new TempFolder();
         using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
         using var database = GameDatabase.Open(folder.File("server.db"));
 
         Assert.Throws<InvalidOperationException>(() =>
-            MigrationRunner.Apply(database, [new("m", [new(1, "a", "CREATE TABLE a (x);"), new(3, "c", "CREATE TABLE c (x);")])], log));
+            MigrationRunner.Apply(database, [new("m", [new(first, "a", "CREATE TABLE a (x);"), new(second, "c", "CREATE TABLE c (x);")])], log));
 
         Assert.Empty(Query(database.Path, "SELECT name FROM sqlite_master WHERE name = 'a';"));
+    }
+
+    [Fact]
+    public void A_gap_in_the_numbers_runs_both_steps_and_stores_the_last_number()
+    {
+        using var folder = new TempFolder();
+        using var log = new ServerLog(folder.File("test.log"), false, TimeProvider.System);
+        using var database = GameDatabase.Open(folder.File("server.db"));
+
+        MigrationRunner.Apply(database, [new("m", [new(1, "a", "CREATE TABLE a (x);"), new(3, "c", "CREATE TABLE c (x);")])], log);
+        MigrationRunner.Apply(database, [new("m", [new(1, "a", "CREATE TABLE a (x);"), new(3, "c", "CREATE TABLE c (x);")])], log);
+
+        Assert.Equal(["a", "c"], Query(database.Path, "SELECT name FROM sqlite_master WHERE name IN ('a', 'c') ORDER BY name;"));
+        Assert.Equal(["3"], Query(database.Path, "SELECT version FROM schema_versions WHERE module = 'm';"));
     }
 
     /// <summary>A database as an earlier server left it: only the identity module, at the given version, with one player.</summary>

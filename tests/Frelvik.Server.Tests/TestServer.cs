@@ -176,6 +176,7 @@ internal sealed class TestServer : IAsyncDisposable
             HandshakeBurst = limits.HandshakeBurst ?? GameServerOptions.DefaultHandshakeBurst,
             HandshakeRefillInterval = limits.HandshakeRefill ?? TimeSpan.FromSeconds(6),
             MaxStoredEvents = limits.MaxStoredEvents ?? GameServerOptions.DefaultMaxStoredEvents,
+            DrawSeed = limits.DrawSeed,
             Port = 0,
             DatabasePath = Path.Combine(root, "data", "server.db"),
             ContentDirectory = withContent ? Path.Combine(root, "content") : Path.Combine(root, "no-such-folder"),

@@ -5,7 +5,7 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.Challenges;
 
 /// <summary>
-/// The built-in templates of the race clients, the missions and lock boxes managers and the race
+/// The built-in templates of the race clients, the missions manager, the lock boxes (manager, hub and wand tiles) and the race
 /// leaderboard, the races-unlocked overlay and the competition win screen (the races' sounds with them). A lobby makes a manager from them only when its settings turn the feature on.
 /// </summary>
 public static class ChallengeTemplates
@@ -16,7 +16,7 @@ public static class ChallengeTemplates
         engine.Templates.Register(FrelvikRaceManager.PREFAB_NAME, Manager<FrelvikRaceManager>(FrelvikRaceManager.PREFAB_NAME));
         engine.Templates.Register(RaceManager.PREFAB_NAME, Manager<RaceManager>(RaceManager.PREFAB_NAME));
         engine.Templates.Register(DailyMissionsManager.PREFAB_NAME, Manager<DailyMissionsManager>(DailyMissionsManager.PREFAB_NAME));
-        engine.Templates.Register(LockBoxesManager.PREFAB_NAME, Manager<LockBoxesManager>(LockBoxesManager.PREFAB_NAME));
+        LockBoxes.LockBoxesTemplates.Register(engine);
         engine.Templates.Register(RaceLeaderboardScript.PREFAB_NAME, Manager<RaceLeaderboardScript>(RaceLeaderboardScript.PREFAB_NAME));
         RacePopups.Register(engine);
         ActiveCompetitionIndication.Register(engine);

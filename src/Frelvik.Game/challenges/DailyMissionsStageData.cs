@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.SpinEngine.Stages;
 
 namespace Frelvik.Game.Challenges;

@@ -118,6 +118,7 @@ public sealed class LobbyStageSettings : AbstractStageSetting
             AddWhen(names, hasFrelvikRace, "FrelvikRaceManager", "FrelvikRaceLeaderboard", "FrelvikRaceLevelUnlock");
             AddWhen(names, hasRace, "RaceManager", "RaceLeaderboard", "ActiveCompetitionIndication");
             AddWhen(names, hasDailyMissions, "DailyMissionsManager", "DailyMissionsView", "DailyMissionsNoInternetConnectionScreen");
+            AddWhen(names, hasLockBoxes, "LockBoxesManager", "LockBoxesView", "lockBoxesGOLD", "lockBoxesSILVER");
             AddWhen(names, hasBonusCollectIndication, "BonusCollectIndication");
             AddWhen(names, hasMachinePreviewScreen, "PreviewScreen");
             names.AddRange(allTabMachines?.Invoke() ?? []);

@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
@@ -116,12 +117,15 @@ public partial class Lobby
 
     /// <summary>
     /// The daily bonus was collected (and credited by its manager): it counts for the missions and
-    /// as a gold wand for the lock boxes, and the collectors hub and the bar's multiplier start over.
+    /// as a gold wand for the lock boxes (a wand taken flies into their button), and the collectors hub and the bar's multiplier start over.
     /// </summary>
     private void onCollectDailyBonus()
     {
         m_DailyMissionsManager?.UpdateProgressToCollectDailyBonusMission();
-        m_LockBoxesManager?.UpdateProgressToCollectGoldWandForLockedBox();
+        if (m_LockBoxesManager?.UpdateProgressToCollectGoldWandForLockedBox() == true)
+        {
+            shootWand(eWandTypeToShoot.GOLD);
+        }
         CollectorsManager.OnDailyBonusClaimed();
         lobbyGUI?.ResetCollectorsBetMultiplier(CollectorsManager.GetCurrentBetMultiplier());
     }

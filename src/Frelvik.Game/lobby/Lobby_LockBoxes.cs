@@ -1,6 +1,11 @@
+using System.Collections;
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.LockBoxes;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies;
 
@@ -48,7 +53,7 @@ public partial class Lobby
         manager.Initialize(lobbyTag, Object.GetInChildren<IGUIExtension>(), isConnectedForMissions);
         manager.OnWandsSaturday += onLockBoxSaturday;
         manager.onScreenClosedAction += onLockBoxesScreenClosed;
-        manager.OnDailyMissionProgressChanged += onLockBoxesMissionChanges;
+        manager.OnLockBoxProgressChanged += onLockBoxesMissionChanges;
         m_DailyMissionsStageData?.SetLockBoxManager(manager);
     }
 
@@ -57,7 +62,25 @@ public partial class Lobby
 
     public void onShouldOpenLockBoxes() => OnShouldOpenLockBoxes?.Invoke(IsShouldOpenLockBoxes());
 
-    public void onLockBoxesMissionChanges(BundledPackDailyMissionData mission) => onShouldOpenLockBoxes();
+    public void onLockBoxesMissionChanges(BundledPackLockBoxesData mission) => onShouldOpenLockBoxes();
+
+    /// <summary>A wand won flies from the screen's centre into the lock-boxes button (the GUI extension's wand flight).</summary>
+    public void shootWand(eWandTypeToShoot wandType)
+    {
+        if (Object.GetInChildren<IGUIExtension>() is not { } gui)
+        {
+            return;
+        }
+
+        var source = new SceneObject("WandSource", Object) { Position = Tools.getScreenCenter() };
+        StartRoutine(WandFlight(gui, source, wandType));
+    }
+
+    private static IEnumerator WandFlight(IGUIExtension gui, SceneObject source, eWandTypeToShoot wandType)
+    {
+        yield return gui.runWandShootAnimation(source, wandType);
+        source.Destroy();
+    }
 
     public void onLockBoxSaturday(bool isSaturday)
     {
@@ -83,7 +106,8 @@ public partial class Lobby
         sound.StartSecondryBackgroundMusic();
     }
 
-    public void OpenLockBoxes() => m_LockBoxesManager?.TryShowMainView(null, false);
+    /// <summary>Opens the lock boxes hub: the preview, or on the week's last day a group's box.</summary>
+    public void OpenLockBoxes() => m_LockBoxesManager?.ShowLockBoxesHub();
 
     private void unsubscribeLockBoxes()
     {
@@ -91,7 +115,7 @@ public partial class Lobby
         {
             manager.OnWandsSaturday -= onLockBoxSaturday;
             manager.onScreenClosedAction -= onLockBoxesScreenClosed;
-            manager.OnDailyMissionProgressChanged -= onLockBoxesMissionChanges;
+            manager.OnLockBoxProgressChanged -= onLockBoxesMissionChanges;
         }
     }
 }

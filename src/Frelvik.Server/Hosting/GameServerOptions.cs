@@ -89,6 +89,9 @@ public sealed class GameServerOptions
     /// <summary>Most analytics events ("reportevent.php") kept; past it each new event drops the oldest.</summary>
     public int MaxStoredEvents { get; init; } = DefaultMaxStoredEvents;
 
+    /// <summary>The seed of the server's own draws (which lock box holds the coins); none: an unseeded source. Tests seed it.</summary>
+    public int? DrawSeed { get; init; }
+
     /// <summary>The answer of "login.php": accept every player (default), or refuse with a text and a button label.</summary>
     public LoginReply Login { get; init; } = LoginReply.Accept;
 

@@ -16,6 +16,10 @@ namespace Frelvik.Server.Hosting;
 /// </summary>
 internal sealed class ServerRuntime : IDisposable
 {
+    private readonly Random draws;
+
+    private readonly Lock drawLock = new();
+
     private ServerRuntime(ServerLog log, GameDatabase database, GameServerOptions options, ContentFolder content, EconomySettings economy, CoinStoreCatalogue coinStore, BundledStoreFile? bundledStore, byte[]? receiptKey, MachineOdds machineOdds, RaceSettings races, CollectorsSettingsFile rewards, IReadOnlyList<IServerModule> modules)
     {
         Races = races;
@@ -36,6 +40,7 @@ internal sealed class ServerRuntime : IDisposable
         Content = content;
         Modules = modules;
         PromotionsFilePath = options.PromotionsFilePath;
+        draws = options.DrawSeed is { } seed ? new Random(seed) : new Random();
         RewardsFilePath = options.RewardsFilePath;
     }
 
@@ -90,6 +95,15 @@ internal sealed class ServerRuntime : IDisposable
 
     /// <summary>Most analytics events kept (<see cref="GameServerOptions.MaxStoredEvents"/>).</summary>
     public int MaxStoredEvents { get; }
+
+    /// <summary>A whole number from 0 to <paramref name="bound"/> − 1 from the server's own draw source (seeded by <see cref="GameServerOptions.DrawSeed"/>); requests share it one at a time.</summary>
+    public int Draw(int bound)
+    {
+        lock (drawLock)
+        {
+            return draws.Next(bound);
+        }
+    }
 
     /// <summary>Current server time in milliseconds since the Unix epoch.</summary>
     public long NowMilliseconds => Clock.GetUtcNow().ToUnixTimeMilliseconds();

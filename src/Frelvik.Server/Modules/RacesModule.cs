@@ -15,9 +15,10 @@ namespace Frelvik.Server.Modules;
 /// "update" keeps the larger score and totals for the player's open race; "reward" settles the
 /// player's ended races and answers the oldest prize not yet named credited ("credited_race_id"
 /// names one the game has credited), else "reward_type" −1. The server sees no spins: a player's
-/// score is what the game sends.
+/// score is what the game sends. "SlotFrelvik/LockBoxes/LockBoxes.php" answers the week's lock boxes
+/// and opens a wand's box (<c>RacesModule_LockBoxes.cs</c>).
 /// </summary>
-internal sealed class RacesModule : IServerModule
+internal sealed partial class RacesModule : IServerModule
 {
     public const string FrelvikPath = "SlotFrelvik/FrelvikRace/FrelvikRace.php";
     public const string YaltorPath = "YaltorRace.php";
@@ -27,12 +28,13 @@ internal sealed class RacesModule : IServerModule
 
     public string Name => "races";
 
-    public IReadOnlyList<Migration> Migrations => RaceStore.Migrations;
+    public IReadOnlyList<Migration> Migrations { get; } = [.. RaceStore.Migrations, LockBoxStore.Migration];
 
     public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
         routes.MapGamePost(FrelvikPath, Access.Player, runtime, request => Answer(request, request.Runtime.Races.Frelvik, sibling: false));
         routes.MapGamePost(YaltorPath, Access.Player, runtime, request => Answer(request, request.Runtime.Races.Yaltor, sibling: true));
+        routes.MapGamePost(LockBoxesPath, Access.Player, runtime, LockBoxes);
     }
 
     private static JsonObject Answer(GameRequest request, RaceSchedule schedule, bool sibling) => request.Form.GetOrEmpty("race_action") switch

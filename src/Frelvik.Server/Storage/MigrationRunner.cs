@@ -52,7 +52,7 @@ internal static class MigrationRunner
     private static List<string> ApplyModule(SqliteConnection connection, ModuleSchema schema)
     {
         var current = ReadVersion(connection, schema.Module);
-        var latest = schema.Migrations.Count;
+        var latest = schema.Migrations.Count == 0 ? 0 : schema.Migrations[^1].Version;
         if (current > latest)
         {
             throw new InvalidOperationException(
@@ -76,13 +76,17 @@ internal static class MigrationRunner
 
     private static void Validate(ModuleSchema schema)
     {
+        // Numbers rise in order from 1; a gap is allowed (a step reserved for a module part that comes later).
+        var previous = 0;
         for (var i = 0; i < schema.Migrations.Count; i++)
         {
-            if (schema.Migrations[i].Version != i + 1)
+            if (schema.Migrations[i].Version <= previous)
             {
                 throw new InvalidOperationException(
-                    $"migrations of module '{schema.Module}' must be numbered 1, 2, 3 … in order; step {i + 1} says {schema.Migrations[i].Version}");
+                    $"migrations of module '{schema.Module}' must be numbered 1, 2, 3 … in rising order; step {i + 1} says {schema.Migrations[i].Version}");
             }
+
+            previous = schema.Migrations[i].Version;
         }
     }
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Lobbies.Opening;

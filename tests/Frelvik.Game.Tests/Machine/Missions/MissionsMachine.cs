@@ -1,4 +1,5 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.MachineHub.Missions;

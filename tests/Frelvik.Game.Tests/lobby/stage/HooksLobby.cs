@@ -1,4 +1,5 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Lobbies;
 using Frelvik.Platform.Core;

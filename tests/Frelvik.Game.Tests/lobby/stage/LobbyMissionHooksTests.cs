@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Rewards;
+using Frelvik.Game.Tests.Challenges.LockBoxes;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
@@ -136,8 +137,9 @@ public sealed class LobbyMissionHooksTests
         Assert.Equal(recounted ? [completed ? 2 : 1] : [], counts);
         Assert.Equal([true], lockBoxes);
         Assert.Equal(completed ? 2 : 1, lobby.Stage.GetRemainingDailyMissionsAmount());
-        lobby.LockBoxes!.RaiseProgressChanged(mission);
-        Assert.Equal([true, true], lockBoxes);
+        lobby.LockBoxes!.OnConfigurationReceived(LockBoxWeek.Configuration());
+        lobby.LockBoxes.UpdateProgressToCollectGoldWandForLockedBox();
+        Assert.Equal([true, .. Enumerable.Repeat(true, 7)], lockBoxes);
     }
 
     [Theory]
@@ -231,7 +233,13 @@ public sealed class LobbyMissionHooksTests
 
         lockBoxes.RaiseScreenClosed();
         lobby.Stage.OpenLockBoxes();
-        Assert.True(lockBoxes.IsMainViewOpen);
+        Assert.False(lockBoxes.ViewsManager.IsMainViewOpen);
+
+        // With the week polled the hub opens; the missions' view stays shut.
+        lockBoxes.OnConfigurationReceived(LockBoxWeek.Configuration(secondsLeft: 200_000));
+        lobby.Stage.OpenLockBoxes();
+        Assert.True(lockBoxes.ViewsManager.IsMainViewOpen);
+        Assert.Null(lockBoxes.ViewsManager.CurrentMissionsGroupIdOnMainView);
         Assert.False(lobby.Missions!.IsMainViewOpen);
     }
 
