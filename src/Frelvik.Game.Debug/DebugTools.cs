@@ -1,5 +1,5 @@
+using Frelvik.Game.Debug.Machines;
 using Frelvik.Game.Debug.Spin;
-using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.SpinEngine.Jackpots;
@@ -17,14 +17,36 @@ namespace Frelvik.Game.Debug;
 public sealed class DebugTools : IMachineDebugTools
 {
     /// <summary>Made for each machine stage; null leaves the stage without a menu.</summary>
-    public Func<Machine, IDebugSpinService, IMachineDebugMenu?>? menuFactory { get; set; }
+    public Func<Game.Machines.Machine, IDebugSpinService, IMachineDebugMenu?>? menuFactory { get; set; }
 
     /// <summary>Installs the tools into the machine's seams.</summary>
-    public static DebugTools Install(Func<Machine, IDebugSpinService, IMachineDebugMenu?>? menuFactory = null)
+    public static DebugTools Install(Func<Game.Machines.Machine, IDebugSpinService, IMachineDebugMenu?>? menuFactory = null)
     {
         var tools = new DebugTools { menuFactory = menuFactory };
         MachinePorts.DebugTools.Install(tools);
         return tools;
+    }
+
+    /// <summary>
+    /// Installs the tools as the option debug-tools runs them: each machine stage gets the built-in
+    /// "DebugMenu" (upper-right button) with the machine's own close of a showing bonus as its skip.
+    /// </summary>
+    public static DebugTools InstallAll()
+    {
+        DebugMenuTemplate.Register(Engine.Current);
+        return Install(MachineMenu);
+    }
+
+    /// <summary>The machine's debug menu: skip is the machine's own close of a showing bonus, which pays it once.</summary>
+    public static IMachineDebugMenu? MachineMenu(Game.Machines.Machine machine, IDebugSpinService service)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        if (machine.player is not { } player || machine.machineSettings is not { } settings)
+        {
+            return null;
+        }
+
+        return DebugMenu.Create(service, player, machine.closeBonusScreen, settings, machine.machineGUI, machine.Object);
     }
 
     /// <summary>Takes the tools out of the seams again.</summary>
@@ -41,7 +63,7 @@ public sealed class DebugTools : IMachineDebugTools
         };
     }
 
-    public IMachineDebugMenu? CreateMenu(Machine machine)
+    public IMachineDebugMenu? CreateMenu(Game.Machines.Machine machine)
     {
         ArgumentNullException.ThrowIfNull(machine);
         return machine.spinService is IDebugSpinService service ? menuFactory?.Invoke(machine, service) : null;
