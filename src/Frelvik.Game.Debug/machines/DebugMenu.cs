@@ -126,7 +126,9 @@ public sealed partial class DebugMenu : Component, IMachineDebugMenu
     {
         ArgumentNullException.ThrowIfNull(settings);
         var tag = settings.machineTag ?? string.Empty;
-        var root = Engine.Current.Templates.Instantiate(TEMPLATE, tag, parent);
+        // The machine's content may carry its own menu under its tag; else the built-in one.
+        var templates = Engine.Current.Templates;
+        var root = templates.Instantiate(TEMPLATE, templates.Contains(TEMPLATE, tag) ? tag : null, parent);
         var menu = root?.Get<DebugMenu>();
         if (menu == null)
         {

@@ -89,12 +89,15 @@ public static class DebugMenuTemplate
         var skip = Chip(root, "skipBonus", "Skip bonus", new Vector3(780f, -380f, -2f), new Vector2(220f, 56f));
         skip.Add<UiButton>();
 
+        // The grid editor sits left of the panel: cells from the instantiation point to the right,
+        // the set-all button above the last column, the options over the cells while a pick is open.
         var cells = new SceneObject("resultSetButtonsLayer", root) { LocalPosition = new Vector3(0f, 0f, -4f), SortingOrder = 410 };
-        cells.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(900f, 420f), CornerRadius = 20f, Color = Color.FromBytes(10, 12, 24, 235) });
+        Backdrop(cells, "Backdrop", Color.FromBytes(10, 12, 24, 235));
         cells.SetActive(false);
         var options = new SceneObject("resultSetOptionsLayer", root) { LocalPosition = new Vector3(0f, 0f, -12f), SortingOrder = 420 };
+        Backdrop(options, "Backdrop", Color.FromBytes(40, 22, 60, 245));
         options.SetActive(false);
-        var point = new SceneObject("initialInstantiationPoint", root) { LocalPosition = new Vector3(-340f, 150f, -1f) };
+        var point = new SceneObject("initialInstantiationPoint", root) { LocalPosition = new Vector3(-860f, 200f, -1f) };
 
         menu.scrollableArea = area;
         menu.FPSCounter = fps;
@@ -103,6 +106,10 @@ public static class DebugMenuTemplate
         menu.initialInstantiationPoint = point;
         return root;
     }
+
+    private static void Backdrop(SceneObject layer, string name, Color color) =>
+        new SceneObject(name, layer) { LocalPosition = new Vector3(-525f, 40f, 1f) }
+            .Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(830f, 520f), CornerRadius = 20f, Color = color });
 
     /// <summary>A small labelled chip with a collider; the caller adds what it does.</summary>
     public static SceneObject Chip(SceneObject? parent, string name, string text, Vector3 position, Vector2? size = null)

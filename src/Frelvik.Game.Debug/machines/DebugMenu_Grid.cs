@@ -129,6 +129,6 @@ public sealed partial class DebugMenu
         var item = DebugMenuTemplate.Chip(layer, name, identifier, position);
         var button = item.Add<UiButton>();
         button.Clicked += onClick;
-        return new ResultSetButton(button, item.GetInChildren<TextLabel>(), identifier);
+        return new ResultSetButton(button, item.GetInChildren<TextLabel>(includeInactive: true), identifier);
     }
 }

@@ -205,6 +205,7 @@ public sealed class DebugMenuTests : IDisposable
         wild.button.SimulateClick();
 
         Assert.All(service.Switches.debugResultSet!.SelectMany(c => c), id => Assert.Equal("WILD", id));
+        Assert.All(menu.resultSetButtons.SelectMany(c => c), cell => Assert.Equal("WILD", cell.buttonText!.Text));
         Assert.Equal(2, service.GridsSent);
         Assert.False(menu.resultSetOptionsLayer.ActiveSelf);
 
