@@ -5,7 +5,20 @@ namespace Frelvik.Desktop;
 /// <summary>The desktop program's command line.</summary>
 internal sealed record DesktopOptions
 {
-    public const string Usage = """
+    /// <summary>The help text; a Debug build adds the testers' options.</summary>
+    public static string Usage => DebugUsage.Length == 0 ? BaseUsage : BaseUsage + Environment.NewLine + DebugUsage;
+
+#if DEBUG
+    private const string DebugUsage = """
+          --debug-tools       testers' tools (Debug build only): the machine's debug menu (upper-right
+                              button) with forced features, a hand-made grid and bonus skip, and the
+                              lobby's debug menu
+        """;
+#else
+    private const string DebugUsage = "";
+#endif
+
+    private const string BaseUsage = """
         Usage: Frelvik.Desktop [options]
 
           --headless          run without a window (recording renderer, stepped clock)
@@ -96,6 +109,9 @@ internal sealed record DesktopOptions
 
     public bool NoAudio { get; init; }
 
+    /// <summary>Runs the testers' tools (<c>--debug-tools</c>); a Release build does not know the option.</summary>
+    public bool DebugTools { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Address of an outside game server; null: start the embedded one (unless offline).</summary>
@@ -155,6 +171,11 @@ internal sealed record DesktopOptions
                 case "--no-audio":
                     options = options with { NoAudio = true };
                     break;
+#if DEBUG
+                case "--debug-tools":
+                    options = options with { DebugTools = true };
+                    break;
+#endif
                 case "--help" or "-h":
                     options = options with { Help = true };
                     break;

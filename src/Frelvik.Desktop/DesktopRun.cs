@@ -40,6 +40,7 @@ internal static class DesktopRun
 
         using var game = session.StartGame(host.Engine);
         PlatformStandIns.Schedule(game, host.Engine, options);
+        DebugToolsGate.Install(options);
         var frames = options.Frames ?? HeadlessDefaultFrames;
         host.RunFrames(frames);
         Console.WriteLine($"Frelvik: ran {frames} frames headless.");
@@ -102,6 +103,8 @@ internal static class DesktopRun
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
             PlatformStandIns.Schedule(game, host.Engine, options);
+            DebugToolsGate.Install(options);
+        DebugToolsGate.Install(options);
             StartupTiming.ReportLobby(game, host.Engine, log);
             host.Stats = options.Stats ? new FrameStats() : null;
             host.Run(options.Frames);

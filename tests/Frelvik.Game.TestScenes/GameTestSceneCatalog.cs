@@ -273,6 +273,7 @@ public static class GameTestSceneCatalog
         () => new CutTheRopeTestScene(),
         () => new RopesTestScene(),
         () => new DrumHeroTestScene(),
+        () => new TweenTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -411,6 +412,7 @@ public static class GameTestSceneCatalog
         ["buckets"] = "BucketsBonus",
         ["horsebuckets"] = "HorseBucketsBonus",
         ["rings"] = "RingsBonus",
+        ["tweentest"] = "TweenTest",
         ["coinvalues"] = "CoinValuesBonus",
         ["dancers"] = "DancersBonus",
         ["hilo"] = "HiLo",

@@ -49,6 +49,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         new("respinrun", "0", "1: play one respin run with held wilds to its end screen (respin machines)"),
         new("barcount", "0", "symbols the machine's side bar holds when it opens (side-bar machines; 0: as a new player)"),
         new("paytable", "0", "1: open only the machine's pay table from the HUD's button, then close it"),
+        new("debugtools", "0", "1: open the machine with the testers' tools: its debug menu and grid editor, a hand-made grid, a forced bonus skipped"),
     ];
 
     protected override void Create(SceneObject root)
@@ -77,7 +78,8 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         scripted = ScriptedSpins.Install();
         var bonusOnly = IntArgument("bonusonly", 0, 1) == 1;
         var respinRun = IntArgument("respinrun", 0, 1) == 1;
-        gridScript = scripted.ScriptNextMachine(bonusOnly ? [] : respinRun ? RespinRunGrids(settings) : [.. grids]);
+        gridScript = scripted.ScriptNextMachine(bonusOnly || WithDebugTools ? [] : respinRun ? RespinRunGrids(settings) : [.. grids]);
+        InstallDebugTools();
         RegisterBundleSounds();
         var stage = new SceneObject(Machine, root);
         stage.Add(new MachineSettings { machineTag = Machine });
@@ -100,6 +102,12 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         if (bonusOnly)
         {
             PlaysItsBonus(settings, gridScript);
+            return;
+        }
+
+        if (WithDebugTools)
+        {
+            PlaysDebugTools();
             return;
         }
 

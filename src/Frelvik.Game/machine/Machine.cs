@@ -46,7 +46,7 @@ public sealed partial class Machine : AbstractStage
     public Player? player;
 
     // Set on the scene (content) or created at set-up.
-    public DebugMenu? debugMenu;
+    public IMachineDebugMenu? debugMenu;
     public MachineGUI? machineGUI;
     public SceneObject? machineGUIPrefab;
     public SceneObject? Background;

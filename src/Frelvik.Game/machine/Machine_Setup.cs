@@ -238,6 +238,7 @@ public sealed partial class Machine
         updateLineButtonsState();
         refreshGUIBetInfo();
         updateBetButtonsState();
+        debugMenu ??= MachinePorts.DebugTools.ValueOrNull?.CreateMenu(this);
         var dimensions = machineDimensions!;
         var initial = spinService.getResultSet(dimensions.numOfColumns, dimensions.numOfRows);
         if (machineView is CompositeMachineView composite && spinService is CompositeSpinService compositeService)
@@ -317,7 +318,11 @@ public sealed partial class Machine
         return MathF.Min(1f, MathF.Min(1800f / cabinet.X, 680f / cabinet.Y));
     }
 
-    private ISpinService CreateSpinService(MachineSettings settings, MachineData data) => settings.MACHINE_TYPE switch
+    // The testers' debug service of the machine's kind when the build installs the debug tools.
+    private ISpinService CreateSpinService(MachineSettings settings, MachineData data) =>
+        MachinePorts.DebugTools.ValueOrNull?.CreateSpinService(settings, data, Engine.Random, Engine.Log) ?? CreateOrdinarySpinService(settings, data);
+
+    private ISpinService CreateOrdinarySpinService(MachineSettings settings, MachineData data) => settings.MACHINE_TYPE switch
     {
         MachineType.CASCADE => new CascadingSpinService(settings, data, Engine.Random, Engine.Log),
         MachineType.COMPOSITE => new CompositeSpinService(settings, data, Engine.Random, Engine.Log),

@@ -86,6 +86,26 @@ public sealed class GameTestSceneTests
         scene.RunHeadless();
     }
 
+    // With the testers' tools installed as --debug-tools does: the machine spins on a debug service
+    // with its menu, a hand-made grid of wilds is played, the bonus switch opens a bonus on the next
+    // spin, and a double skip pays it once (the balance matches what the spins credited).
+    [Fact]
+    public void The_machine_scene_plays_the_debug_menu_with_the_tools_installed()
+    {
+        using var services = GameServices.Scope();
+        var scene = GameTestSceneCatalog.Create("machine")!;
+
+        try
+        {
+            Assert.True(scene.TryConfigure("fv_goldenlines", new Dictionary<string, string> { ["debugtools"] = "1" }, out var error), error);
+            scene.RunHeadless();
+        }
+        finally
+        {
+            Frelvik.Game.Debug.DebugTools.Uninstall();
+        }
+    }
+
     // The machine stage and its features ask for templates the game registers at its start (the
     // coin walk's among them): the scene registers them too, so none is missed.
     [Theory]

@@ -73,6 +73,12 @@ public partial class SpinService
             return grid;
         }
 
+        if (drawsFixedGrid)
+        {
+            shouldForceSpinWin = false;
+            return grid;
+        }
+
         for (var draws = 1; draws < MaxRedraws && !doesResultSetHasWin(grid); draws++)
         {
             grid = DrawOwnGrid(odds);

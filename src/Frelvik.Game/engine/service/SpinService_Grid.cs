@@ -70,6 +70,13 @@ public partial class SpinService
         grid.SackWin = sack is null
             ? sackGenerator.GenerateSackWin(sackOdds, spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack)
             : sackGenerator.GenerateSackWin(sackOdds, spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack, sack);
+        StickWilds(grid);
+        return grid;
+    }
+
+    // A follow-up spin keeps the wilds of the grid before; the grid is kept for the next draw.
+    private void StickWilds(ResultSet grid)
+    {
         if (machineSettings.ENABLE_STICKY_WILDS)
         {
             if (stickWilds && lastResultForStickyWilds is not null)
@@ -79,9 +86,29 @@ public partial class SpinService
 
             lastResultForStickyWilds = grid.Clone();
         }
+    }
 
+    /// <summary>
+    /// For a derived draw: cells drawn from <paramref name="odds"/> (or <paramref name="cells"/>
+    /// in their place, the draw still made), the sack rolled from <paramref name="sackOdds"/> as
+    /// if <paramref name="spinsSinceEverySack"/> spins had passed since each sack kind, then the
+    /// sticky wilds as in every draw.
+    /// </summary>
+    protected ResultSet DrawWith(int columns, int rows, List<OddsData> odds, FlyingSackData sackOdds, int spinsSinceEverySack, string[][]? cells)
+    {
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
+        var drawn = symbolsGenerator.generate(columns, rows, odds);
+        grid.setActualSymbols(cells is null ? drawn : [.. cells.Select(column => column.ToArray())]);
+        grid.SackWin = sackGenerator.GenerateSackWin(sackOdds, spinsSinceEverySack, spinsSinceEverySack, spinsSinceEverySack);
+        StickWilds(grid);
         return grid;
     }
+
+    /// <summary>
+    /// True when every draw gives the same grid (a hand-made grid played in place of the drawn
+    /// one): the forced-win redraw then ends on the first grid instead of drawing it again.
+    /// </summary>
+    protected virtual bool drawsFixedGrid => false;
 
     // The jackpot of a spin at this bet; the record is immutable, so it serves while amount and bet stay.
     private Jackpot SpinJackpot(long bet)

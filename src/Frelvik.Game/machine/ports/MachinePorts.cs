@@ -37,6 +37,9 @@ public static class MachinePorts
     /// <summary>The collectors hub's bet-multiplier ladder; unset, the HUD shows no ladder and spins feed none.</summary>
     public static ServiceSlot<IMachineRewards> Rewards { get; } = new("MachinePorts.Rewards");
 
+    /// <summary>The testers' debug spin services and menu; installed only by a build run with the debug tools.</summary>
+    public static ServiceSlot<IMachineDebugTools> DebugTools { get; } = new("MachinePorts.DebugTools");
+
     /// <summary>The installed neighbours, or the recorder.</summary>
     public static IMachineNeighbours NeighboursOrRecorder => Neighbours.ValueOrNull ?? RecordingNeighbours.Instance;
 }

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Game.SpinEngine.Results;
@@ -120,12 +121,38 @@ public partial class CascadingSpinService
         return grid;
     }
 
+    /// <summary>
+    /// True when every draw gives the same grid (a hand-made grid played in place of the drawn
+    /// one): the forced-win redraw then ends on the first grid instead of drawing it again.
+    /// </summary>
+    protected virtual bool drawsFixedGrid => false;
+
+    /// <summary>
+    /// For a derived draw: cells drawn from <paramref name="odds"/> (or <paramref name="cells"/>
+    /// in their place, the draw still made) and the sack rolled from <paramref name="sackOdds"/>
+    /// as if <paramref name="spinsSinceEverySack"/> spins had passed since each sack kind.
+    /// </summary>
+    protected ResultSet DrawWith(int columns, int rows, List<OddsData> odds, FlyingSackData sackOdds, int spinsSinceEverySack, string[][]? cells)
+    {
+        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
+        var drawn = symbolsGenerator.generate(columns, rows, odds);
+        grid.setActualAndVisibleSymbols(cells is null ? drawn : [.. cells.Select(column => column.ToArray())]);
+        grid.SackWin = sackGenerator.GenerateSackWin(sackOdds, spinsSinceEverySack, spinsSinceEverySack, spinsSinceEverySack);
+        return grid;
+    }
+
     /// <summary>One grid, or with a forced win the first winning grid of at most <see cref="MaxRedraws"/> draws.</summary>
     private ResultSet Draw()
     {
         var grid = getResultSet(columns, rows);
         if (!shouldForceSpinWin)
         {
+            return grid;
+        }
+
+        if (drawsFixedGrid)
+        {
+            shouldForceSpinWin = false;
             return grid;
         }
 

@@ -36,7 +36,7 @@ internal sealed class CascadeRig : IDisposable
     }
 
     public CascadeRig(string tag = "fv_gemcascade", int seed = 7, long balance = 1_000_000_000, Action<MachineSettings>? configure = null, IRandomSource? random = null,
-        Action<GameConfigValues>? build = null, ISettingsStore? store = null)
+        Action<GameConfigValues>? build = null, ISettingsStore? store = null, Func<MachineSettings, IMachineData, IRandomSource, EngineLog, CascadingSpinService>? make = null)
     {
         services.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
         services.Install(AnalyticsManager.Slot, new AnalyticsManager());
@@ -52,7 +52,8 @@ internal sealed class CascadeRig : IDisposable
         var newPlayer = !PlayerPreferencesWriter.HasKey(GameData.BALANCE_ENTRY_TAG);
         Settings = BuiltInMachines.Load(tag, Log.Log).Settings;
         configure?.Invoke(Settings);
-        Service = new CascadingSpinService(Settings, new Data(5_000_000), random ?? new SeededRandom((ulong)seed), Log.Log);
+        make ??= (settings, data, source, log) => new CascadingSpinService(settings, data, source, log);
+        Service = make(Settings, new Data(5_000_000), random ?? new SeededRandom((ulong)seed), Log.Log);
         Odds = new RecordingOddsService(Service.oddService, () => Service.spinCounters.NumOfSpins);
         Service.setOddsService(Odds);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
