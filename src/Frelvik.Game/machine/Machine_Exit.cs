@@ -138,6 +138,27 @@ public sealed partial class Machine
         return !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.LoginLobbyName;
     }
 
+    /// <summary>
+    /// Leaves for the trail once a challenge is done (its complete screen's exit), with the
+    /// features' data for the trail; when the player has just moved up a balance tier, after the
+    /// tier-up screen.
+    /// </summary>
+    public void LeaveAfterChallenge()
+    {
+        if (isLeaving)
+        {
+            return;
+        }
+
+        if (didTierUp && !IsTierTutorialShowing && balanceTierComponent != null)
+        {
+            CelebrateTierUp(ExitStage);
+            return;
+        }
+
+        ExitStage();
+    }
+
     /// <summary>The HUD's exit (more games, or back) button: with a lobby it leaves the machine room, asks about lost progress, then leaves; without one it shows the more games.</summary>
     public void moreGamesPressed()
     {
