@@ -19,7 +19,7 @@ namespace Frelvik.Game.Challenges.InMachine;
 public static class ChallengeDialArt
 {
     public const int SEGMENTS = 15;
-    public const float GAUGE_RADIUS = 112f;
+    public const float GAUGE_RADIUS = 102f;
     public static readonly Vector2 PlateSize = new(300f, 430f);
     public static readonly Vector3 GaugeCentre = new(0f, 30f, -1f);
 
@@ -53,7 +53,7 @@ public static class ChallengeDialArt
         title.OutlineColor = Night;
 
         var container = new SceneObject("BarContainer", root) { LocalPosition = GaugeCentre, SortingOrder = Order + 8 };
-        SceneArt.Stroke(container, "Track", SceneArt.Arc(Vector2.Zero, new Vector2(GAUGE_RADIUS), 12f, 168f, 40), 34f, Night.WithAlpha(0.85f), Order + 8);
+        SceneArt.Stroke(container, "Track", SceneArt.Arc(Vector2.Zero, new Vector2(GAUGE_RADIUS), 16f, 164f, 40), 32f, Night.WithAlpha(0.85f), Order + 8);
         var gauge = container.Add(new DialGauge());
         for (var i = 0; i < SEGMENTS; i++)
         {
@@ -61,7 +61,7 @@ public static class ChallengeDialArt
             var radians = angle * MathF.PI / 180f;
             var at = new Vector3(MathF.Cos(radians) * GAUGE_RADIUS, MathF.Sin(radians) * GAUGE_RADIUS, -0.1f);
             var segment = new SceneObject("Segment" + i, container) { LocalPosition = at, LocalEulerAngles = new Vector3(0f, 0f, angle - 90f), SortingOrder = Order + 9 };
-            gauge.segments.Add(segment.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(17f, 26f), CornerRadius = 5f, Color = Unlit }));
+            gauge.segments.Add(segment.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(15f, 24f), CornerRadius = 5f, Color = Unlit }));
         }
 
         // The needle turns with the fill mask; the mask stands in a mirrored holder so that its

@@ -80,9 +80,9 @@ public static class ChallengeIconArt
             eChallengeRewardType.SILVER_CHALLENGE => (SceneArt.Hex("#ffffff"), SceneArt.Hex("#7a8494")),
             _ => (SceneArt.Hex("#ffe27a"), SceneArt.Hex("#b06d0c")),
         };
-        SceneArt.Line(root, "RibbonLeft", new Vector2(-30f, 60f), new Vector2(-8f, 8f), 26f, SceneArt.Hex("#d81b3c"), 1);
-        SceneArt.Line(root, "RibbonRight", new Vector2(30f, 60f), new Vector2(8f, 8f), 26f, SceneArt.Hex("#a0102a"), 1);
-        SceneArt.Coin(new SceneObject("Disc", root) { LocalPosition = new Vector3(0f, -14f, -0.2f), LocalScale = new Vector3(1.05f) }, 46f, 38f, 24f, light, dark, 3);
-        SceneArt.Glyph(root, "Star", "★", 40f, Color.White.WithAlpha(0.85f), new Vector3(0f, -14f, -1f), 6);
+        SceneArt.Line(root, "RibbonLeft", new Vector2(-34f, 62f), new Vector2(-10f, 0f), 30f, SceneArt.Hex("#d81b3c"), 1);
+        SceneArt.Line(root, "RibbonRight", new Vector2(34f, 62f), new Vector2(10f, 0f), 30f, SceneArt.Hex("#a0102a"), 1);
+        SceneArt.Coin(new SceneObject("Disc", root) { LocalPosition = new Vector3(0f, -18f, -0.2f), LocalScale = new Vector3(1.9f) }, 46f, 38f, 24f, light, dark, 3);
+        SceneArt.Glyph(root, "Star", "★", 56f, Color.White.WithAlpha(0.9f), new Vector3(0f, -18f, -1f), 6);
     }
 }

@@ -19,7 +19,7 @@ public static class ChallengeSymbolBarArt
 {
     public static readonly Vector2 PlateSize = new(200f, 520f);
     public static readonly Vector2 TubeSize = new(70f, 300f);
-    public static readonly Vector3 TubeCentre = new(0f, -10f, -1f);
+    public static readonly Vector3 TubeCentre = new(0f, -24f, -1f);
 
     private const int Order = 360;
 
@@ -32,9 +32,9 @@ public static class ChallengeSymbolBarArt
         SceneArt.Rounded(root, "Rim", PlateSize, 44f, SceneArt.Hex("#fff1a8"), ChallengeDialArt.GoldDeep, Vector3.Zero, Order + 1);
         SceneArt.Rounded(root, "Face", PlateSize - new Vector2(20f, 20f), 36f, SceneArt.Hex("#4b1f8c"), SceneArt.Hex("#1f0a45"), new Vector3(0f, 0f, -0.2f), Order + 2);
 
-        var iconObject = new SceneObject("RewardIcon", root) { LocalPosition = new Vector3(0f, 196f, -1f), SortingOrder = Order + 6 };
+        var iconObject = new SceneObject("RewardIcon", root) { LocalPosition = new Vector3(0f, 200f, -1f), SortingOrder = Order + 6 };
         SceneArt.Feathered(iconObject, "Halo", ShapeKind.Ellipse, new Vector2(150f, 150f), gold.WithAlpha(0.4f), new Vector3(0f, 0f, 0.1f), Order + 5, 30f);
-        var icon = iconObject.Add(new SpriteView { Sprite = eChallengeRewardType.BRONZE_CHALLENGE.ToString(), Size = new Vector2(120f, 120f) });
+        var icon = iconObject.Add(new SpriteView { Sprite = eChallengeRewardType.BRONZE_CHALLENGE.ToString(), Size = new Vector2(110f, 110f) });
 
         SceneArt.Rounded(root, "TubeRim", TubeSize + new Vector2(20f, 20f), 45f, SceneArt.Hex("#fff1a8"), ChallengeDialArt.GoldDeep, TubeCentre + new Vector3(0f, 0f, 0.2f), Order + 3);
         SceneArt.Rounded(root, "Tube", TubeSize, 35f, night, SceneArt.Hex("#2e1a5a"), TubeCentre, Order + 4);
@@ -59,7 +59,7 @@ public static class ChallengeSymbolBarArt
             ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
         });
 
-        var text = SceneArt.Label(root, "Count", "0/0", 46f, Color.White, new Vector3(0f, -210f, -1f), Order + 9);
+        var text = SceneArt.Label(root, "Count", "0/0", 46f, Color.White, new Vector3(0f, -224f, -1f), Order + 9);
         text.OutlineWidth = 4f;
         text.OutlineColor = night;
 
