@@ -156,4 +156,32 @@ public sealed class ChallengeDirectorTests
         Assert.NotNull(end);
         Assert.Equal((40L, 5), (end.reward, end.target));
     }
+
+    [Fact]
+    public void The_reel_hook_gives_each_challenge_mark_of_a_shown_cell_the_reel_s_symbol_and_leaves_other_marks_alone()
+    {
+        var cell = new ResultSymbolData(Settings.HEIGHT_CONFIGURATION.regularSymbols[0].itemIdentifier, 0, null);
+        var first = new SymbolCollectionChallengeSymbolData();
+        var second = new SymbolCollectionChallengeSymbolData();
+        var other = new OtherMark();
+        cell.AddSideExperienceData(first);
+        cell.AddSideExperienceData(other);
+        cell.AddSideExperienceData(second);
+        using var host = new Frelvik.Platform.Hosting.HeadlessHost(seed: 1);
+        var symbol = new SceneObject("Cell").Add(new Frelvik.Game.Presentation.Symbols.Symbol());
+
+        new ReelChallengeExperience().HandleResultSymbol(symbol, cell);
+
+        Assert.Same(symbol, first.Symbol);
+        Assert.Same(symbol, second.Symbol);
+        Assert.Null(other.Symbol);
+    }
+
+    // Another feature's mark that happens to carry a symbol too.
+    private sealed class OtherMark : IChallengeSymbolData
+    {
+        public SideExperienceDataType type => SideExperienceDataType.TIMED_CHALLENGE_DATA;
+
+        public Frelvik.Game.Presentation.Symbols.Symbol? Symbol { get; set; }
+    }
 }
