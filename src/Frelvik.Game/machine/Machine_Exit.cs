@@ -19,6 +19,9 @@ public sealed partial class Machine
     // Set once the machine is being left, so a second exit does nothing.
     private bool isLeaving;
 
+    // Set when the leaving after a challenge has begun (it may wait for the tier-up screen).
+    private bool leavingAfterChallenge;
+
     /// <summary>
     /// The device back key: swallowed while the bonus selection is open; offered to the displays; ignored (swallowed, so it
     /// asks nothing) while the view is held, during a spin or when a screen covers the exit button; otherwise it leaves the machine
@@ -145,11 +148,13 @@ public sealed partial class Machine
     /// </summary>
     public void LeaveAfterChallenge()
     {
-        if (isLeaving)
+        // Asked again while the tier-up screen is up: the leaving already waits for it.
+        if (isLeaving || leavingAfterChallenge)
         {
             return;
         }
 
+        leavingAfterChallenge = true;
         if (didTierUp && !IsTierTutorialShowing && balanceTierComponent != null)
         {
             CelebrateTierUp(ExitStage);
