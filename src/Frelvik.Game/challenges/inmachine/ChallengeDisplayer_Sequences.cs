@@ -159,9 +159,15 @@ public sealed partial class ChallengeDisplayer
         }
 
         instructionsScreen = screen;
+        var root = screen.Object;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+
         if (machineObject != null)
         {
-            screen.Object.SetParent(machineObject, false);
+            root.SetParent(machineObject, false);
         }
 
         screen.onGoClick += onGoPressed;
