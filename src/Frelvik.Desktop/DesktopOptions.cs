@@ -30,7 +30,9 @@ internal sealed record DesktopOptions
                               or FullyOnline (the bundled store)
           --deep-link QUERY   once the lobby runs, hand the gift-link manager a link's raw query
                               (e.g. giftid=welcome;campaign=spring), as the platform would
-          --push-gift COINS   once the lobby runs, raise a push notification's gift of COINS coins
+          --push-gift COINS[@SECONDS]
+                              SECONDS (default 1) after the lobby first runs, wherever the player then is,
+                              raise a push notification's gift of COINS coins
           --help              show this text
         """;
 
@@ -122,6 +124,9 @@ internal sealed record DesktopOptions
 
     /// <summary>The coins of a push gift raised once the lobby runs (<c>--push-gift</c>).</summary>
     public long? PushGift { get; init; }
+
+    /// <summary>Seconds after the lobby first runs that the push gift arrives (<c>--push-gift COINS@SECONDS</c>).</summary>
+    public double PushGiftDelay { get; init; } = 1;
 
     /// <summary>The read <see cref="StoreScript"/>.</summary>
     public Frelvik.Platform.Purchasing.StoreScript ReadStoreScript() => Frelvik.Platform.Purchasing.StoreScript.Parse(StoreScript, out _) ?? Frelvik.Platform.Purchasing.StoreScript.Parse(null, out _)!;
@@ -245,13 +250,13 @@ internal sealed record DesktopOptions
                     options = options with { DeepLink = link };
                     break;
                 case "--push-gift":
-                    if (!long.TryParse(Value(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var pushCoins) || pushCoins < 1)
+                    if (!TryReadPushGift(Value(), out var pushCoins, out var pushDelay))
                     {
-                        error = "--push-gift needs a whole number of coins of 1 or more";
+                        error = "--push-gift needs a whole number of coins of 1 or more, optionally @SECONDS (0 to 3600), e.g. 5000@20";
                         return null;
                     }
 
-                    options = options with { PushGift = pushCoins };
+                    options = options with { PushGift = pushCoins, PushGiftDelay = pushDelay };
                     break;
                 case "--window-size":
                     if (!TryReadSize(Value(), out var size))
@@ -297,6 +302,21 @@ internal sealed record DesktopOptions
         }
 
         return options;
+    }
+
+    private static bool TryReadPushGift(string? text, out long coins, out double delay)
+    {
+        coins = 0;
+        delay = 1;
+        var parts = text?.Split('@') ?? [];
+        if (parts.Length is < 1 or > 2
+            || !long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out coins) || coins < 1)
+        {
+            return false;
+        }
+
+        return parts.Length == 1
+            || (double.TryParse(parts[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out delay) && delay is >= 0 and <= 3600);
     }
 
     private static bool TryReadSize(string? text, out (int Width, int Height) size)

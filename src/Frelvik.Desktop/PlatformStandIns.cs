@@ -9,7 +9,8 @@ namespace Frelvik.Desktop;
 
 /// <summary>
 /// What a phone's platform would hand the running game, from the command line: a gift link's raw query
-/// (<c>--deep-link</c>) and a push notification's coin gift (<c>--push-gift</c>), each once the lobby runs.
+/// (<c>--deep-link</c>) once the lobby runs, and a push notification's coin gift (<c>--push-gift</c>) a set
+/// time after that, in whatever stage then runs (the lobby shows its popup, a machine its toast).
 /// </summary>
 internal static class PlatformStandIns
 {
@@ -41,6 +42,7 @@ internal static class PlatformStandIns
 
             if (options.PushGift is { } coins)
             {
+                yield return Wait.Seconds(Math.Max(0, options.PushGiftDelay - 1));
                 Engine.Log.Info("Frelvik: a push gift of " + coins + " coins arrives");
                 var gift = new SpecialGift("A gift from the Frelvik team!") { Coins = coins };
                 if (OneSignalHelper.HasGiftListener)

@@ -51,10 +51,27 @@ public sealed class DesktopOptionsTests
     [InlineData("--store-service", "--store-service needs Regular or FullyOnline")]
     [InlineData("--store-service Bundled", "--store-service needs Regular or FullyOnline")]
     [InlineData("--store-service 1", "--store-service needs Regular or FullyOnline")]
+    [InlineData("--push-gift 0", "--push-gift needs a whole number of coins of 1 or more")]
+    [InlineData("--push-gift 5000@", "--push-gift needs a whole number of coins of 1 or more")]
+    [InlineData("--push-gift 5000@-2", "--push-gift needs a whole number of coins of 1 or more")]
+    [InlineData("--push-gift 5000@9000", "--push-gift needs a whole number of coins of 1 or more")]
     public void Bad_command_lines_are_refused_with_the_reason(string line, string reason)
     {
         Assert.Null(DesktopOptions.Parse(line.Split(' '), out var error));
         Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--push-gift 5000", 5000L, 1.0)]
+    [InlineData("--push-gift 5000@20", 5000L, 20.0)]
+    [InlineData("--push-gift 250@0.5", 250L, 0.5)]
+    public void A_push_gift_takes_its_coins_and_an_optional_delay(string line, long coins, double delay)
+    {
+        var options = DesktopOptions.Parse(line.Split(' '), out var error);
+
+        Assert.Equal(string.Empty, error);
+        Assert.Equal(coins, options!.PushGift);
+        Assert.Equal(delay, options.PushGiftDelay);
     }
 
     [Fact]

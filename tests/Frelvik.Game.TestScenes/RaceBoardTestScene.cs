@@ -133,25 +133,72 @@ public class RaceBoardTestScene : Frelvik.Platform.Hosting.TestScene
 
     private void CreateSibling(SceneObject root, Player player, SideExperienceDisplayerContext context)
     {
+        Frelvik.Game.Challenges.ChallengeTemplates.Register(root.Engine);
         var race = new SceneObject(RaceManager.PREFAB_NAME + "(Clone)", root).Add<RaceManager>();
         race.setPlayer(player);
         race.machineInBuild = _ => true;
+        race.wasRaceStartedShownThisSession = Argument("popup") != "joined";
         race.onRaceInfoReply(SiblingReply(left: 540));
-        context.Pack.stageData = new RaceStageData(race);
-        context.Pack.bet = 100;
-        var display = new RaceSideExperienceDisplayer(race, context);
         LoadPictures(race.IDToSpriteDict.Keys.ToList(), (id, picture) => race.IDToSpriteDict[id] = race.IDToSpriteDict[id] with { currentSprite = picture });
-        display.Refresh();
+        if (Argument("layer") == "lobby")
+        {
+            // The lobby's view: the full board alone, slid in by the race indication's tap as the lobby does.
+            var view = Engine.Templates.Instantiate(RaceLeaderboardScript.PREFAB_NAME, null, root)!.Get<RaceLeaderboardScript>()!;
+            view.grayOutLeaderboardOnMachineEnter(false);
+            view.setLobbyStateOpen();
+            view.setRaceManager(race);
+            race.timeUpdateEvent += view.updateRaceTimer;
+            AddUntilStep("the full board slides in over half a second", () => view.isRaceLeaderboardVisibleOnLobby && view.wasLobbyTweenFinished, 60);
+            AddAssert("it lists the group with its close button", () => view.rows.Count == 8 && view.layers.fullyCloseButton.Object.ActiveSelf);
+            return;
+        }
 
-        AddAssert("the board shows the race's title and its group", () => display.board.title!.Text == "COIN RUSH" && display.board.entries.Count == RaceBoard.VISIBLE_ROWS);
-        AddUntilStep("the time runs", () => display.board.timer!.Text == "0:08:55", 600);
-        AddAssert("the bet range is shown", () => display.board.status!.Text.StartsWith("BET", StringComparison.Ordinal) || display.board.status!.Text == RaceSideExperienceDisplayer.JOINED_TEXT);
-        AddAssert("the machine's bet lies in the range: the board is in colour", () => !display.board.isGreyed);
+        context.Pack.stageData = new RaceStageData(race);
+        context.Pack.bet = Argument("bet") == "below" ? 50 : 100;
+        var display = new RaceSideExperienceDisplayer(race, context);
+        display.DisplayInitialState(new Frelvik.Game.SpinEngine.Results.ResultSet(context.Settings.HEIGHT_CONFIGURATION, context.Settings.MACHINE_TABLE_DIMENSIONS, Engine.Log));
+        RaceLeaderboardScript Board() => display.leaderboardScript!;
+
+        AddUntilStep("the leaderboard opens to its semi board", () => display.leaderboardScript is { } board && board.currentActiveState == RaceLeaderboardLayer.Semi && !board.isSlidingAnimationRunning, 60);
+        AddAssert("the semi board shows the race's title, pool and the rows round the player", () => Board().layers.semiDynamicTitle.Text == "Coin Rush" && Board().layers.semiMinimizedPrizePoolText.Text == "3.00M" && Board().rows.Count == 8);
         if (Argument("bet") == "below")
         {
-            AddStep("a spin below the bet range", () => display.DisplaySideExperienceOnSpinStart(new Frelvik.Game.SpinEngine.Spins.SpinResult(new Frelvik.Game.SpinEngine.Results.ResultSet(context.Settings.HEIGHT_CONFIGURATION, context.Settings.MACHINE_TABLE_DIMENSIONS, Engine.Log)) { bet = 50 }));
-            AddAssert("the board greys and tells why", () => display.board.isGreyed && display.board.tooltipText == RaceSideExperienceDisplayer.BET_OUT_OF_RANGE_TEXT);
+            AddAssert("a bet below the range greys the board", () => Board().isGrayedOut);
+            AddStep("the first spin shows the out-of-range tooltip", () => display.DisplaySideExperienceOnSpinStart(new Frelvik.Game.SpinEngine.Spins.SpinResult(new Frelvik.Game.SpinEngine.Results.ResultSet(context.Settings.HEIGHT_CONFIGURATION, context.Settings.MACHINE_TABLE_DIMENSIONS, Engine.Log)) { bet = 50 }));
+            AddUntilStep("the tooltip fades in", () => Board().tooltipAlpha >= 1f, 60);
+            return;
         }
+
+        switch (Argument("layer"))
+        {
+            case "full" or "topthree" or "prizes":
+                AddStep("the semi board's expand button", () => Board().layers.semiMinimizedStateExpandButton.SimulateClick());
+                AddUntilStep("the full board slides in", () => Board().currentActiveState == RaceLeaderboardLayer.Full && !Board().isSlidingAnimationRunning, 60);
+                AddAssert("the full board names everyone", () => Board().rows.Count == 8 && Board().rows[3].nameText!.Text == RaceLeaderboardList.ME_TEXT);
+                if (Argument("layer") == "topthree")
+                {
+                    AddStep("the top three tab", () => Board().layers.topThreeButton.SimulateClick());
+                    AddAssert("the podium shows the first three", () => Board().layers.topThreePlayers[0].nameText!.Text == "Mira");
+                }
+                else if (Argument("layer") == "prizes")
+                {
+                    AddStep("the prizes tab", () => Board().layers.prizesButton.SimulateClick());
+                    AddAssert("the prizes are listed", () => Board().layers.prizeAreaRankings[0].Text == "3.00M");
+                }
+
+                break;
+            case "tab":
+                AddStep("the semi board's collapse button", () => Board().layers.semiMinimizedStateCollapseButton.SimulateClick());
+                AddUntilStep("the board folds to its tab", () => Board().isCurrentStateMinimized() && !Board().isSlidingAnimationRunning, 60);
+                break;
+        }
+
+        if (Argument("popup") is "ended" or "noconnection")
+        {
+            AddStep("the popup opens", () => Engine.Templates.Instantiate(Argument("popup") == "ended" ? RaceLeaderboardScript.RACE_ENDED_PREFAB : RaceLeaderboardScript.NO_CONNECTION_PREFAB));
+        }
+
+        AddUntilStep("the time runs", () => Board().layers.semiTimerObjectText.Text == "0:08:55", 600);
     }
 
     private void LoadPictures(List<int> ids, Action<int, Frelvik.Platform.Images.Picture> set)
@@ -206,6 +253,8 @@ public sealed class CompetitionTestScene : RaceBoardTestScene
     public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
     [
         new("unlock", "seen", "not used by this scene"),
-        new("bet", "in", "\"below\": a spin below the race's bet range greys the board and shows the tooltip"),
+        new("bet", "in", "\"below\": the bet lies below the race's range: the board is greyed and the first spin shows the tooltip"),
+        new("popup", "none", "\"joined\": the joined-race popup opens with the board; \"ended\" or \"noconnection\": that popup over it"),
+        new("layer", "semi", "the leaderboard's layer: \"semi\", \"full\" (the ranks), \"topthree\", \"prizes\", \"tab\" (minimized) or \"lobby\" (the lobby's view)"),
     ];
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -10,7 +11,7 @@ using Frelvik.TestScenes;
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// The sibling skins' lobby pieces from their built-in templates: Durmast banners unlocked,
+/// The sibling skins' lobby pieces from their built-in templates: Durmast banners unlocked (the first with the race mark),
 /// locked (its padlock shaken by a tap, its banner dimmed) and downloading; Pellidor tiles
 /// unlocked, locked at 0.7 and downloading; and the Pellidor gong ready to collect and counting down.
 /// </summary>
@@ -24,6 +25,9 @@ public sealed class SiblingTilesTestScene : TestScene
         SceneSetup.CameraAndBackdrop(root);
         SceneSetup.Heading(root, "SIBLING LOBBY TILES", "Durmast banners and Pellidor tiles: unlocked, locked, downloading; the Pellidor gong");
         var durmastOpen = Durmast(root, "fv_goldenlines", "GOLDEN LINES", new Vector2(-800f, 110f), "UNLOCKED");
+        // The running race counts on this machine: its tile carries the race mark.
+        var mark = ActiveCompetitionIndication.Build();
+        mark.SetParent(durmastOpen.Object, keepWorldPosition: false);
         var durmastLocked = Durmast(root, "fv_frostpeaks", "FROST PEAKS", new Vector2(-500f, 110f), "LOCKED");
         var durmastLoading = Durmast(root, "fv_jaguarways", "JAGUAR WAYS", new Vector2(-200f, 110f), "DOWNLOADING");
         var pellidorOpen = Pellidor(root, "fv_cherryclassic", "CHERRY", new Vector2(170f, 160f), "UNLOCKED");

@@ -46,6 +46,8 @@ public sealed class EndpointShapeTests
         { "getnewsstand.php", "", "data:Array" },
         { "SlotFrelvik/FilterTabs/getCustomTabs.php", "lobbyTabRequest=customTabRequest", "customTabs:Array" },
         { "getinbox.php", "action=RECIEVE", "messages:Array" },
+        { "fbgiftservice.php", "action_type=GET_FRIENDS&accessToken=t-1", "data:Array" },
+        { "fbgiftservice.php", "action_type=VALIDATE&type=COINS&unique_gift_id=g-1&name=Anna&recipients={\"recipients\":[\"fb-2\"]}", "recipients:Array" },
         { "getinbox.php", "action=CLAIM&message_id=9&message_type=GIFT", "approved:False reason:String" },
         { "getinbox.php", "action=DELETE&message_id=9&message_type=GIFT", "approved:True" },
         { "SlotFrelvik/DailyBonus/DailyBonus.php", "action=REQUEST", "rewards:Array duration:Number end_date:Number claim_id:String reward_index:Number streak_bonus:Number concurrent_days_played:Number" },
@@ -127,7 +129,7 @@ public sealed class EndpointShapeTests
         await using var server = await TestServer.StartAsync();
         var token = await server.HandshakeAsync();
         // Keep the row's action (it picks the reply form) and drop or garble everything else.
-        var action = ParseFields(extra).Where(f => f.Item1 == "action").ToArray();
+        var action = ParseFields(extra).Where(f => f.Item1 is "action" or "action_type").ToArray();
 
         var (bare, bareBody) = await server.PostAsync(path, token, action);
         var (odd, oddBody) = await server.PostAsync(path, token, Odd.Where(f => f.Item1 != "action").Concat(action).ToArray());

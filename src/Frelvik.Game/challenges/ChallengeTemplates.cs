@@ -18,6 +18,8 @@ public static class ChallengeTemplates
         engine.Templates.Register(DailyMissionsManager.PREFAB_NAME, Manager<DailyMissionsManager>(DailyMissionsManager.PREFAB_NAME));
         engine.Templates.Register(LockBoxesManager.PREFAB_NAME, Manager<LockBoxesManager>(LockBoxesManager.PREFAB_NAME));
         engine.Templates.Register(RaceLeaderboardScript.PREFAB_NAME, Manager<RaceLeaderboardScript>(RaceLeaderboardScript.PREFAB_NAME));
+        RacePopups.Register(engine);
+        ActiveCompetitionIndication.Register(engine);
         RaceSoundAliases.Register(engine);
         var sounds = AudioService.Of(engine).Clips;
         engine.Templates.Register(FrelvikRaceUnlockedScript.PREFAB_NAME, () => FrelvikRaceUnlockedScript.Build(sounds));

@@ -2,7 +2,9 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
+using Frelvik.Game.Social;
 using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Lobbies;
@@ -23,7 +25,39 @@ public partial class Lobby
             return;
         }
 
-        queueDailyBonusScreen(lobbyTag, null);
+        queueDailyBonusScreen(lobbyTag, setupSkinDailyBonus);
+    }
+
+    /// <summary>
+    /// The local path's screen as the skin made it: a Yaltor prize wheel decides its reward and hands
+    /// back the total its reward screen showed, which is credited here in one commit and shot from the
+    /// collect button; a seven-day screen receives the rewards ladder of the player's level and credits itself.
+    /// </summary>
+    private void setupSkinDailyBonus(Screen created)
+    {
+        if (player is not { } owner)
+        {
+            return;
+        }
+
+        if (created.Object.Get<Rewards.DailyBonus.YaltorDailyBonusWheel>() is { } wheel)
+        {
+            wheel.SetupBonus(owner, _ => FacebookManager.Slot.ValueOrNull?.reportFBLogin(owner, "daily_bonus"), (coins, position) =>
+            {
+                PlayerCommit.Run(owner, () => owner.addBalance(coins));
+                if (m_GUIExtension is { } effects && position is { } from && coins > 0)
+                {
+                    StartRoutine(effects.runCoinShootAnimation(coins, from, null, GIFT_SHOOT_START_LIFETIME, GIFT_SHOOT_FORCE_FIELD_DRAG));
+                }
+            });
+            return;
+        }
+
+        if (created.Object.Get<Rewards.DailyBonus.IDailyBonusScreen>() is { } screen)
+        {
+            screen.Init(new Rewards.DailyBonus.DailyBonusData(lobbyGUI, owner, DailyBonusManager.CalculateRewards(owner.getLevel()),
+                m_ConcurrentDaysPlayed, m_dailyBonusManager?.RewardMultiplier ?? 1f));
+        }
     }
 
     /// <summary>The collectors' daily bonus is ready: its screen is queued with the multiplier rows (with a manager on its stage only).</summary>

@@ -146,7 +146,11 @@ public sealed partial class InboxServiceUser
         var timer = new SceneObject("Timer", card) { LocalPosition = new Vector3(116f, 30f, 0f) };
         SceneArt.Ball(timer, "Clock", new Vector2(18f, 18f), SceneArt.Hex("#ffffff"), SceneArt.Hex("#c8c0e0"), Vector3.Zero, Order + 21);
         SceneArt.Line(timer, "Hand", Vector2.Zero, new Vector2(0f, 6f), 2f, SceneArt.Hex("#4a1d80"), Order + 22);
-        var timerText = SceneArt.Label(card, "TimerText", string.Empty, 15f, SceneArt.Hex("#ffe6a0"), new Vector3(166f, 30f, 0f), Order + 21);
+        // Starts right of the clock and shrinks to fit: a long offer reads "26319:51:12".
+        var timerText = SceneArt.Label(card, "TimerText", string.Empty, 15f, SceneArt.Hex("#ffe6a0"), new Vector3(190f, 30f, 0f), Order + 21);
+        timerText.Box = new Vector2(124f, 20f);
+        timerText.Alignment = TextAlignment.Left;
+        timerText.AutoSize = true;
         var claim = new SceneObject("ClaimButton", card) { LocalPosition = new Vector3(196f, -10f, 0f), SortingOrder = Order + 24 };
         var size = new Vector2(150f, 50f);
         SceneArt.Rounded(claim, "Rim", size + new Vector2(6f, 6f), 27f, SceneArt.Hex("#e9ffb0"), SceneArt.Hex("#2f7a12"), Vector3.Zero, Order + 24);

@@ -143,6 +143,60 @@ public sealed class FacebookManager
         onError?.Invoke();
     }
 
+    /// <summary>Recipients per app request; a longer list goes in several requests.</summary>
+    public const int MAX_APP_REQUESTS = 25;
+
+    private readonly List<FacebookGameRequest> sentGameRequests = [];
+
+    /// <summary>The current access token text; empty while nobody is logged in (tests set it).</summary>
+    public string accessToken { get; set; } = string.Empty;
+
+    public string getAccessToken() => accessToken;
+
+    /// <summary>The player's details from the last fetch (tests set the name).</summary>
+    public FacebookDetails cachedFaceBookDetails { get; set; } = new();
+
+    /// <summary>The read permissions the player granted (tests set them).</summary>
+    public HashSet<string> grantedPermissions { get; } = new(StringComparer.Ordinal);
+
+    public bool hasPermission(string permission) => grantedPermissions.Contains(permission);
+
+    /// <summary>How the next app requests end; there is no Facebook dialog here, so a test says.</summary>
+    public FacebookRequestOutcome gameRequestOutcome { get; set; } = FacebookRequestOutcome.Failed;
+
+    /// <summary>The app requests made so far, one per batch, in order.</summary>
+    public IReadOnlyList<FacebookGameRequest> SentGameRequests => sentGameRequests;
+
+    /// <summary>
+    /// Sends the app request to the recipients in batches of <see cref="MAX_APP_REQUESTS"/>; only the last
+    /// batch's outcome is reported, through exactly one of the callbacks. The stand-in keeps each batch and
+    /// ends it as <see cref="gameRequestOutcome"/> says.
+    /// </summary>
+    public void sendGameRequests(
+        FacebookActionType actionType, string objectId, string message, IReadOnlyList<string>? recipients, IReadOnlyList<string>? filters, string data, string? title,
+        Action<FacebookGameRequestResult>? onSuccess, Action<FacebookGameRequestResult>? onFailure, Action? onCancelled)
+    {
+        var batches = recipients is { Count: > 0 } ? recipients.Chunk(MAX_APP_REQUESTS).Select(b => (IReadOnlyList<string>)b).ToList() : [(IReadOnlyList<string>)[]];
+        foreach (var batch in batches)
+        {
+            sentGameRequests.Add(new FacebookGameRequest(actionType, objectId, message, batch, data));
+            StubCalls.Record($"FacebookManager.sendGameRequests({actionType}, {batch.Count})");
+        }
+
+        switch (gameRequestOutcome)
+        {
+            case FacebookRequestOutcome.Sent:
+                onSuccess?.Invoke(new FacebookGameRequestResult("{\"request\":\"" + sentGameRequests.Count.ToString(CultureInfo.InvariantCulture) + "\"}", sentGameRequests.Count.ToString(CultureInfo.InvariantCulture)));
+                break;
+            case FacebookRequestOutcome.Cancelled:
+                onCancelled?.Invoke();
+                break;
+            default:
+                onFailure?.Invoke(new FacebookGameRequestResult("{\"error\":\"Facebook is not available\"}", string.Empty));
+                break;
+        }
+    }
+
     /// <summary>A graph GET query for the logged-in player; nobody is logged in here, so it fails at once.</summary>
     public void GraphGet(string query, Action<string>? onReply, Action? onFailure)
     {

@@ -7,7 +7,8 @@ namespace Frelvik.Server.Modules;
 /// <summary>
 /// Gifts and the inbox, served from the rewards file (<see cref="RewardsSettings"/>) with what each
 /// player has claimed kept in the module's tables: "getinbox.php" (<c>RewardsModule_Inbox.cs</c>),
-/// "specialgift.php" and "SlotFrelvik/DeepLinkGift/deeplinkgift.php" (<c>RewardsModule_Gifts.cs</c>).
+/// "specialgift.php" and "SlotFrelvik/DeepLinkGift/deeplinkgift.php" (<c>RewardsModule_Gifts.cs</c>),
+/// "fbgiftservice.php" (<c>RewardsModule_FriendsGifts.cs</c>), whose gifts join the inbox.
 /// The collectors hub's endpoints, with their own settings (<see cref="CollectorsSettingsFile"/>), are in
 /// <c>RewardsModule_Collectors.cs</c>.
 /// </summary>
@@ -38,6 +39,7 @@ internal sealed partial class RewardsModule : IServerModule
                 claimed_at_ms INTEGER NOT NULL,
                 PRIMARY KEY (player_id, claim_id));
             """),
+        FriendsGiftsSchema,
     ];
 
     public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
@@ -45,6 +47,7 @@ internal sealed partial class RewardsModule : IServerModule
         MapInbox(routes, runtime);
         MapGifts(routes, runtime);
         MapCollectors(routes, runtime);
+        MapFriendsGifts(routes, runtime);
     }
 
     private static RewardsSettings Settings(GameRequest request) => RewardsSettings.Read(request.Runtime.RewardsFilePath, request.Runtime.Log);

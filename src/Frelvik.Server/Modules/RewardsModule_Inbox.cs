@@ -72,7 +72,7 @@ internal sealed partial class RewardsModule
         var closed = Verdicts(runtime, player);
         var messages = new JsonArray();
         var served = new List<ServedOffer>();
-        foreach (var entry in Settings(request).Messages)
+        foreach (var entry in Settings(request).Messages.Concat(FriendGiftMessages(runtime, player)))
         {
             if (!entry.IsFor(player) || !entry.IsOpenAt(now) || closed.TryGetValue(entry.Id, out var verdict) && (verdict == Deleted || !entry.IsSticky))
             {
@@ -118,7 +118,7 @@ internal sealed partial class RewardsModule
         var runtime = request.Runtime;
         var player = request.Player.PlayerId;
         var id = request.Form.GetOrEmpty("message_id");
-        if (Settings(request).Messages.FirstOrDefault(m => m.Id == id && m.IsFor(player)) is not { } entry)
+        if (Settings(request).Messages.Concat(FriendGiftMessages(runtime, player)).FirstOrDefault(m => m.Id == id && m.IsFor(player)) is not { } entry)
         {
             runtime.Log.Info(Category, $"player {player}: claim of the message \"{Shorten(id)}\", which is not the player's; refused");
             return Verdict(false, NotAvailableReason);
@@ -181,7 +181,7 @@ internal sealed partial class RewardsModule
         var runtime = request.Runtime;
         var player = request.Player.PlayerId;
         var id = request.Form.GetOrEmpty("message_id");
-        if (Settings(request).Messages.Any(m => m.Id == id && m.IsFor(player)))
+        if (Settings(request).Messages.Concat(FriendGiftMessages(runtime, player)).Any(m => m.Id == id && m.IsFor(player)))
         {
             // A claimed message keeps its claim; an open one (a pack's too) is closed for the player.
             var changed = runtime.Database.Write(connection => connection.Run(

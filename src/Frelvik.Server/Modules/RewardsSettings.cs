@@ -14,7 +14,8 @@ namespace Frelvik.Server.Modules;
 /// {"Messages": [{"id": "coins-1", "audience": "all", "expires_at": "2027-01-01T00:00:00Z",
 ///                "entries": {"message": {"body", "title", "image_url", "button_text"}, "gift": {"type": "gift_action", "coins": 250000}}}],
 ///  "SpecialGifts": [{"id": "welcome", "coins": 250000, "premiumCoins": 5, "levels": 0, "text": "…", "graphicURL": "", "coinGraphicsURL": ""}],
-///  "LinkGifts": [{"id": "welcome", "coins": 100000, "premiumCoins": 0, "message": "…"}]}
+///  "LinkGifts": [{"id": "welcome", "coins": 100000, "premiumCoins": 0, "message": "…"}],
+///  "FriendsGifts": {"giftWaitSeconds": 86400, …}}
 /// </code>
 /// "audience" is "all" (the default) or an array of player ids; "expires_at" (optional) is an ISO 8601
 /// date-time of the server clock after which the entry is no longer served.
@@ -23,14 +24,18 @@ internal sealed class RewardsSettings
 {
     public const string Category = "rewards";
 
-    public static RewardsSettings Empty { get; } = new([], [], []);
+    public static RewardsSettings Empty { get; } = new([], [], [], FriendsGiftsSettings.BuiltIn);
 
-    private RewardsSettings(List<InboxEntry> messages, List<GiftEntry> specialGifts, List<GiftEntry> linkGifts)
+    private RewardsSettings(List<InboxEntry> messages, List<GiftEntry> specialGifts, List<GiftEntry> linkGifts, FriendsGiftsSettings friendsGifts)
     {
         Messages = messages;
         SpecialGifts = specialGifts;
         LinkGifts = linkGifts;
+        FriendsGifts = friendsGifts;
     }
+
+    /// <summary>The friends gifts' waits and what their messages carry (<see cref="FriendsGiftsSettings"/>).</summary>
+    public FriendsGiftsSettings FriendsGifts { get; }
 
     /// <summary>The inbox's messages, in file order; ids are unique (a later repeat is left out).</summary>
     public IReadOnlyList<InboxEntry> Messages { get; }
@@ -66,7 +71,8 @@ internal sealed class RewardsSettings
             return Empty;
         }
 
-        return new RewardsSettings(ReadMessages(file["Messages"], log), ReadGifts(file["SpecialGifts"], "special gift", log), ReadGifts(file["LinkGifts"], "link gift", log));
+        return new RewardsSettings(
+            ReadMessages(file["Messages"], log), ReadGifts(file["SpecialGifts"], "special gift", log), ReadGifts(file["LinkGifts"], "link gift", log), FriendsGiftsSettings.Read(file["FriendsGifts"], log));
     }
 
     private static List<InboxEntry> ReadMessages(JsonNode? node, ServerLog log)

@@ -121,8 +121,11 @@ public sealed class RaceEndToEndTests
             game.Driver.RunUntil(() => ledger.Spins.Count == spin && game.Driver.IsIdle(), "spin " + spin + " to end", tapScreens: true);
         }
 
-        var boards = game.Driver.Engine.FindAll<RaceBoard>().Where(b => b.IsAlive).Select(b => b.title!.Text).Order();
-        Assert.Equal(["COIN RUSH", "RACE"], boards);
+        var boards = game.Driver.Engine.FindAll<RaceBoard>().Where(b => b.IsAlive).Select(b => b.title!.Text);
+        var leaderboard = game.Driver.Engine.FindAll<RaceLeaderboardScript>().Single(b => b.IsAlive);
+        Assert.Equal(["RACE"], boards);
+        Assert.Equal(("Coin Rush", RaceLeaderboardLayer.Semi), (leaderboard.layers.semiDynamicTitle.Text, leaderboard.currentActiveState));
+        Assert.Contains(leaderboard.rows, r => r.background!.Sprite == RaceLeaderboardSprites.ME_BACKGROUND_SEMI_STATE);
         Assert.Equal(ledger.Spins[0].Win, race.score);
         InStep(game, server, () => !race.isRaceEnabled, "the race to end");
         game.Leave();

@@ -190,7 +190,9 @@ public sealed partial class GameBootstrap : IDisposable
         CollectWheelTemplates.Register(engine);
         SiblingTileTemplates.Register(engine);
         GiftScreenTemplates.Register(engine);
+        FriendsGiftsTemplates.Register(engine);
         Rewards.Collectors.Art.CollectorsTemplates.Register(engine);
+        Rewards.DailyBonus.Art.DailyBonusTemplates.Register(engine);
         PromotionScreen.Register(engine);
         PromotionTemplates.Register(engine);
         Lobbies.Promotions.MachinePromoScreen.Register(engine);

@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.Screens;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Templates;

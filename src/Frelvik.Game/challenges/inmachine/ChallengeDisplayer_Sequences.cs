@@ -1,4 +1,5 @@
 using System.Collections;
+using Frelvik.Game.Challenges.Screens;
 using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;

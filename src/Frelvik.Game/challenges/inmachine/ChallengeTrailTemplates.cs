@@ -1,13 +1,16 @@
+using Frelvik.Game.Challenges.Screens;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Challenges.InMachine;
 
 /// <summary>
 /// The built-in challenge bundles of the product's trail machines. Every trail machine stage
-/// ("TAG_trail") requires <see cref="BUNDLE"/>, whose "ChallengeProgressBarPrefab" is the dial; the
-/// one machine whose challenges all collect symbols requires <see cref="SYMBOL_BUNDLE"/> ahead of it,
-/// whose "ChallengeProgressBarPrefab" is the symbol bar. The screens of the challenge join the
-/// bundle under the same tag. The icons and medals are baked when a template is first built.
+/// ("TAG_trail") requires <see cref="BUNDLE"/>: the dial ("ChallengeProgressBarPrefab"), the trail
+/// complete screen, the in-machine description screen and the instructions screen. The one machine
+/// whose challenges all collect symbols requires <see cref="SYMBOL_BUNDLE"/> ahead of it, whose
+/// symbol bar and simple complete screen are found first; its description and instructions come
+/// from <see cref="BUNDLE"/>. The icons, medals and screen pictures are baked when a template is
+/// first built.
 /// </summary>
 public static class ChallengeTrailTemplates
 {
@@ -27,5 +30,7 @@ public static class ChallengeTrailTemplates
             ChallengeIconArt.Build(engine);
             return ChallengeSymbolBarArt.Build(ChallengeDisplayer.PROGRESS_BAR_TEMPLATE);
         }, SYMBOL_BUNDLE);
+        ChallengeScreenTemplates.Register(engine, BUNDLE);
+        ChallengeScreenTemplates.RegisterSimpleComplete(engine, SYMBOL_BUNDLE);
     }
 }

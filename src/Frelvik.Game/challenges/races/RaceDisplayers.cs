@@ -1,7 +1,12 @@
+using System.Collections;
 using System.Numerics;
+using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Machines;
+using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Players.Record;
-using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Challenges.Races;
@@ -32,10 +37,13 @@ public sealed class ChallengeRaceDisplayers : IRaceDisplayerFactory
     /// <summary>Where a race board stands on a machine: the product race's left of the reels.</summary>
     internal static readonly Vector3 BoardAt = new(-790f, 40f, -5f);
 
-    /// <summary>The sibling race's board right of the reels, above the spin button, so both races show side by side.</summary>
-    internal static readonly Vector3 SiblingBoardAt = new(790f, 120f, -5f);
+    /// <summary>
+    /// On a machine opened for the sibling race, whose leaderboard stands at the screen's left edge,
+    /// the product race's board goes right of the reels, above the spin button, so both races show.
+    /// </summary>
+    internal static readonly Vector3 BesideSiblingBoardAt = new(790f, 120f, -5f);
 
-    internal const float SIBLING_BOARD_SCALE = 0.8f;
+    internal const float BESIDE_SIBLING_BOARD_SCALE = 0.8f;
 
     /// <summary>
     /// On a duel machine the duel's column stands left of the reels and its clock right above: the
@@ -70,10 +78,11 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
         machineTag = context.Settings.machineTag ?? string.Empty;
         player = context.Pack.player ?? race.player;
         var duel = context.Settings.data?.sideExperiencesConfiguration?.pvpConfiguration?.hasPVP == true;
-        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", duel ? ChallengeRaceDisplayers.DuelBoardAt : ChallengeRaceDisplayers.BoardAt);
-        if (duel)
+        var besideSibling = !duel && context.Pack.stageData is RaceStageData { raceManager: not null };
+        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("FrelvikRaceHud"), "RACE", duel ? ChallengeRaceDisplayers.DuelBoardAt : besideSibling ? ChallengeRaceDisplayers.BesideSiblingBoardAt : ChallengeRaceDisplayers.BoardAt);
+        if (duel || besideSibling)
         {
-            board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.DUEL_BOARD_SCALE);
+            board.Object.LocalScale = new Vector3(duel ? ChallengeRaceDisplayers.DUEL_BOARD_SCALE : ChallengeRaceDisplayers.BESIDE_SIBLING_BOARD_SCALE);
         }
         board.Object.Add(new DisplayerLifetime(Unsubscribe, OnAppPause));
         Subscribe();
@@ -322,16 +331,21 @@ public sealed class FrelvikRaceSideExperienceDisplayer : NeutralSideExperienceDi
 }
 
 /// <summary>
-/// The sibling race on a machine opened from its lobby: the same board with the race's title, the
-/// bet range, the group's names, pictures and ranks, the time each second and the race's end; the
-/// joined notice once per run.
+/// The sibling race on a machine opened from its lobby: its three-layer leaderboard
+/// (<see cref="RaceLeaderboardScript"/>, template "RaceLeaderboard" by the machine's tag) made once the
+/// race is enabled, connected and includes this machine, kept in step with the race client (rows after
+/// each reply once no spin runs, the time each second, the race's end and the connection's state) and
+/// with the bet (greyed outside the race's range, a tooltip when the bet crosses it), and the joined-race
+/// popup once per run. It never delays a spin or a win; its routines run on a component of the machine's
+/// object and stop, with its handlers, when that object goes.
 /// </summary>
 public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
 {
-    public const string JOINED_TEXT = "YOU JOINED THE RACE!";
-
     private readonly string machineTag;
-    private bool subscribed;
+    private readonly SceneObject machine;
+    private readonly SideExperienceDisplayersManager.sideExperienceDisplayersDataPack pack;
+    private readonly DisplayerLifetime host;
+    private Routine? generating;
 
     public RaceSideExperienceDisplayer(RaceManager race, SideExperienceDisplayerContext context)
     {
@@ -339,140 +353,340 @@ public sealed class RaceSideExperienceDisplayer : NeutralSideExperienceDisplayer
         ArgumentNullException.ThrowIfNull(context);
         raceManager = race;
         machineTag = context.Settings.machineTag ?? string.Empty;
-        board = RaceBoard.Build(context.Pack.machine ?? new SceneObject("RaceHud"), race.raceTitle?.ToUpperInvariant() ?? "RACE", ChallengeRaceDisplayers.SiblingBoardAt);
-        board.Object.LocalScale = new Vector3(ChallengeRaceDisplayers.SIBLING_BOARD_SCALE);
-        board.Object.Add(new DisplayerLifetime(Unsubscribe));
-        race.onRaceInfoPollingSuccess += Refresh;
-        race.onRaceStateChange += OnStateChange;
-        race.timeUpdateEvent += OnSecond;
-        race.raceTimeOverEvent += OnRaceOver;
-        subscribed = true;
-        Refresh();
-        wasPreviousBetEligible = IsInBetRange(context.Pack.bet);
-        if (race.isRaceEnabled && race.raceMachines.Contains(machineTag))
-        {
-            board.SetGreyed(!wasPreviousBetEligible);
-        }
-    }
-
-    public const string BET_IN_RANGE_TEXT = "YOU'RE IN THE RACE!";
-    public const string BET_OUT_OF_RANGE_TEXT = "BET OUT OF RACE RANGE";
-    public const string BET_IN_RANGE_SOUND = "yaltor_race_bet_in_range";
-    public const string BET_OUT_OF_RANGE_SOUND = "yaltor_race_bet_out_of_range";
-
-    private bool wasPreviousBetEligible;
-    private bool isFirstSpinWithLeaderboard = true;
-
-    /// <summary>Whether <paramref name="betPerLine"/> lies in the race's bet range (both ends included).</summary>
-    public bool IsInBetRange(long betPerLine) => raceManager.minimalRaceBet <= betPerLine && betPerLine <= raceManager.maximalRaceBet;
-
-    /// <summary>
-    /// A spin's bet per line against the race's range: the first spin on a greyed board, and every
-    /// spin whose bet crossed the range, shows the tooltip (and its sound) and greys or ungreys the board.
-    /// </summary>
-    public override void DisplaySideExperienceOnSpinStart(Frelvik.Game.SpinEngine.Spins.ISpinResult spinResult)
-    {
-        ArgumentNullException.ThrowIfNull(spinResult);
-        var race = raceManager;
-        if (!board.IsAlive || !race.isRaceEnabled || !race.raceMachines.Contains(machineTag))
-        {
-            return;
-        }
-
-        var eligible = IsInBetRange(spinResult.bet);
-        var first = isFirstSpinWithLeaderboard;
-        isFirstSpinWithLeaderboard = false;
-        if (eligible != wasPreviousBetEligible || (first && !eligible))
-        {
-            wasPreviousBetEligible = eligible;
-            board.SetGreyed(!eligible);
-            board.ShowTooltip(eligible ? BET_IN_RANGE_TEXT : BET_OUT_OF_RANGE_TEXT);
-            if (AudioService.Of(Engine.Current).Clips.TryGet(eligible ? BET_IN_RANGE_SOUND : BET_OUT_OF_RANGE_SOUND, out var clip))
-            {
-                Frelvik.Game.UI.Sound.SoundManager.instance?.playEffect(clip);
-            }
-        }
+        pack = context.Pack;
+        machine = context.Pack.machine ?? new SceneObject("RaceHud");
+        player = context.Pack.player ?? race.player;
+        host = machine.Add(new DisplayerLifetime(OnDestroyed, OnAppPause));
     }
 
     public RaceManager raceManager { get; }
 
-    public RaceBoard board { get; }
+    public IPlayer? player { get; }
 
-    public bool isSubscribed => subscribed;
+    /// <summary>The leaderboard made from the template; none until made, none again once destroyed.</summary>
+    public SceneObject? leaderboard { get; private set; }
 
-    public override void OnMachineExit() => Unsubscribe();
+    public RaceLeaderboardScript? leaderboardScript { get; private set; }
 
-    public void Refresh()
+    public bool wasPreviousBetEligible { get; private set; } = true;
+
+    public bool isFirstSpinWithLeaderboard { get; private set; } = true;
+
+    public long currentBet { get; private set; }
+
+    public bool hasSpinEnded { get; private set; } = true;
+
+    public bool shouldRegenerateBoardOnNextPoll { get; private set; }
+
+    public bool isSubscribed { get; private set; }
+
+    /// <summary>Whether the leaderboard routine is still waiting for the race to include this machine.</summary>
+    public bool isWaitingForRace => generating is { IsRunning: true };
+
+    private bool hasLeaderboard => leaderboard is { IsAlive: true } && leaderboardScript is { IsAlive: true };
+
+    /// <summary>The machine's bet per line now.</summary>
+    private long Bet => machine.Get<Machine>()?.getBet() ?? pack.bet;
+
+    private bool IsOutOfRange(long bet) => bet < raceManager.minimalRaceBet || bet > raceManager.maximalRaceBet;
+
+    public override void DisplayInitialState(ResultSet spinResult)
     {
-        if (!board.IsAlive)
+        if (leaderboard == null)
+        {
+            StartGenerating();
+        }
+    }
+
+    public override void DisplaySideExperienceOnSpinStart(ISpinResult spinResult)
+    {
+        hasSpinEnded = false;
+        if (!hasLeaderboard)
         {
             return;
         }
 
-        var race = raceManager;
-        var list = race.getSortedLeaderBoardDesc();
-        var me = Math.Max(0, list.FindIndex(p => p.isThisTheActualPlayer));
-        var first = Math.Clamp(me - 2, 0, Math.Max(0, list.Count - RaceBoard.VISIBLE_ROWS));
-        var rows = new List<RaceBoardEntry>();
-        for (var i = first; i < Math.Min(list.Count, first + RaceBoard.VISIBLE_ROWS); i++)
+        if (isFirstSpinWithLeaderboard)
         {
-            var entry = list[i];
-            var picture = race.IDToSpriteDict.TryGetValue(entry.playerID, out var details) ? details.currentSprite : null;
-            rows.Add(new RaceBoardEntry(i + 1, entry.playerName ?? string.Empty, entry.playerScore, picture, entry.isThisTheActualPlayer, i < race.prizesArray.Length ? race.prizesArray[i] : 0));
+            isFirstSpinWithLeaderboard = false;
+            if (IsOutOfRange(Bet))
+            {
+                leaderboardScript!.showPlayerOutOfBetRange();
+            }
         }
 
-        board.SetTitle(race.raceTitle?.ToUpperInvariant() ?? "RACE");
-        board.ShowEntries(race.isRaceEnabled ? rows : [], race.prizesArray.Sum());
-        var inRace = race.raceMachines.Contains(machineTag);
-        if (race.isRaceEnabled && inRace && !race.wasRaceStartedShownThisSession)
+        leaderboardScript!.onSpinPressed();
+    }
+
+    public override void DisplaySideExperienceOnSpinEnd()
+    {
+        hasSpinEnded = true;
+        host.StartRoutine(racePollingSuccessRoutine());
+    }
+
+    public override void onBetUpPressed()
+    {
+        currentBet = Bet;
+        onBetChange();
+    }
+
+    public override void onBetDownPressed()
+    {
+        currentBet = Bet;
+        onBetChange();
+    }
+
+    public override void onMaxBetPressed()
+    {
+        if (Bet > currentBet)
         {
-            race.wasRaceStartedShownThisSession = true;
-            board.SetStatus(JOINED_TEXT);
+            onBetUpPressed();
+        }
+    }
+
+    private void StartGenerating()
+    {
+        if (generating is { IsRunning: true })
+        {
+            return;
+        }
+
+        generating = host.StartRoutine(tryToGenerateRace());
+    }
+
+    private IEnumerator tryToGenerateRace()
+    {
+        while (true)
+        {
+            var race = raceManager;
+            var made = false;
+            if (race.isRaceEnabled && race.isRaceConnected && race.raceMachines.Contains(machineTag))
+            {
+                made = MakeLeaderboard();
+            }
+
+            yield return Wait.EndOfFrame;
+            if (made)
+            {
+                if (!race.wasRaceStartedShownThisSession)
+                {
+                    race.wasRaceStartedShownThisSession = true;
+                    ShowJoinedPopup();
+                }
+
+                yield break;
+            }
+        }
+    }
+
+    private bool MakeLeaderboard()
+    {
+        isFirstSpinWithLeaderboard = true;
+        var template = ResourceManager.Slot.ValueOrNull is { } resources
+            ? resources.LoadPrefab(RaceLeaderboardScript.PREFAB_NAME, machineTag)
+            : Engine.Current.Templates.Get(RaceLeaderboardScript.PREFAB_NAME, machineTag) ?? Engine.Current.Templates.Get(RaceLeaderboardScript.PREFAB_NAME);
+        var board = template == null ? null : Engine.Current.Instantiate(template, machine);
+        if (board?.Get<RaceLeaderboardScript>() is not { } script)
+        {
+            LogManager.sharedManager.LogError("Race - template " + RaceLeaderboardScript.PREFAB_NAME + " is missing or has no leaderboard; the machine shows none");
+            board?.Destroy();
+            return false;
+        }
+
+        leaderboard = board;
+        leaderboardScript = script;
+        board.LocalPosition = new Vector3(board.LocalPosition.X, board.LocalPosition.Y, -5f);
+        script.setRaceManager(raceManager);
+        script.setLeaderboardInitialState();
+        if (!isSubscribed)
+        {
+            raceManager.onRaceInfoPollingSuccess += onRacePollingSuccess;
+            raceManager.onRaceStateChange += onRaceStateChange;
+            raceManager.timeUpdateEvent += onRaceTimerUpdate;
+            raceManager.raceTimeOverEvent += onRaceTimeOver;
+            isSubscribed = true;
+        }
+
+        wasPreviousBetEligible = !IsOutOfRange(Bet);
+        script.grayOutLeaderboardOnMachineEnter(!wasPreviousBetEligible);
+        return true;
+    }
+
+    private void ShowJoinedPopup()
+    {
+        var popup = Engine.Current.Templates.Instantiate(RaceLeaderboardScript.RACE_START_PREFAB);
+        if (popup?.Get<RaceStartedPopupScript>() is not { } script)
+        {
+            LogManager.sharedManager.LogError("Race - template " + RaceLeaderboardScript.RACE_START_PREFAB + " is missing or has no joined-race popup");
+            popup?.Destroy();
+            return;
+        }
+
+        script.player = player;
+        script.setDescriptionText(raceManager.raceDescription ?? string.Empty);
+    }
+
+    private IEnumerator racePollingSuccessRoutine()
+    {
+        while (!hasSpinEnded)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        if (hasLeaderboard && raceManager.isRaceEnabled)
+        {
+            leaderboardScript!.onRaceInfoPollingSuccess();
+        }
+    }
+
+    private IEnumerator raceDisableRoutine()
+    {
+        while (!hasSpinEnded)
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        if (!hasLeaderboard)
+        {
+            yield break;
+        }
+
+        Queue(RaceLeaderboardScript.RACE_ENDED_PREFAB);
+        leaderboardScript!.onRaceDisabled();
+    }
+
+    // Hands a popup template to the machine's screen queue, which opens it in its own order.
+    private void Queue(string templateName)
+    {
+        if (addScreenToScreenLaunchingQueue is not { } queue)
+        {
+            return;
+        }
+
+        if (Engine.Current.Templates.Get(templateName) is { } template)
+        {
+            queue(template, _ => { });
         }
         else
         {
-            board.SetStatus(race.currentRaceState switch
-            {
-                e_raceStates.NO_INTERNET_CONNECTION_STATE or e_raceStates.RACE_PAUSED => "NO CONNECTION",
-                _ when !race.isRaceEnabled => "NO ACTIVE RACE",
-                _ when !inRace => "NOT A RACE MACHINE",
-                _ => $"BET {RaceBoard.ShortAmount(race.minimalRaceBet)}-{RaceBoard.ShortAmount(race.maximalRaceBet)} A LINE",
-            });
-        }
-
-        board.SetTime(race.formattedRaceTime);
-    }
-
-    private void OnStateChange(e_raceStates previous, e_raceStates next) => Refresh();
-
-    private void OnSecond()
-    {
-        if (board.IsAlive)
-        {
-            board.SetTime(raceManager.formattedRaceTime);
+            LogManager.sharedManager.LogError("Race - template " + templateName + " is missing; the machine's queue gets nothing");
         }
     }
 
-    private void OnRaceOver()
+    private void onBetChange()
     {
-        if (board.IsAlive)
-        {
-            board.SetCalculating(true);
-        }
-    }
-
-    private void Unsubscribe()
-    {
-        if (!subscribed)
+        if (!hasLeaderboard || !raceManager.isRaceEnabled)
         {
             return;
         }
 
-        raceManager.onRaceInfoPollingSuccess -= Refresh;
-        raceManager.onRaceStateChange -= OnStateChange;
-        raceManager.timeUpdateEvent -= OnSecond;
-        raceManager.raceTimeOverEvent -= OnRaceOver;
-        subscribed = false;
+        var outside = IsOutOfRange(Bet);
+        if (outside && wasPreviousBetEligible)
+        {
+            leaderboardScript!.showPlayerOutOfBetRange();
+            wasPreviousBetEligible = false;
+        }
+        else if (!outside && !wasPreviousBetEligible)
+        {
+            leaderboardScript!.showPlayerInBetRange();
+            wasPreviousBetEligible = true;
+        }
+    }
+
+    private void onRacePollingSuccess()
+    {
+        if (shouldRegenerateBoardOnNextPoll)
+        {
+            shouldRegenerateBoardOnNextPoll = false;
+            StartGenerating();
+            return;
+        }
+
+        host.StartRoutine(racePollingSuccessRoutine());
+    }
+
+    private void onRaceTimerUpdate()
+    {
+        if (hasLeaderboard && raceManager.isRaceEnabled)
+        {
+            leaderboardScript!.updateRaceTimer();
+        }
+    }
+
+    private void onRaceTimeOver() => host.StartRoutine(raceDisableRoutine());
+
+    private void onRaceStateChange(e_raceStates previous, e_raceStates current)
+    {
+        if (!hasLeaderboard)
+        {
+            return;
+        }
+
+        var script = leaderboardScript!;
+        if (current == e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE)
+        {
+            script.onRaceStart();
+        }
+
+        if (previous == e_raceStates.NO_INTERNET_CONNECTION_STATE && current is e_raceStates.CONNECTED_WITH_NO_RACE_STATE or e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE)
+        {
+            script.runConnectedBack();
+        }
+
+        if (previous == e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE && current == e_raceStates.NO_INTERNET_CONNECTION_STATE)
+        {
+            if (!script.isCurrentStateMinimized())
+            {
+                Queue(RaceLeaderboardScript.NO_CONNECTION_PREFAB);
+            }
+
+            script.handleMidRaceDisconnect();
+        }
+
+        if (previous == e_raceStates.CONNECTED_WITH_NO_RACE_STATE && current == e_raceStates.NO_INTERNET_CONNECTION_STATE)
+        {
+            script.handleMidRaceDisconnect();
+        }
+
+        if (previous == e_raceStates.CONNECTED_WITH_NO_RACE_STATE && current == e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE)
+        {
+            ShowJoinedPopup();
+        }
+
+        if (previous == e_raceStates.NO_INTERNET_CONNECTION_STATE && current == e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE && !raceManager.wasThereARaceOnLastSuccessfulPoll)
+        {
+            ShowJoinedPopup();
+        }
+    }
+
+    // Going to the background takes the leaderboard down; back from it, the next good poll makes a new one.
+    private void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            leaderboard?.Destroy();
+            leaderboard = null;
+            leaderboardScript = null;
+            return;
+        }
+
+        shouldRegenerateBoardOnNextPoll = true;
+        raceManager.pollCompetitionInformation();
+    }
+
+    private void OnDestroyed()
+    {
+        host.StopAllRoutines();
+        if (!isSubscribed)
+        {
+            return;
+        }
+
+        raceManager.onRaceInfoPollingSuccess -= onRacePollingSuccess;
+        raceManager.onRaceStateChange -= onRaceStateChange;
+        raceManager.timeUpdateEvent -= onRaceTimerUpdate;
+        raceManager.raceTimeOverEvent -= onRaceTimeOver;
+        isSubscribed = false;
     }
 }
 

@@ -87,6 +87,9 @@ public sealed class RaceLeaderboardLayers
     /// <summary>The full board's collapse button: full → semi.</summary>
     public bool onFullyOpenedStateCollapseClick() => Switch(RaceLeaderboardLayer.Semi, RaceLeaderboardLayer.Full, collapse: true);
 
+    /// <summary>The lobby view shows the full board alone: it is put in front without a switch (its own slide moves it).</summary>
+    public void PutInFront(RaceLeaderboardLayer layer) => front = layer;
+
     public void onInfoClick() => isInfoScreenShown = true;
 
     public void onCloseInfoClick() => isInfoScreenShown = false;

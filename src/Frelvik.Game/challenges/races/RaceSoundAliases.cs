@@ -12,8 +12,8 @@ public static class RaceSoundAliases
         yield return (FrelvikRaceUnlockedScript.UNLOCKED_SOUND, SoundKeys.LevelUp);
         yield return (FrelvikRaceUnlockedScript.PARTICLES_SOUND, SoundKeys.ChimeBig);
         yield return (YaltorRaceWinScreen.OPEN_SOUND, SoundKeys.WinBig);
-        yield return (RaceSideExperienceDisplayer.BET_IN_RANGE_SOUND, SoundKeys.ChimeSmall);
-        yield return (RaceSideExperienceDisplayer.BET_OUT_OF_RANGE_SOUND, SoundKeys.Deny);
+        yield return (RaceLeaderboardScript.BET_IN_RANGE_SOUND, SoundKeys.ChimeSmall);
+        yield return (RaceLeaderboardScript.BET_OUT_OF_RANGE_SOUND, SoundKeys.Deny);
     }
 
     /// <summary>Registers the names (the built-in clips first when the library lacks them); a name already registered is kept.</summary>

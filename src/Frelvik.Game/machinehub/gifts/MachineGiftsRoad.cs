@@ -173,7 +173,13 @@ public sealed class MachineGiftsRoad(IMachineGiftsApp? app = null) : IMachineGif
     public void SendGift(Machine machine, IReadOnlyList<string> recipients, MachineGiftType giftType)
     {
         ArgumentNullException.ThrowIfNull(machine);
-        FBGiftsService.SendGift(
+        var service = FBGiftsService.instance;
+        if (machine.player is { } player)
+        {
+            service.Setup(player);
+        }
+
+        service.SendGift(
             recipients ?? [],
             (FBGiftsService.GIFT_TYPE)(int)giftType,
             sent => ShowGiftSent(machine, sent),

@@ -37,6 +37,11 @@ public static partial class GiftScreenTemplates
     {
         var root = Frame(name, title, out var panel, out var view);
         var message = SceneArt.Label(panel, "Message", string.Empty, 34f, SceneArt.Hex("#f4e9ff"), new Vector3(0f, 185f, 0f), Order + 20);
+        // The operator's text stays inside the panel: wrapped onto two lines, then shrunk.
+        message.Box = new Vector2(PanelSize.X - 80f, 90f);
+        message.WordWrap = true;
+        message.AutoSize = true;
+        message.MinFontSize = 20f;
         var positions = new[] { -270f, 0f, 270f, -200f, 200f }
             .Select((x, i) => new SceneObject("ItemMarker" + i, panel) { LocalPosition = new Vector3(x, 45f, 0f) })
             .ToList();

@@ -108,10 +108,10 @@ public sealed class ChallengeDirectorTests
 
         var step = Assert.Single(progress);
         Assert.True(step.wasChallengeCompleted);
-        Assert.Equal((0L, 0), (step.reward, step.target));
+        Assert.Equal((0L, 0), (step.m_Reward, step.target));
         Assert.NotNull(end);
         Assert.True(end.isEndScreenWin);
-        Assert.Equal((1500L, 10, 10), (end.reward, end.target, end.accumulated));
+        Assert.Equal((1500L, 10, 10), (end.m_Reward, end.target, end.accumulated));
         Assert.Empty(end.m_symbolsData);
         Assert.Equal((0L, 0, false), (director.m_PendingReward, director.m_PendingTarget, director.m_PendingScreenDisplay));
         Assert.Null(Replay(director, Spin(eChallengeType.WINNING_SPINS_CHALLENGE, accumulated: 11)).End);
@@ -139,7 +139,7 @@ public sealed class ChallengeDirectorTests
         Assert.All(ends.Take(14), Assert.Null);
         var end = ends[14];
         Assert.NotNull(end);
-        Assert.Equal((350L, 25), (end.reward, end.target));
+        Assert.Equal((350L, 25), (end.m_Reward, end.target));
         Assert.Equal(0, director.m_FreeSpinsCount);
     }
 
@@ -154,7 +154,7 @@ public sealed class ChallengeDirectorTests
         var end = Replay(director, Spin()).End;
 
         Assert.NotNull(end);
-        Assert.Equal((40L, 5), (end.reward, end.target));
+        Assert.Equal((40L, 5), (end.m_Reward, end.target));
     }
 
     [Fact]

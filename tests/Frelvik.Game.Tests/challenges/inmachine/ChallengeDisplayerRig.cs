@@ -1,5 +1,6 @@
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.InMachine;
+using Frelvik.Game.Challenges.Screens;
 using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Analytics;
@@ -13,14 +14,14 @@ using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Storage;
-using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.Challenges.InMachine;
 
 /// <summary>
 /// A headless machine object at 20 frames a second with the challenge displayer made from the
-/// built-in dial of the trail's challenge bundle, a recording HUD, analytics and player, and, when
-/// asked, recording complete and description screens (with a details panel and a lock).
+/// built-in dial and instructions of the trail's challenge bundle, a recording HUD, analytics and
+/// player, and, when asked, recording complete and description screens (with a details panel and a
+/// lock) in place of the bundle's.
 /// </summary>
 internal sealed class ChallengeDisplayerRig : IDisposable
 {
@@ -44,7 +45,6 @@ internal sealed class ChallengeDisplayerRig : IDisposable
         }
 
         templates.Register(ChallengeDisplayer.DESCRIPTION_SCREEN_TEMPLATE, () => RecordingWinScreen.Build(false), Tag);
-        templates.Register(ChallengeOpenScreen.TEMPLATE, Instructions, Tag);
         templates.Register("FirstTimeMachine", () => new SceneObject("FirstTimeMachine"), Lobby);
         data.prefabRequestTag = Tag;
         data.lobbyTag = Lobby;
@@ -86,14 +86,6 @@ internal sealed class ChallengeDisplayerRig : IDisposable
     }
 
     public void RunUntil(Func<bool> done) => Host.RunUntil(done, 400);
-
-    private static SceneObject Instructions()
-    {
-        var root = new SceneObject(ChallengeOpenScreen.TEMPLATE);
-        var go = new SceneObject("Go", root).Add(new UiButton());
-        root.Add(new ChallengeOpenScreen { m_GoButton = go });
-        return root;
-    }
 
     public void Dispose()
     {
@@ -164,14 +156,14 @@ internal sealed class RecordingWinScreen : Component, IChallengeWinScreen
         return root;
     }
 
-    public void Create(ChallengeWin win, ChallengeConstructorData data, Action onClose, Action? onCloseExit, SceneObject? machineObject)
+    public void Create(ChallengeWin win, ChallengeConstructorData data, Action? onClose, Action? onCloseExit, SceneObject? machineObject)
     {
         Calls.Add("Create");
         Win = win;
         Resume = () =>
         {
             Object.Destroy();
-            onClose();
+            onClose?.Invoke();
         };
         Exit = () =>
         {
@@ -188,7 +180,7 @@ internal sealed class RecordingWinScreen : Component, IChallengeWinScreen
     {
         public RecordingWinScreen? Screen { get; set; }
 
-        public void Display(ChallengeConstructorData challengeData, SymbolSpritesDefinitions symbolSpriteDefinitions, string resourceRequestTag) =>
+        public void Display(ChallengeConstructorData challengeData, SymbolSpritesDefinitions? symbolSpriteDefinitions, string resourceRequestTag) =>
             Screen?.Calls.Add("details " + challengeData.accumulated);
 
         public SceneObject getGameObject() => Object;

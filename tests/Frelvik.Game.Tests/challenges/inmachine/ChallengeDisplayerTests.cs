@@ -1,5 +1,4 @@
 using Frelvik.Game.Challenges;
-using Frelvik.Game.Challenges.InMachine;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Wins;
 
@@ -170,7 +169,7 @@ public sealed class ChallengeDisplayerTests
         rig.Displayer.DisplayInitialState(new Frelvik.Game.SpinEngine.Results.ResultSet(rig.Settings.HEIGHT_CONFIGURATION, rig.Settings.MACHINE_TABLE_DIMENSIONS, rig.Host.Engine.Log));
         rig.Host.RunFrames(1);
         rig.Displayer.instructionsScreen!.m_GoButton!.SimulateClick();
-        rig.Host.RunFrames(1);
+        rig.RunUntil(() => closed > 0);
 
         Assert.Equal(1, closed);
         Assert.Equal(shown, rig.Displayer.firstTimeScreen != null);

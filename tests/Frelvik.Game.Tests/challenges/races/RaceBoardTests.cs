@@ -113,62 +113,6 @@ public sealed class RaceBoardTests : IDisposable
         Assert.All(raceParts, r => Assert.InRange(r.Right, -960f, 960f));
     }
 
-    // The machine is entered at the first bet per line, then spins once at each further one, 4 s apart
-    // (a tooltip is gone by then); the race's range is 100–1,000.
-    [Theory]
-    [InlineData(new long[] { 500, 500, 50, 50, 1000, 1001 }, "-,OUT,-,IN,OUT", "n,n,y,y,n,y")]
-    [InlineData(new long[] { 50, 50, 100, 100 }, "OUT,IN,-", "y,y,n,n")]
-    [InlineData(new long[] { 50, 2000, 99 }, "OUT,-", "y,y,y")]
-    public void The_sibling_board_greys_outside_the_bet_range_and_shows_a_tooltip_when_a_spins_bet_crosses_it(long[] bets, string tooltips, string greyed)
-    {
-        var race = rig.Yaltor();
-        race.onRaceInfoReply(RaceScoringTests.YaltorReply(min: 100, max: 1000));
-        var context = Context(stage: new RaceStageData(race));
-        var settings = context.Settings;
-        context.Pack.bet = bets[0];
-        var display = Assert.IsType<RaceSideExperienceDisplayer>(RaceDisplayers.Slot.Value.CreateSiblingRace(context));
-        string Grey() => display.board.isGreyed ? "y" : "n";
-        var seenTips = new List<string>();
-        var seenGrey = new List<string> { Grey() };
-
-        foreach (var bet in bets.Skip(1))
-        {
-            rig.Seconds(4);
-            display.DisplaySideExperienceOnSpinStart(new Frelvik.Game.SpinEngine.Spins.SpinResult(new Frelvik.Game.SpinEngine.Results.ResultSet(settings.HEIGHT_CONFIGURATION, settings.MACHINE_TABLE_DIMENSIONS, rig.Host.Engine.Log)) { bet = bet });
-            seenTips.Add(display.board.tooltipText switch
-            {
-                RaceSideExperienceDisplayer.BET_IN_RANGE_TEXT => "IN",
-                RaceSideExperienceDisplayer.BET_OUT_OF_RANGE_TEXT => "OUT",
-                _ => "-",
-            });
-            seenGrey.Add(Grey());
-        }
-
-        rig.Seconds(4);
-        var look = display.board.Object.GetAllInChildren<Frelvik.Platform.Rendering.ShapeView>().First();
-
-        Assert.Equal(tooltips, string.Join(',', seenTips));
-        Assert.Equal(greyed, string.Join(',', seenGrey));
-        Assert.Null(display.board.tooltipText);
-        Assert.Equal(display.board.isGreyed ? 1f : 0f, look.Material.GetFloat(Frelvik.Platform.Rendering.Shaders.GrayScaleAmount));
-    }
-
-    [Fact]
-    public void A_machine_opened_for_the_sibling_race_gets_its_board_and_without_a_manager_none()
-    {
-        var race = rig.Yaltor();
-        race.onRaceInfoReply(RaceScoringTests.YaltorReply());
-
-        var shown = RaceDisplayers.Slot.Value.CreateSiblingRace(Context(stage: new RaceStageData(race)));
-        var bare = RaceDisplayers.Slot.Value.CreateSiblingRace(Context(stage: new RaceStageData(null)));
-
-        var board = Assert.IsType<RaceSideExperienceDisplayer>(shown).board;
-        Assert.Equal("COIN RUSH", board.title!.Text);
-        Assert.Equal(2, board.entries.Count);
-        Assert.Equal(RaceSideExperienceDisplayer.JOINED_TEXT, board.status!.Text);
-        Assert.IsType<NoRaceDisplayer>(bare);
-    }
-
     [Fact]
     public void Each_reply_refreshes_the_rows_round_the_player_from_the_pool_and_makes_none_per_refresh()
     {
@@ -277,39 +221,16 @@ public sealed class RaceBoardTests : IDisposable
     public void The_boards_handlers_go_when_the_machine_is_destroyed_or_exits()
     {
         var (race, display) = Product();
-        var sibling = rig.Yaltor();
-        var siblingDisplay = (RaceSideExperienceDisplayer)RaceDisplayers.Slot.Value.CreateSiblingRace(Context(stage: new RaceStageData(sibling)));
-        var withBoards = (race.Listeners, sibling.Listeners);
+        var withBoards = race.Listeners;
 
         machine.Destroy();
         rig.Host.RunFrames(1);
         race.onRaceInfoReply(RaceRig.FrelvikRace());
         display.OnMachineExit();
 
-        Assert.Equal((10, 4), withBoards);
-        Assert.Equal((0, 0), (race.Listeners, sibling.Listeners));
+        Assert.Equal(10, withBoards);
+        Assert.Equal(0, race.Listeners);
         Assert.False(display.isSubscribed);
-        Assert.False(siblingDisplay.isSubscribed);
-    }
-
-    [Fact]
-    public void The_lobby_leaderboard_shows_the_sibling_race_it_is_given_and_hides_while_a_machine_opens()
-    {
-        var race = rig.Yaltor();
-        race.onRaceInfoReply(RaceScoringTests.YaltorReply());
-        var script = new SceneObject(RaceLeaderboardScript.PREFAB_NAME).Add<RaceLeaderboardScript>();
-
-        script.grayOutLeaderboardOnMachineEnter(false);
-        script.setRaceManager(race);
-        var shown = (script.board!.title!.Text, script.board.entries.Count, script.board.prizePool!.Text);
-        script.grayOutLeaderboardOnMachineEnter(true);
-        var hidden = script.board.Object.ActiveSelf;
-        script.onRaceDisabled();
-
-        Assert.Equal(("COIN RUSH", 2, "4,000"), shown);
-        Assert.False(hidden);
-        Assert.True(script.board.isCalculating);
-        Assert.Equal("NO ACTIVE RACE", script.board.status!.Text);
     }
 
     private static IReadOnlyList<SideExperienceDisplayerRow> SideExperienceDisplayerCreationTableRows() =>

@@ -93,14 +93,16 @@ public sealed class RaceLeaderboardLayerArtTests : IDisposable
     public void The_initial_state_shows_the_semi_board_and_leaves_the_tab_and_full_board_out_of_view()
     {
         var (art, slider) = RaceLeaderboardLayerArt.Build(new SceneObject("Machine"));
-        Assert.Equal(-RaceLeaderboardSlider.SlideDistance(RaceLeaderboardLayerArt.SEMI_WIDTH), art.semiMinimizedState.LocalPosition.X, 3);
+        static float Hidden(float width) => RaceLeaderboardLayerArt.ShownX(width) - RaceLeaderboardSlider.SlideDistance(width);
+        Assert.Equal(Hidden(RaceLeaderboardLayerArt.SEMI_WIDTH), art.semiMinimizedState.LocalPosition.X, 3);
 
         slider.SetInitialState();
         host.RunFrames(10);
 
-        Assert.Equal(0f, art.semiMinimizedState.LocalPosition.X, 3);
-        Assert.Equal(-RaceLeaderboardSlider.SlideDistance(RaceLeaderboardLayerArt.MINIMIZED_WIDTH), art.minimizedState.LocalPosition.X, 3);
-        Assert.Equal(-RaceLeaderboardSlider.SlideDistance(RaceLeaderboardLayerArt.FULL_WIDTH), art.fullyOpenedState.LocalPosition.X, 3);
+        Assert.Equal(RaceLeaderboardLayerArt.ShownX(RaceLeaderboardLayerArt.SEMI_WIDTH), art.semiMinimizedState.LocalPosition.X, 3);
+        Assert.Equal(Hidden(RaceLeaderboardLayerArt.MINIMIZED_WIDTH), art.minimizedState.LocalPosition.X, 3);
+        Assert.Equal(Hidden(RaceLeaderboardLayerArt.FULL_WIDTH), art.fullyOpenedState.LocalPosition.X, 3);
+        Assert.All([RaceLeaderboardLayerArt.MINIMIZED_WIDTH, RaceLeaderboardLayerArt.FULL_WIDTH], w => Assert.True(Hidden(w) + (w / 2f) <= 0f, "a hidden layer stands left of the screen's edge"));
         Assert.Same(art.semiMinimizedState, art.semiTimerObjectText.Object.Parent);
         Assert.Same(art.fullyOpenedState, art.fullTimerObjectText.Object.Parent);
     }

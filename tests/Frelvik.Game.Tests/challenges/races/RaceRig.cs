@@ -13,7 +13,7 @@ using Frelvik.Platform.Hosting;
 namespace Frelvik.Game.Tests.Challenges.Races;
 
 /// <summary>
-/// A race client on a stepped clock (a frame is 0.25 s) with a settings store, a log, analytics and a
+/// A race client on a stepped clock (a frame is 0.25 s unless given) with a settings store, a log, analytics and a
 /// player; no game server is installed, so every request it sends fails at once (a failed poll).
 /// The machines "fv_a" and "fv_b" are in the build, any other is not.
 /// </summary>
@@ -24,8 +24,10 @@ internal sealed class RaceRig : IDisposable
 
     private readonly GameServicesScope services = GameServices.Scope();
 
-    public RaceRig(PlayerStore? store = null)
+    public RaceRig(PlayerStore? store = null, double frameSeconds = 0.25)
     {
+        FrameSeconds = frameSeconds;
+        Host = new HeadlessHost(frameSeconds: frameSeconds);
         OwnsStore = store == null;
         Store = store ?? new PlayerStore();
         Log = LogManager.Over(Host.Engine);
@@ -36,7 +38,9 @@ internal sealed class RaceRig : IDisposable
         Analytics.player = Player;
     }
 
-    public HeadlessHost Host { get; } = new(frameSeconds: 0.25);
+    public HeadlessHost Host { get; }
+
+    public double FrameSeconds { get; }
 
     public PlayerStore Store { get; }
 
@@ -74,7 +78,7 @@ internal sealed class RaceRig : IDisposable
     /// <summary>The request objects alive now (a request lives until a frame after its reply).</summary>
     public List<ServerRequest> Requests() => [.. Host.Engine.FindAll<ServerRequest>().Where(r => r.IsAlive)];
 
-    public void Seconds(double seconds) => Host.RunFrames((int)Math.Round(seconds / 0.25));
+    public void Seconds(double seconds) => Host.RunFrames((int)Math.Round(seconds / FrameSeconds));
 
     /// <summary>A race reply of the product's client: the player at <paramref name="place"/> (0-based) of three.</summary>
     public static string FrelvikRace(string raceId = "frelvik_1", long score = 100, long bet = 1000, long wins = 500, double left = 600, double interval = 8, int place = 1, string machines = InBuild + "-fv_gone")

@@ -168,17 +168,25 @@ public sealed class LobbyRaceHooksTests
             Assert.Same(board, lobby.Gui.raceLeaderboard);
             Assert.Same(lobby.Stage.Object, board.Parent);
             var script = board.Get<RaceLeaderboardScript>()!;
-            Assert.Equal(["grayOutLeaderboardOnMachineEnter(False)", "setLobbyStateOpen", "setRaceManager"], script.calls);
+            Assert.True(script.isOpenedFromLobby);
+            Assert.True(script.isRaceLeaderboardVisibleOnLobby);
+            Assert.False(script.isGrayedOut);
             Assert.Same(race, script.raceManager);
 
-            script.calls.Clear();
+            // The second press slides the held board out once its slide in has ended; a third brings it back.
+            lobby.Rig.Frames(60);
             lobby.Stage.onCompetitionInfoPressed();
             Assert.Same(board, lobby.Stage.raceLeaderboard);
-            Assert.Equal(["setLobbyStateOpen", "onRaceInfoPollingSuccess"], script.calls);
+            Assert.False(script.isRaceLeaderboardVisibleOnLobby);
+            lobby.Rig.Frames(60);
+            lobby.Stage.onCompetitionInfoPressed();
+            Assert.True(script.isRaceLeaderboardVisibleOnLobby);
             Assert.Single(lobby.Stage.Object.Children, c => c.Name.StartsWith(RaceLeaderboardScript.PREFAB_NAME, StringComparison.Ordinal));
 
+            lobby.Rig.Frames(60);
             race.RaiseStateChange(e_raceStates.CONNECTED_WITH_ACTIVE_RACE_STATE, e_raceStates.NO_INTERNET_CONNECTION_STATE);
-            Assert.Equal("handleMidRaceDisconnect", script.calls[^1]);
+            Assert.False(script.isRaceLeaderboardVisibleOnLobby);
+            Assert.NotNull(lobby.Rig.Engine.Find(RaceLeaderboardScript.NO_CONNECTION_PREFAB + "(Clone)"));
         }
         else
         {

@@ -31,7 +31,6 @@ internal sealed class GiftsRig : IDisposable
         bool inbox = false, float? loyaltyMultiplier = null, bool giftScreens = true, Action<GiftsSetUp>? beforeStart = null, long balance = Start)
     {
         AdminFreeSpinsGiftManager.Clear();
-        FBGiftsService.answer = FBGiftsService.SendAnswer.Failure;
         Stage = new MachineStageRig(
             balance: balance,
             preparePlayer: player =>
@@ -117,7 +116,6 @@ internal sealed class GiftsRig : IDisposable
         }
 
         AdminFreeSpinsGiftManager.Clear();
-        FBGiftsService.answer = FBGiftsService.SendAnswer.Failure;
         Stage.Dispose();
     }
 

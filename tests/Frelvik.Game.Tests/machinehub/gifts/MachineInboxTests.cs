@@ -1,12 +1,17 @@
 using System.Numerics;
 using Frelvik.Game.Features.Framework;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Rewards;
+using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Net;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.MachineHub.Gifts;
 
@@ -119,10 +124,10 @@ public sealed class MachineInboxTests
     }
 
     [Theory]
-    [InlineData(FBGiftsService.SendAnswer.Success)]
-    [InlineData(FBGiftsService.SendAnswer.Failure)]
-    [InlineData(FBGiftsService.SendAnswer.Cancelled)]
-    public void A_social_gift_from_the_inbox_announces_its_sending_or_alerts_its_failure(FBGiftsService.SendAnswer answer)
+    [InlineData(true, FacebookRequestOutcome.Sent)]
+    [InlineData(true, FacebookRequestOutcome.Cancelled)]
+    [InlineData(false, FacebookRequestOutcome.Sent)]
+    public void A_social_gift_from_the_inbox_announces_its_sending_or_alerts_its_failure(bool approved, FacebookRequestOutcome outcome)
     {
         using var rig = new GiftsRig(inbox: true, beforeStart: set => set.Engine.Templates.Register(FBGiftSentSuccessFullyScreen.TEMPLATE_NAME, () =>
         {
@@ -130,15 +135,23 @@ public sealed class MachineInboxTests
             screen.Add<FBGiftSentSuccessFullyScreen>();
             return screen;
         }));
-        FBGiftsService.answer = answer;
+        var transport = new ScriptedHttpTransport(rig.Engine.MainThread);
+        var identity = new MemorySettingsStore();
+        identity.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
+        AppSettingsManager.Slot.Install(new AppSettingsManager("http://127.0.0.1:9"));
+        ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(identity, transport)));
+        FacebookManager.Slot.Install(new FacebookManager { gameRequestOutcome = outcome });
+        FBGiftsService.Slot.Install(null);
 
         InboxService.RaiseSendGift(["friend-1", "friend-2"], FBGiftsService.GIFT_TYPE.FREESPINS);
-        rig.Frames(2);
+        rig.RunUntil(() => transport.PendingCount > 0, "the gift's validation");
+        transport.CompleteNext(NetResult.Finished(200, "OK", $$"""{"recipients":[{"fb_id":"friend-1","time_left":60,"approved":{{(approved ? "true" : "false")}}}]}"""));
+        rig.Frames(3);
 
-        Assert.Equal(1, rig.Recorded("FBGiftsService.SendGift(FREESPINS, 2)"));
+        Assert.Equal("VALIDATE", transport.Requests.Single().Fields.Single(f => f.Key == "action_type").Value);
         var sent = rig.Alive<FBGiftSentSuccessFullyScreen>();
-        Assert.Equal(answer == FBGiftsService.SendAnswer.Success, sent is { isSetUp: true, giftType: FBGiftsService.GIFT_TYPE.FREESPINS });
-        Assert.Equal(answer == FBGiftsService.SendAnswer.Failure, DialogManager.sharedManager.isDialogDisplayed("Gift Service Error"));
+        Assert.Equal(approved, sent is { isSetUp: true, giftType: FBGiftsService.GIFT_TYPE.FREESPINS });
+        Assert.Equal(!approved, DialogManager.sharedManager.isDialogDisplayed("Gift Service Error"));
         Assert.Equal(Start, rig.Player.getBalance());
     }
 
