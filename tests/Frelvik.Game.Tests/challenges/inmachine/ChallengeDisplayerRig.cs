@@ -39,10 +39,8 @@ internal sealed class ChallengeDisplayerRig : IDisposable
         Player.setBalance(100_000);
         ChallengeTrailTemplates.Register(Host.Engine);
         var templates = Host.Engine.Templates;
-        if (completeScreen)
-        {
-            templates.Register(ChallengeDisplayer.COMPLETE_SCREEN_TEMPLATE, () => RecordingWinScreen.Build(lockPlay), Tag);
-        }
+        // Without a complete screen the bundle's template is replaced by one that carries none.
+        templates.Register(ChallengeDisplayer.COMPLETE_SCREEN_TEMPLATE, () => completeScreen ? RecordingWinScreen.Build(lockPlay) : new SceneObject("NoScreen"), Tag);
 
         templates.Register(ChallengeDisplayer.DESCRIPTION_SCREEN_TEMPLATE, () => RecordingWinScreen.Build(false), Tag);
         templates.Register("FirstTimeMachine", () => new SceneObject("FirstTimeMachine"), Lobby);
