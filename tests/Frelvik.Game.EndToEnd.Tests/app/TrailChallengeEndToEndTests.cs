@@ -104,6 +104,8 @@ public sealed class TrailChallengeEndToEndTests
         }
 
         game.Driver.RunUntil(() => CompleteScreen(machine) != null, "the complete screen");
+        var complete = CompleteScreen(machine)!.Get<TrailChallengeCompleteScreen>()!;
+        game.Driver.RunUntil(() => complete.m_RewardText!.Text == "20,000", "the reward to count up");
         game.Driver.Press("Exit");
         game.Driver.RunUntil(() => game.Rig.Root.currentStage is Lobby lobby && lobby.Object.Get<FVTrailManager>() is { chapters.Count: > 0 }, "the trail after the challenge", tapScreens: true);
         var trail = game.Rig.Root.currentStage!.Object.Get<FVTrailManager>()!;
@@ -134,7 +136,7 @@ public sealed class TrailChallengeEndToEndTests
         game.Driver.RunUntil(() => CompleteScreen(machine) != null, "the complete screen");
         var complete = CompleteScreen(machine)!.Get<TrailChallengeCompleteScreen>()!;
         var machineLock = complete.Object.GetInChildren<TrailMachineLockComponent>(true)!;
-        game.Driver.RunUntil(() => game.Driver.CanPress("Exit"), "the exit to be pressable");
+        game.Driver.RunUntil(() => complete.m_RewardText!.Text == "20,000", "the reward to count up");
 
         Assert.True(machineLock.shouldDisablePlay);
         Assert.Null(game.Driver.FindButton("Resume"));
