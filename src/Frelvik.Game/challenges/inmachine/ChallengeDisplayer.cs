@@ -26,8 +26,8 @@ namespace Frelvik.Game.Challenges.InMachine;
 public sealed partial class ChallengeDisplayer : Component, ISideExperienceDisplayer
 {
     public const string PROGRESS_BAR_TEMPLATE = "ChallengeProgressBarPrefab";
-    public const string COMPLETE_SCREEN_TEMPLATE = "ChallengeCompleteScreen";
-    public const string DESCRIPTION_SCREEN_TEMPLATE = "ChallengeInMachineDescriptionScreen";
+    public const string COMPLETE_SCREEN_TEMPLATE = TrailChallengeCompleteScreen.PREFAB_NAME;
+    public const string DESCRIPTION_SCREEN_TEMPLATE = ChallengeScreenTemplates.DESCRIPTION_SCREEN;
     public const string INTERACTION_EVENT = "TRAIL_DISPLAY_INTERACTION";
     public const string TUTORIAL_EVENT = "TRAIL_TUTORIAL";
     public const float BALANCE_REFRESH_SECONDS = 3f;
