@@ -153,6 +153,7 @@ public static class GameTestSceneCatalog
         () => new DancingWildTestScene(),
         () => new BingoStrikeTestScene(),
         () => new TimedChallengeTestScene(),
+        () => new ChallengeDialTestScene(),
         () => new ItemsBarTestScene(),
         () => new NightOfTheWolfTestScene(),
         () => new NimbrelWheelTestScene(),

@@ -57,6 +57,11 @@ public static class MachineSceneServices
             CatalogSideExperienceDisplayerTable.Install();
         }
 
+        if (Frelvik.Game.Features.Framework.ChallengeFeatures.Slot.ValueOrNull is null)
+        {
+            Frelvik.Game.Challenges.InMachine.ChallengeFeatureFactory.Install();
+        }
+
         if (DeviceInfo.Slot.ValueOrNull is null)
         {
             DeviceInfo.Slot.Install(new DeviceInfo("Scene viewer", deviceId, Environment.OSVersion.VersionString));

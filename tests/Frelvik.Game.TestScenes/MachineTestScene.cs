@@ -50,6 +50,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         new("barcount", "0", "symbols the machine's side bar holds when it opens (side-bar machines; 0: as a new player)"),
         new("paytable", "0", "1: open only the machine's pay table from the HUD's button, then close it"),
         new("debugtools", "0", "1: open the machine with the testers' tools: its debug menu and grid editor, a hand-made grid, a forced bonus skipped"),
+        new("challenge", "0", "1: open the machine for a trail challenge (winning spins, 10/25/50 at 8) with its dial"),
     ];
 
     protected override void Create(SceneObject root)
@@ -89,6 +90,21 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         machine.Background = PlaceBackground(stage);
         PlaceDisplayGraph(stage);
         LineWinSceneContent.Place(Engine, Machine, stage);
+        if (IntArgument("challenge", 0, 1) == 1)
+        {
+            Frelvik.Game.Challenges.InMachine.ChallengeTrailTemplates.Register(Engine);
+            machine.setStageData(new Frelvik.Game.Challenges.ChallengeConstructorData
+            {
+                id = "challenge_0",
+                title = "WINNING SPINS",
+                m_challengeType = Frelvik.Game.Challenges.eChallengeType.WINNING_SPINS_CHALLENGE,
+                accumulated = 8,
+                challengeMachineTag = Machine!,
+                prefabRequestTag = Frelvik.Game.Challenges.InMachine.ChallengeTrailTemplates.BUNDLE,
+                targetMilestones = [new(10, 0), new(25, 0), new(50, 0)],
+            });
+        }
+
         machine.setPlayer(player);
 
         AddUntilStep("the machine opens with its HUD, its reels and the player's balance", () => machine.isSetUp && machine.machineGUI is { } gui && Label(gui.balanceLabelText) == Tools.getNumericFormatString(START_BALANCE), 300);

@@ -12,7 +12,7 @@ namespace Frelvik.Game.Tests;
 /// <summary>
 /// What every game test may read without installing it, installed once when its test assembly loads
 /// (each one's <c>TestBaseline</c>): the built-in content, an offline settings holder, a log manager without an engine, the
-/// club limits, the game's features' factory the spin services build with, the reel, director and displayer tables, and its odds requester over
+/// club limits, the game's features' factory the spin services build with, the reel, director and displayer tables, the challenges' machine parts, and its odds requester over
 /// HTTP (the engine's own tests record their polls in the odds service). Tests that need their own instances open a scope, which puts these back when it ends.
 /// </summary>
 internal static class TestServices
@@ -27,6 +27,7 @@ internal static class TestServices
         CatalogReelSideExperienceTables.Install();
         CatalogSideExperienceDirectorTable.Install();
         CatalogSideExperienceDisplayerTable.Install();
+        Challenges.InMachine.ChallengeFeatureFactory.Install();
         ServerOddsRequester.Install();
     }
 }

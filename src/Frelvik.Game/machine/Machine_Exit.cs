@@ -19,6 +19,9 @@ public sealed partial class Machine
     // Set once the machine is being left, so a second exit does nothing.
     private bool isLeaving;
 
+    // Set when the leaving after a challenge has begun (it may wait for the tier-up screen).
+    private bool leavingAfterChallenge;
+
     /// <summary>
     /// The device back key: swallowed while the bonus selection is open; offered to the displays; ignored (swallowed, so it
     /// asks nothing) while the view is held, during a spin or when a screen covers the exit button; otherwise it leaves the machine
@@ -136,6 +139,29 @@ public sealed partial class Machine
     {
         var previous = app.PreviousStageName;
         return !string.IsNullOrEmpty(previous) && app.IsLobbyStage(previous) ? previous : app.LoginLobbyName;
+    }
+
+    /// <summary>
+    /// Leaves for the trail once a challenge is done (its complete screen's exit), with the
+    /// features' data for the trail; when the player has just moved up a balance tier, after the
+    /// tier-up screen.
+    /// </summary>
+    public void LeaveAfterChallenge()
+    {
+        // Asked again while the tier-up screen is up: the leaving already waits for it.
+        if (isLeaving || leavingAfterChallenge)
+        {
+            return;
+        }
+
+        leavingAfterChallenge = true;
+        if (didTierUp && !IsTierTutorialShowing && balanceTierComponent != null)
+        {
+            CelebrateTierUp(ExitStage);
+            return;
+        }
+
+        ExitStage();
     }
 
     /// <summary>The HUD's exit (more games, or back) button: with a lobby it leaves the machine room, asks about lost progress, then leaves; without one it shows the more games.</summary>

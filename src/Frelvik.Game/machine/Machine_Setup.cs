@@ -364,6 +364,7 @@ public sealed partial class Machine
             possibleBets = getPossibleBetsForMachine,
             stageData = stageData,
             onDisplayerAddScreenToLauncher = (template, action) => addPauseLauncher(template.Name, action),
+            leaveAfterChallenge = LeaveAfterChallenge,
         };
         sideExperienceManager.initialize(machineView!, machineSettings!, pack);
         foreach (var displayer in additionalSideExperiencesToAdd)

@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.Screens;
 using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Trail;
@@ -10,9 +11,9 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The trail map against the in-process server, played by the driver: the lobby's trail entry
 /// downloads and opens "fv_trail", a node's challenge opens its machine as "TAG_trail", scripted
-/// winning grids reach the target (paid once, the score on the server), and back on the map the
-/// medal pops and the pin jumps to the node it unlocked, whose challenge opens; a restart shows
-/// the map as saved.
+/// winning grids reach the target (paid once, the score on the server; the complete screen resumed),
+/// and back on the map the medal pops and the pin jumps to the node it unlocked, whose challenge
+/// opens; a restart shows the map as saved.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class TrailEndToEndTests
@@ -45,10 +46,18 @@ public sealed class TrailEndToEndTests
 
             var ledger = game.Scripted.Ledger;
             game.Driver.CountSpinsWith(() => ledger.Spins.Count);
+            var machine = (Machine)game.Rig.Root.currentStage!;
             for (var i = 0; i < target + 1; i++)
             {
                 game.Driver.Press("SpinButton");
-                game.Driver.RunUntil(() => ledger.Spins.Count == i + 1 && game.Driver.IsIdle(), "the spin to end", tapScreens: true);
+                game.Driver.RunUntil(() => ledger.Spins.Count == i + 1 && (game.Driver.IsIdle() || machine.Object.GetInChildren<TrailChallengeCompleteScreen>() != null), "the spin to end", tapScreens: true);
+                // The target's spin ends on the challenge complete screen: the player plays on once it has counted the reward up.
+                if (machine.Object.GetInChildren<TrailChallengeCompleteScreen>() is { } complete)
+                {
+                    game.Driver.RunUntil(() => complete.m_RewardText!.Text == "20,000", "the complete screen to count the reward up");
+                    game.Driver.Press("Resume");
+                    game.Driver.RunUntil(() => game.Driver.IsIdle(), "the spin to end after resume", tapScreens: true);
+                }
             }
 
             // The milestone pays 20,000 once (this build's 2020 economy), with the spin that reached it.

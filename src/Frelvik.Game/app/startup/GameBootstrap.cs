@@ -134,8 +134,8 @@ public sealed partial class GameBootstrap : IDisposable
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);
+        Challenges.InMachine.ChallengeTrailTemplates.Register(engine);
         Lobbies.Trail.FVTrailTemplates.Register(engine);
-        Challenges.Screens.ChallengeScreenTemplates.RegisterTrail(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
         RatingTemplates.Register(engine);

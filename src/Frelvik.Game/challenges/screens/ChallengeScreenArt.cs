@@ -95,7 +95,8 @@ internal static partial class ChallengeScreenArt
         SceneArt.Rounded(tree, "Edge", new Vector2(640f, 128f), 26f, SceneArt.Hex("#fff1a8"), DeepGold, Vector3.Zero, 3);
         SceneArt.Rounded(tree, "Band", new Vector2(620f, 108f), 20f, light, dark, Vector3.Zero, 4);
         SceneArt.Shape(tree, "Gloss", ShapeKind.RoundedRectangle, new Vector2(580f, 36f), Color.White.WithAlpha(0.25f), new Vector3(0f, 28f, 0f), 5).CornerRadius = 16f;
-        var words = SceneArt.Glyph(tree, "Words", text, text.Length > 16 ? 50f : 58f, Gold, new Vector3(0f, 2f, 0f), 6);
+        // A long title ("CHALLENGE COMPLETE!") takes a smaller size so it stays inside the band's gold edge.
+        var words = SceneArt.Glyph(tree, "Words", text, text.Length > 16 ? 42f : 58f, Gold, new Vector3(0f, 2f, 0f), 6);
         words.OutlineWidth = 4f;
     }
 

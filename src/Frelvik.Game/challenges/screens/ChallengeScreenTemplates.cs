@@ -1,4 +1,3 @@
-using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Content;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
@@ -47,15 +46,6 @@ public static partial class ChallengeScreenTemplates
         SoundAliases.RegisterBuiltIn(engine, SoundAliasList());
         var sounds = AudioService.Of(engine).Clips;
         engine.Templates.Register(ChallengeCompleteScreen.PREFAB_NAME, () => BuildSimpleComplete(engine, sounds), requestTag);
-    }
-
-    /// <summary>The screens under the stage tag of every machine of the build's trail (machine + "_trail").</summary>
-    public static void RegisterTrail(Engine engine)
-    {
-        foreach (var machine in FVTrailContent.Machines)
-        {
-            Register(engine, machine + TrailStages.STAGE_SUFFIX);
-        }
     }
 
     private static SoundClip? Clip(SoundLibrary sounds, string name) => sounds.TryGet(name, out var clip) ? clip : null;

@@ -127,7 +127,7 @@ public static partial class ChallengeScreenTemplates
         var (root, content, dim) = SceneArt.DimStage(ChallengeCompleteScreen.PREFAB_NAME, gold, ORDER);
         root.LocalPosition = new Vector3(0f, 0f, -70f);
         SceneArt.GoldPanel(content, new Vector2(820f, 640f), SceneArt.Hex("#0f4a6e"), new Vector3(0f, -20f, 0f), SceneArt.Hex("#fff1a8"), deepGold, ORDER + 2);
-        var heading = SceneArt.Glyph(content, "Heading", "CHALLENGE COMPLETE!", 52f, gold, new Vector3(0f, 236f, -2f), ORDER + 5);
+        var heading = SceneArt.Glyph(content, "Heading", "CHALLENGE COMPLETE!", 44f, gold, new Vector3(0f, 236f, -2f), ORDER + 5);
         heading.OutlineWidth = 4f;
         var medal = new SceneObject("Medal", content) { LocalPosition = new Vector3(0f, 70f, -2f), SortingOrder = ORDER + 6 }
             .Add(new SpriteView { Sprite = nameof(eChallengeRewardType.BRONZE_CHALLENGE), Size = ChallengeScreenArt.MedalSize * 0.72f });

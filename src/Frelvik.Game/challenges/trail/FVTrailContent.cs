@@ -1,11 +1,12 @@
 using Frelvik.Game.Players.Data;
+using Frelvik.Game.SpinEngine.Odds;
 
 namespace Frelvik.Game.Challenges.Trail;
 
 /// <summary>
 /// The build's product trail: three chapters of four machine nodes and a gate. Each machine
 /// node has three challenges of rising targets that count what the machine's spins give
-/// (winning spins, winning streaks); its first medal unlocks the next node, and the chapter's
+/// (winning spins, winning streaks; the last node's machine collects wilds); its first medal unlocks the next node, and the chapter's
 /// last first medal opens the gate and the next chapter.
 /// </summary>
 public static class FVTrailContent
@@ -46,15 +47,27 @@ public static class FVTrailContent
         return new FVTrailData { chapters = [.. chapters], challenges = [.. challenges] };
     }
 
+    /// <summary>The node's machine whose three challenges collect wilds (its stage requires the symbol bar's bundle).</summary>
+    public const string SYMBOL_MACHINE = "fv_eastereggs";
+
     private static IEnumerable<FVTrailChallengesData> NodeChallenges(int first, string machine, int step)
     {
+        if (machine == SYMBOL_MACHINE)
+        {
+            yield return Challenge(first, machine, eChallengeType.SYMBOL_COLLECTION_CHALLENGE, "WILD HUNT", "Collect {0} wilds", 8 + step, 1, OddsData.SYMBOLS.WILD);
+            yield return Challenge(first + 1, machine, eChallengeType.SYMBOL_COLLECTION_CHALLENGE, "WILD HOARD", "Collect {0} wilds", 16 + step, 2, OddsData.SYMBOLS.WILD);
+            yield return Challenge(first + 2, machine, eChallengeType.SYMBOL_COLLECTION_CHALLENGE, "WILD FORTUNE", "Collect {0} wilds", 30 + (3 * step), 3, OddsData.SYMBOLS.WILD);
+            yield break;
+        }
+
         yield return Challenge(first, machine, eChallengeType.WINNING_SPINS_CHALLENGE, "WINNING SPINS", "Win on {0} spins", 4 + step, 1);
         yield return Challenge(first + 1, machine, eChallengeType.WINNING_STREAKS_CHALLENGE, "HOT STREAK", "Win {0} spins in a row after a win", 6 + step, 2);
         yield return Challenge(first + 2, machine, eChallengeType.WINNING_SPINS_CHALLENGE, "BIG RUN", "Win on {0} spins", 20 + (3 * step), 3);
     }
 
-    private static FVTrailChallengesData Challenge(int number, string machine, eChallengeType type, string title, string info, int target, int factor) => new()
+    private static FVTrailChallengesData Challenge(int number, string machine, eChallengeType type, string title, string info, int target, int factor, OddsData.SYMBOLS symbol = default) => new()
     {
+        symbolToCollect = symbol,
         id = TrailChallengeRecord.getStringID(number),
         title = title,
         info = info,

@@ -24,6 +24,7 @@ using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
@@ -112,7 +113,7 @@ public static class ReelSideExperienceCreationTable
         new(46, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), (tag, settings, reel) => new ReelRaccoonHoodSideExperience(reel)),
         new(47, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), (tag, settings, reel) => new ReelLindqualMagicSideExeprience(reel.reelNumber - 1)),
         new(48, On(c => c.crateConfiguration.HasCreateExeperience), (tag, settings, reel) => new ReelCrateExperience(tag, reel)),
-        new(49, s => s.data.instanceStageData.stageData?.getStageDataType() == eStageDataType.CHALLENGE_DATA, (tag, settings, reel) => new ReelChallengeExperience()),
+        new(49, s => s.data.instanceStageData.stageData?.getStageDataType() == eStageDataType.CHALLENGE_DATA, (tag, settings, reel) => ChallengeFeatures.CreateReelHook()),
     ];
 
     /// <summary>The reel-system parts, created once per reel system.</summary>

@@ -31,6 +31,7 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
@@ -135,7 +136,7 @@ public static class SideExperienceDirectorCreationTable
         new(60, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDirector()),
         new(61, On(c => c.crateConfiguration.HasCreateExeperience), x => new CrateSideExperienceDirector(F(x).crateConfiguration.NumOfSymbolsForAWin)),
         new(62, x => x.HasCasinoBuilder, _ => new FVCasinoBuilderSideExperienceDirector()),
-        new(63, Stage(eStageDataType.CHALLENGE_DATA), _ => new ChallengeDirector()),
+        new(63, Stage(eStageDataType.CHALLENGE_DATA), _ => ChallengeFeatures.CreateDirector()),
         new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDirector()),
     ];
 

@@ -137,7 +137,7 @@ public static class SideExperienceDisplayerCreationTable
         new(62, x => RaceDisplayers.Slot.ValueOrNull?.HasProductRace == true && !x.Pack.isTrailcontext, x => RaceDisplayers.Slot.Value.CreateProductRace(x)),
         new(63, Stage(eStageDataType.RACE_DATA), x => RaceDisplayers.Slot.ValueOrNull?.CreateSiblingRace(x) ?? new NoRaceDisplayer()),
         new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDisplayer()),
-        new(65, x => x.Pack.stageData is IChallengeStageData, x => new ChallengeDisplayer((IChallengeStageData)x.Pack.stageData!, x.Pack.player)),
+        new(65, x => x.Pack.stageData is IChallengeStageData, ChallengeFeatures.CreateDisplayer),
     ];
 
     private static Func<SideExperienceDisplayerContext, bool> On(Func<SideExperiencesConfiguration, bool> flag) =>

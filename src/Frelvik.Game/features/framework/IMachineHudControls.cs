@@ -29,6 +29,11 @@ public interface IMachineHudControls
     {
     }
 
+    /// <summary>Counts the shown balance up to <paramref name="balance"/> over <paramref name="duration"/> seconds; a value at or below the shown one shows at once (a HUD without a balance does nothing).</summary>
+    void setBalance(long balance, float duration)
+    {
+    }
+
     /// <summary>Ends once the HUD's own intro has played (at once when it has none).</summary>
     IEnumerator WaitForMachineIntro();
 

@@ -44,5 +44,8 @@ public sealed partial class SideExperienceDisplayersManager
 
         /// <summary>The machine's own operation that queues a pause-spot screen launcher for a template.</summary>
         public Action<SceneObject, Action<Screen>>? onDisplayerAddScreenToLauncher;
+
+        /// <summary>The machine's own operation that leaves it for the trail after a challenge (after the tier-up screen when the tier rose).</summary>
+        public Action? leaveAfterChallenge;
     }
 }

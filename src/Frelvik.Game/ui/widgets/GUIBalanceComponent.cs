@@ -19,9 +19,6 @@ public sealed class GUIBalanceComponent : Component
 
     public TextLabel? balanceTextComponent { get; private set; }
 
-    /// <summary>Where the running count-up ends; the shown value when none runs.</summary>
-    public long CountTarget => Engine.Tweens().IsTweening(this) ? countTarget : displayedBalance;
-
     /// <summary>The shown value; setting it rewrites the label grouped.</summary>
     public long balance
     {

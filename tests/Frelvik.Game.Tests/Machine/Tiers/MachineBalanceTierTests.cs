@@ -60,6 +60,37 @@ public sealed class MachineBalanceTierTests
         Assert.Single(rig.Engine.FindAll<BalanceTierUpScreen>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_after_a_challenge_shows_a_waiting_tier_up_first_and_then_leaves_once(bool tierRose)
+    {
+        using var rig = Rig();
+        AppSettingsManager.Instance.BalanceTierUpDefinitionsList = [new(3, 40_000)];
+        if (tierRose)
+        {
+            // A rise during the spin that ended on the complete screen is celebrated at the spin's end, which the exit skips.
+            rig.Hud.SpinPressed(SPIN_SPEED_SETTINGS.QUICK);
+            rig.Player.addBalance(4_000_000);
+            Assert.True(rig.Machine.didTierUp);
+        }
+
+        rig.Machine.LeaveAfterChallenge();
+        rig.Machine.LeaveAfterChallenge();
+
+        var gift = rig.Engine.FindAll<BalanceTierUpScreen>().SingleOrDefault();
+        Assert.Equal(tierRose, gift != null);
+        if (gift != null)
+        {
+            Assert.Empty(rig.App.Replaced);
+            rig.RunUntil(() => gift.isWaitingForCollect, what: "the gift's entrance");
+            gift.collectButton!.SimulateClick();
+            rig.RunUntil(() => rig.App.Replaced.Count > 0, what: "the machine to be left");
+        }
+
+        Assert.Single(rig.App.Replaced);
+    }
+
     [Fact]
     public void A_player_without_a_stored_tier_never_sees_a_gift()
     {

@@ -31,7 +31,7 @@ public sealed class DirectorTableTests
         { "none", [] },
         { "sticky and respin", [nameof(RespinSideExperienceDirector), nameof(StickySymbolsSideExperienceDirector)] },
         { "summary screen and win multiplier", [nameof(WinMultiplierSideExperienceDirector), nameof(FreeSpinSummaryDirector)] },
-        { "challenge with coin rain", [nameof(CoinRainDirector), nameof(ChallengeDirector)] },
+        { "challenge with coin rain", [nameof(CoinRainDirector), nameof(Frelvik.Game.Challenges.InMachine.ChallengeDirector)] },
         { "daily missions", [nameof(DailyMissionsSideExperienceDirector)] },
         { "race", [] },
         { "first time and casino builder", [nameof(FVLobbyFirstTimeExperienceSideExperienceDirector), nameof(FVCasinoBuilderSideExperienceDirector)] },

@@ -28,7 +28,7 @@ public sealed class ReelFeatureTableTests
         { "medusa", d => d.sideExperiencesConfiguration.medusaExperienceConfiguration.hasMedusaExperience = true, [typeof(ReelMedusaSideExperience)], [] },
         { "jackpot bet", d => d.minimumBetJackpotEligibility = 2, [typeof(ReelJackpotEligibilitySideExperience)], [] },
         { "jackpot bet of 1", d => d.minimumBetJackpotEligibility = 1, [], [] },
-        { "challenge", d => d.instanceStageData.stageData = new ChallengeStage(), [typeof(ReelChallengeExperience)], [] },
+        { "challenge", d => d.instanceStageData.stageData = new ChallengeStage(), [typeof(Frelvik.Game.Challenges.InMachine.ReelChallengeExperience)], [] },
         { "population odds", d => d.sideExperiencesConfiguration.symbolPopulationOddsSideExperienceConfiguration.hasSymbolPopulationOddsSideExperience = true, [], [typeof(SymbolPopulationOddsReelSystem)] },
         {
             "crate and wheel",

@@ -45,17 +45,4 @@ public sealed class ChallengeMilestoneStepsTests
     {
         Assert.Equal(x, ChallengeMilestoneSteps.FillX(score, target), 3);
     }
-
-    [Theory]
-    [InlineData(10_000, 500, 10_500, 10_500)]
-    [InlineData(10_500, 500, 10_500, 10_500)]
-    [InlineData(10_000, 500, 12_000, 10_500)]
-    [InlineData(10_000, 500, 10_200, 10_200)]
-    [InlineData(11_000, 500, 10_500, 11_000)]
-    [InlineData(10_000, -50, 12_000, 10_000)]
-    [InlineData(long.MaxValue - 10, 500, long.MaxValue, long.MaxValue)]
-    public void Resume_counts_the_shown_balance_up_by_the_reward_but_never_past_the_players_balance(long shown, long reward, long balance, long target)
-    {
-        Assert.Equal(target, ChallengeShownBalance.ResumeTarget(shown, reward, balance));
-    }
 }

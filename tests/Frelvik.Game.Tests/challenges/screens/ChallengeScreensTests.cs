@@ -1,7 +1,5 @@
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Screens;
-using Frelvik.Game.Challenges.Trail;
-using Frelvik.Game.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Audio;
@@ -14,22 +12,6 @@ namespace Frelvik.Game.Tests.Challenges.Screens;
 [Collection(GameStatics.Name)]
 public sealed class ChallengeScreensTests
 {
-    [Theory]
-    [InlineData(TrailChallengeCompleteScreen.PREFAB_NAME, typeof(TrailChallengeCompleteScreen))]
-    [InlineData(ChallengeScreenTemplates.DESCRIPTION_SCREEN, typeof(ChallengeDetailsDisplay))]
-    [InlineData(ChallengeOpenScreen.PREFAB_NAME, typeof(ChallengeOpenScreen))]
-    public void Every_trail_machines_stage_tag_finds_the_screens_through_the_content_lookup(string name, Type component)
-    {
-        using var rig = new ChallengeScreensRig();
-        ChallengeScreenTemplates.RegisterTrail(rig.Engine);
-
-        foreach (var machine in FVTrailContent.Machines)
-        {
-            var template = ResourceManager.sharedManager.LoadPrefab(name, machine + TrailStages.STAGE_SUFFIX);
-            Assert.True(template?.GetAllInChildren<Frelvik.Platform.Core.Component>(true).Any(component.IsInstanceOfType) == true, machine + " lacks " + name);
-        }
-    }
-
     [Theory]
     [InlineData(0, "Win 10 spins in a row")]
     [InlineData(12, "Win 15 spins in a row")]

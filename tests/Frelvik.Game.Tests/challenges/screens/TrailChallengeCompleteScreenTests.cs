@@ -4,11 +4,9 @@ using Frelvik.Game.Challenges.Screens;
 using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.UI.Effects;
-using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
-using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
 namespace Frelvik.Game.Tests.Challenges.Screens;
@@ -179,29 +177,6 @@ public sealed class TrailChallengeCompleteScreenTests
         Assert.False(rig.Engine.Tweens().IsTweening(screen));
         Assert.InRange(shown, 1, 8_999);
         Assert.DoesNotContain(rig.Toolkit.Lines, l => l.Type == Frelvik.Game.Kernel.Logging.LogType.Exception);
-    }
-
-    [Fact]
-    public void Resume_counts_the_shown_balance_to_the_players_balance_once_whether_or_not_the_refresh_ran()
-    {
-        using var rig = new ChallengeScreensRig();
-        var label = new SceneObject("Balance").Add(new TextLabel());
-        var balance = new SceneObject("Hud").Add(new GUIBalanceComponent());
-        balance.Construct(label);
-        balance.setImmediate(10_000);
-        const long player = 10_500;
-
-        balance.setBalance(player, 3f);
-        rig.Run(1);
-        ChallengeShownBalance.CountUpOnResume(balance, 500, player);
-        rig.Run(3);
-        var afterRefresh = balance.balance;
-        balance.setImmediate(10_000);
-        ChallengeShownBalance.CountUpOnResume(balance, 500, player);
-        rig.Run(1.5);
-
-        Assert.Equal((player, player), (afterRefresh, balance.balance));
-        Assert.Equal("10,500", label.Text);
     }
 
     [Fact]
