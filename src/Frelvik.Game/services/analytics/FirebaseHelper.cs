@@ -5,11 +5,12 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.Services;
 
 /// <summary>
-/// Starts the outside analytics service on its own scene object ("FirebaseHelper"): when the object
-/// starts it asks the SDK to check its dependencies; on "available" the service is marked active and
+/// Starts the outside analytics service on its own scene object ("FirebaseHelper"): when the helper
+/// is added it asks the SDK to check its dependencies; on "available" the service is marked active and
 /// initialised with the platform (Amazon when the device model names it, else Android); on any other
 /// answer the error is logged and the game runs on without the service. The answer may come off the
-/// loop thread: it only sets the readiness flag and runs the initialisation.
+/// loop thread: it only sets the readiness flag and runs the initialisation, and it does not need the
+/// helper's object any more (a stage change may have removed it by then).
 /// </summary>
 public sealed class FirebaseHelper : Component
 {
@@ -24,7 +25,7 @@ public sealed class FirebaseHelper : Component
 
     public PlatformType m_platformType { get; private set; } = PlatformType.ANDROID;
 
-    protected override void OnStart()
+    protected override void OnCreated()
     {
         m_platformType = (Kernel.Device.DeviceInfo.Slot.ValueOrNull?.Model ?? string.Empty).Contains("Amazon", StringComparison.Ordinal)
             ? PlatformType.AMAZON
