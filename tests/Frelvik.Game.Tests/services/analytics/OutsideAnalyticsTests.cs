@@ -100,6 +100,21 @@ public sealed class OutsideAnalyticsTests
     }
 
     [Theory]
+    [InlineData("5000000000", "5000000000")]
+    [InlineData("12.5", null)]
+    [InlineData("", null)]
+    public void An_hourly_collect_sends_its_64_bit_amount_and_one_that_is_no_integer_becomes_an_error_report(string amount, string? sent)
+    {
+        using var rig = new AnalyticsRig();
+
+        rig.Analytics.reportEventWithStandardParameters(Reporter.HOURLY_COLLECT, [new("collectamount", amount), new("progressive_value", "3")]);
+
+        var events = rig.Calls.Recent.Where(c => c.Call == "log_event").ToList();
+        Assert.Equal(sent == null ? [] : [sent], events.Select(e => e["integer:collectamount"] ?? string.Empty));
+        Assert.Equal(sent == null, rig.Analytics.Reported.Any(r => r.EventTag == AnalyticsManager.ERROR_EVENT));
+    }
+
+    [Theory]
     [InlineData(StandInFirebaseAnalytics.Available, true)]
     [InlineData("missing_dependencies", false)]
     public void The_helper_starts_the_analytics_service_only_when_its_dependencies_are_available(string answer, bool active)

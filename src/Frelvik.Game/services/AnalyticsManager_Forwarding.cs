@@ -5,13 +5,6 @@ namespace Frelvik.Game.Services;
 
 public sealed partial class AnalyticsManager
 {
-    /// <summary>The event tags forwarded to the outside services, in the order they are tried.</summary>
-    public static readonly IReadOnlyList<string> ForwardedTags =
-    [
-        "VIDEO_AD_SEEN", Reporter.COIN_STORE_OPEN_EVENT_TAG, Reporter.LEVEL_UP_EVENT_TAG, Reporter.TRAIL_CHAPTER_COMPLETE_EVENT_TAG,
-        Reporter.CASINO_FRELVIK_TASK_COMPLETION, Reporter.SPIN_EVENT_TAG, Reporter.SESSION_START_EVENT_TAG, Reporter.HOURLY_COLLECT,
-    ];
-
     /// <summary>
     /// Forwards the few events the outside services take, by exact tag, with the event's own
     /// parameters (the standard ones included where it was reported with them). An action that

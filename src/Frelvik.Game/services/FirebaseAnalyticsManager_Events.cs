@@ -60,7 +60,8 @@ public static partial class FirebaseAnalyticsManager
 
     public static void LogHourlyCollectEvent(IReadOnlyDictionary<string, string?> parameters) => Send("HOURLY_COLLECT", parameters, p =>
     [
-        AnalyticsParameter.Integer("collectamount", int.Parse(Entry(p, "collectamount"), NumberStyles.Integer, Invariant)),
+        // A coin amount is 64-bit: a collect past 2^31 coins is still one event, not an error report.
+        AnalyticsParameter.Integer("collectamount", Integer(p, "collectamount")),
         AnalyticsParameter.Text("progressive_value", Entry(p, "progressive_value")),
     ]);
 
