@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
@@ -32,9 +33,10 @@ internal sealed class DesktopSession : IDisposable
     private readonly VideoService video;
     private readonly GameConfigValues configuration;
 
-    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases)
+    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics)
     {
         Purchases = purchases;
+        OutsideAnalytics = outsideAnalytics;
         DataFolder = prepared.DataFolder;
         Store = prepared.Store;
         Identity = prepared.Identity;
@@ -63,6 +65,9 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The in-app store stand-in, scripted by <c>--store-script</c>; its unconfirmed purchases are kept in the data folder.</summary>
     public FakeStore Purchases { get; }
 
+    /// <summary>The outside analytics stand-ins: their calls go to the local server's "standin/analytics.php" (kept only, offline).</summary>
+    public OutsideAnalytics OutsideAnalytics { get; }
+
     /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
     public string? ServerAddress { get; }
 
@@ -85,8 +90,10 @@ internal sealed class DesktopSession : IDisposable
         var video = VideoService.Install(engine, new FfmpegVideoBackend());
         var transport = new HttpTransport(engine.MainThread);
         var purchases = new FakeStore(engine, prepared.StoreScript, prepared.ReceiptKey, Path.Combine(prepared.DataFolder, FakeStore.PendingFileName));
+        var analyticsCalls = new StandInAnalyticsCalls(transport, prepared.ServerAddress, engine.Log);
+        var outsideAnalytics = new OutsideAnalytics(new StandInFirebaseAnalytics(analyticsCalls, engine.MainThread), new StandInAdjust(analyticsCalls));
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio, video, purchases);
+        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics);
     }
 
     /// <summary>
@@ -175,7 +182,7 @@ internal sealed class DesktopSession : IDisposable
     public GameBootstrap StartGame(Engine engine)
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
-            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases);
+            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics);
 
         // The scene starts on the next frame, so no download or upload has run yet. Only set, never
         // cleared here: the player record's first load sets it too when it meets a damaged value.

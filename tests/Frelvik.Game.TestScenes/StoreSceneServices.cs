@@ -9,6 +9,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Dialogs;
+using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
@@ -35,6 +36,9 @@ public sealed class StoreSceneServices
 
     public AnalyticsManager Analytics { get; }
 
+    /// <summary>The calls of the outside analytics stand-ins.</summary>
+    public StandInAnalyticsCalls OutsideAnalyticsCalls { get; private init; } = new(null, null);
+
     public LoadingManager Loading { get; }
 
     public static CoinStoreManager Store => CoinStoreManager.instance;
@@ -47,6 +51,7 @@ public sealed class StoreSceneServices
         var values = GameConfigLoader.BuiltIn();
         values.hasCoinStoreConnectingScreen = true;
         values.hasCoinStorePurchaseSuccessfulScreen = true;
+        values.hasAdjustAnalytics = true;
         configure?.Invoke(values);
         GameConfig.Create(new SceneObject("GameConfig"), values);
         if (!AppSettingsManager.Slot.IsInstalled)
@@ -57,7 +62,13 @@ public sealed class StoreSceneServices
         var analytics = new AnalyticsManager();
         AnalyticsManager.Slot.Install(analytics);
         AdManager.Slot.Install(new AdManager());
-        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
+        // The outside analytics services run on their stand-ins, the analytics service already active.
+        var outsideCalls = new StandInAnalyticsCalls(null, null);
+        var adjust = new StandInAdjust(outsideCalls);
+        adjust.Start("store-scene", true);
+        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager(adjust));
+        FirebaseAnalyticsManager.Sdk.Install(new StandInFirebaseAnalytics(outsideCalls, engine.MainThread));
+        FirebaseHelper.State.Install(new FirebaseHelper.Readiness { Active = true });
         DialogManager.Slot.Install(new DialogManager());
         var loading = new LoadingManager();
         LoadingManager.Slot.Install(loading);
@@ -72,6 +83,6 @@ public sealed class StoreSceneServices
         var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         CoinStoreManager.instance.player = player;
         analytics.player = player;
-        return new StoreSceneServices(player, billing, analytics, loading);
+        return new StoreSceneServices(player, billing, analytics, loading) { OutsideAnalyticsCalls = outsideCalls };
     }
 }

@@ -57,6 +57,7 @@ public sealed class EndpointShapeTests
         { "SlotFrelvik/Collectors/HourlyCollect/getHourlyCollectData.php", "action=ON_CLAIMED&claim_id=forged&amount=5000&bet_multiplier=1&video=0", "approved:False" },
         { "SlotFrelvik/Collectors/InstantGift/getInstantGiftData.php", "action=ON_CLAIMED&claim_id=forged&amount=5000&bet_multiplier=1&video=0", "approved:False" },
         { "reportevent.php", "event_tag=SESSION_START&session_id=s1", "success:True" },
+        { "standin/analytics.php", "service=adjust&call=track_event&event_token=t7hwqe", "success:True" },
         { "time/servertime.php", "", "serverTime:Number" },
         { "store/purchaseshistory.php", "", "purchasesTotalSpent:Number numberOfPurchasesGlobal:Number numberOfPurchasesDaily:Number" },
         { "getcoinstore.php", "", "storeType:String saleid:String defaultPack:String coinpacks:Object premiumcoinpacks:Object" },

@@ -1,67 +1,131 @@
 using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 
 namespace Frelvik.Game.Services;
 
-// stub: records the reports; event delivery to the server and the analytics services comes with analytics
-/// <summary>Event reporting with the standard parameters of <see cref="player"/>.</summary>
-public sealed class AnalyticsManager : IAnalytics
+/// <summary>
+/// The game's one analytics reporter. Every report is a named event with text parameters, sent as
+/// one bare POST to "reportevent.php": "event_tag" first, then the event's own parameters, the
+/// shared parameters of the open stage (at most 6 keys) and the persistent ones of the run, each
+/// group skipping keys the event carries itself (<see cref="reportEventToDataBase"/>). A few events
+/// are then forwarded to the outside analytics services. Error logs and unhandled exceptions become
+/// "ERROR_EVENT" reports once <see cref="RegisterErrorHooks"/> ran. Fire and forget: replies are
+/// ignored and nothing is retried or kept. Loop thread only, except the unhandled-exception hook.
+/// </summary>
+public sealed partial class AnalyticsManager : IAnalytics
 {
     /// <summary>The race id of a spin that belongs to no race.</summary>
     public const string NoRace = "N/A";
 
-    private const string RACE_ID_PARAMETER = "race_id";
+    /// <summary>The tag of error reports.</summary>
+    public const string ERROR_EVENT = "ERROR_EVENT";
 
-    private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
-    private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
-    private readonly Dictionary<string, string> persistentParameters = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> sharedParameters = new(StringComparer.Ordinal);
+    /// <summary>A new shared key is accepted while the map holds no more than this many entries.</summary>
+    public const int maxSharedParamets = 5;
+
+    /// <summary>How many recent reports <see cref="Reported"/> keeps; older ones are dropped first.</summary>
+    public const int MaxKeptReports = 2000;
+
+    private const string RACE_ID_PARAMETER = "race_id";
 
     /// <summary>Where the single analytics manager is kept.</summary>
     public static readonly ServiceSlot<AnalyticsManager> Slot = new("AnalyticsManager.sharedManager");
 
+    private readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
+    private readonly List<(string EventTag, OrderedDictionary<string, string?> Parameters)> reported = [];
+    private readonly OrderedDictionary<string, string> persistentSharedParmeters = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, string> sharedParameters = new(StringComparer.Ordinal);
+
     /// <summary>The single analytics manager; installed by the host (or a test).</summary>
     public static AnalyticsManager sharedManager => Slot.Value;
+
+    /// <summary>The old analytics bridge, handed event names; it does nothing with them.</summary>
+    public GoogleAnalyticBridge googleAnalytics { get; } = new();
 
     /// <summary>The player whose standard parameters reports carry.</summary>
     public IPlayer? player { get; set; }
 
-    /// <summary>Every report so far, in order, with its parameters (a null map recorded as empty).</summary>
+    /// <summary>The recent reports, oldest first, each with the parameters of its event (a null map recorded as empty; no shared or persistent ones).</summary>
     public IReadOnlyList<(string EventTag, OrderedDictionary<string, string?> Parameters)> Reported => reported;
 
-    /// <summary>Parameters kept across stages ("session_id", "device_language" …).</summary>
-    public IReadOnlyDictionary<string, string> PersistentParameters => persistentParameters;
+    /// <summary>Parameters kept across stages ("session_id", "device_language", "race_id"), in insertion order.</summary>
+    public IReadOnlyDictionary<string, string> PersistentParameters => persistentSharedParmeters;
 
-    /// <summary>Parameters of the open stage; cleared at every stage switch.</summary>
+    /// <summary>Parameters of the open stage, in insertion order; cleared at every stage switch.</summary>
     public IReadOnlyDictionary<string, string> SharedParameters => sharedParameters;
-
-    public void setPersistentSharedParameter(string key, string value) => persistentParameters[key] = value;
-
-    /// <summary>Drops a kept parameter; one not set is no error.</summary>
-    public void removePersistentSharedParameter(string key) => persistentParameters.Remove(key);
-
-    public void setSharedParameter(string key, string value) => sharedParameters[key] = value;
-
-    /// <summary>Clears the stage-scoped parameters; the persistent ones stay.</summary>
-    public void ClearSharedParameters() => sharedParameters.Clear();
 
     /// <summary>The user properties set so far, by name (the last value wins).</summary>
     public IReadOnlyDictionary<string, string> UserProperties => userProperties;
 
-    /// <summary>Sets a user property of the analytics services.</summary>
-    public void setUserProperty(string name, string value) => userProperties[name] = value;
+    public void setPlayer(IPlayer newPlayer) => player = newPlayer;
 
-    public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters)
+    /// <summary>Adds or replaces a parameter sent with every event for the rest of the run.</summary>
+    public void setPersistentSharedParameter(string key, string value) => persistentSharedParmeters[key] = value;
+
+    /// <summary>Drops a kept parameter; one not set is no error.</summary>
+    public void removePersistentSharedParameter(string key) => persistentSharedParmeters.Remove(key);
+
+    /// <summary>
+    /// Sets a parameter of the open stage: an existing key keeps its place with the new value; a new
+    /// key is refused with a warning once the map holds more than <see cref="maxSharedParamets"/> entries.
+    /// </summary>
+    public void setSharedParameter(string key, string value)
     {
-        var copy = new OrderedDictionary<string, string?>(StringComparer.Ordinal);
-        foreach (var (key, value) in parameters ?? [])
+        if (!sharedParameters.ContainsKey(key) && sharedParameters.Count > maxSharedParamets)
         {
-            copy[key] = value;
+            LogManager.instance?.LogWarnning("AnalyticsManager::Tried to insert a Shared Parameter passed max shared parameters using key:" + key);
+            return;
         }
 
-        reported.Add((event_tag, copy));
+        sharedParameters[key] = value;
+    }
+
+    /// <summary>Drops a parameter of the open stage; <paramref name="value"/> is not looked at.</summary>
+    public void removeSharedParameter(string key, string? value = null) => sharedParameters.Remove(key);
+
+    /// <summary>Clears the stage-scoped parameters; the persistent ones stay.</summary>
+    public void ClearSharedParameters() => sharedParameters.Clear();
+
+    /// <summary>Sets a user property of the outside analytics service (the loyalty values on every change).</summary>
+    public void setUserProperty(string name, string value)
+    {
+        userProperties[name] = value;
+        FirebaseAnalyticsManager.SetUserProperty(name, value);
+    }
+
+    /// <summary>Reports an event with exactly <paramref name="parameters"/> (null: none).</summary>
+    public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters)
+    {
+        googleAnalytics.logEvent(event_tag);
+        reportEventToDataBase(event_tag, parameters ?? []);
+    }
+
+    /// <summary>
+    /// Reports an event with the standard analytics parameters of <see cref="player"/> first and then
+    /// the caller's entries whose keys are not standard keys (the standard value wins). Without a
+    /// player only the caller's entries are sent.
+    /// </summary>
+    public void reportEventWithStandardParameters(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters = null)
+    {
+        IEnumerable<KeyValuePair<string, string?>> report;
+        try
+        {
+            report = player == null
+                ? parameters ?? []
+                : parameters == null ? Reporter.makeStandardReport(player) : Reporter.makeStandardReportWithParameters(player, parameters);
+        }
+        catch (Exception ex)
+        {
+            ReportFailure(event_tag, ex);
+            return;
+        }
+
+        reportEventToDataBase(event_tag, report);
+
+        googleAnalytics.logEvent(event_tag);
     }
 
     /// <summary>
@@ -83,14 +147,15 @@ public sealed class AnalyticsManager : IAnalytics
         reportEvent(Reporter.SPIN_EVENT_TAG, report);
     }
 
-    public void reportEventWithStandardParameters(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters = null)
-    {
-        if (player == null)
-        {
-            reportEvent(event_tag, parameters);
-            return;
-        }
+    /// <summary>Hands a timing name to the old bridge; nothing else.</summary>
+    public void LogTimingEvent(string action) => googleAnalytics.logTimingEvent(action);
 
-        reportEvent(event_tag, Reporter.makeStandardReportWithParameters(player, parameters ?? []));
+    private void Keep(string event_tag, OrderedDictionary<string, string?> parameters)
+    {
+        reported.Add((event_tag, parameters));
+        if (reported.Count > MaxKeptReports)
+        {
+            reported.RemoveAt(0);
+        }
     }
 }

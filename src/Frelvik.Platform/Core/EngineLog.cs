@@ -11,8 +11,11 @@ public enum LogLevel
     Error = 2,
 }
 
-/// <summary>One engine log line: its level, text and the stack it was logged from (none for info lines).</summary>
-public readonly record struct LogEntry(LogLevel Level, string Text, CapturedStack? Stack)
+/// <summary>
+/// One engine log line: its level, text and the stack it was logged from (none for info lines);
+/// <see cref="IsException"/> marks the error line of a caught exception (<see cref="EngineLog.Exception"/>).
+/// </summary>
+public readonly record struct LogEntry(LogLevel Level, string Text, CapturedStack? Stack, bool IsException = false)
 {
     /// <summary>The text of <see cref="Stack"/>, written out when first read; empty without one.</summary>
     public string StackText => Stack?.Text ?? string.Empty;
@@ -56,17 +59,17 @@ public sealed class EngineLog
         var text = context is null
             ? $"{exception.GetType().Name}: {exception.Message}"
             : $"{context}: {exception.GetType().Name}: {exception.Message}";
-        Write(LogLevel.Error, text, CapturedStack.Written(exception.StackTrace ?? string.Empty));
+        Write(LogLevel.Error, text, CapturedStack.Written(exception.StackTrace ?? string.Empty), isException: true);
     }
 
-    private void Write(LogLevel level, string text, CapturedStack? stack)
+    private void Write(LogLevel level, string text, CapturedStack? stack, bool isException = false)
     {
         if (level < MinimumLevel)
         {
             return;
         }
 
-        var entry = new LogEntry(level, text, stack);
+        var entry = new LogEntry(level, text, stack, isException);
         if (level >= ConsoleLevel && Console is { } console)
         {
             var plain = text.Contains('<', StringComparison.Ordinal) ? RichText.StripTags(text) : text;

@@ -9,6 +9,7 @@ using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
+using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
@@ -35,7 +36,8 @@ internal sealed class AppRig : IDisposable
     public AppRig(string? serverAddress, ISettingsStore? store = null, GameConfigValues? configuration = null,
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
-        InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null)
+        InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null,
+        string firebaseDependencies = StandInFirebaseAnalytics.Available)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -54,9 +56,12 @@ internal sealed class AppRig : IDisposable
         Transport = new HttpTransport(Host.Engine.MainThread);
         Purchases = new FakeStore(Host.Engine, StoreScript.Parse(storeScript, out var scriptError) ?? throw new ArgumentException(scriptError, nameof(storeScript)),
             receiptKey ?? ReceiptKey, storePendingFile);
+        AnalyticsCalls = new StandInAnalyticsCalls(Transport, serverAddress, Host.Engine.Log);
+        Firebase = new StandInFirebaseAnalytics(AnalyticsCalls, Host.Engine.MainThread, firebaseDependencies);
+        Adjust = new StandInAdjust(AnalyticsCalls);
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", InstallId, "Android OS 14"),
-            configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases);
+            configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases, outsideAnalytics: new OutsideAnalytics(Firebase, Adjust));
 
         // The scene starts on the next frame, so no download or upload has run yet.
         PlayerPreferencesSyncer.instance.RestoreFromServer = restoreFromServer;
@@ -96,6 +101,15 @@ internal sealed class AppRig : IDisposable
 
     /// <summary>The in-app store stand-in, run by the script the test gave.</summary>
     public FakeStore Purchases { get; }
+
+    /// <summary>The calls both outside analytics stand-ins made, posted to the server like the desktop's.</summary>
+    public StandInAnalyticsCalls AnalyticsCalls { get; }
+
+    /// <summary>The outside analytics service's stand-in; its dependency check answers what the test gave.</summary>
+    public StandInFirebaseAnalytics Firebase { get; }
+
+    /// <summary>The attribution service's stand-in.</summary>
+    public StandInAdjust Adjust { get; }
 
     public HeadlessHost Host { get; }
 

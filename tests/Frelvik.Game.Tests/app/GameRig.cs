@@ -39,12 +39,14 @@ internal sealed class GameRig : IDisposable
         Transport = new HttpTransport(Host.Engine.MainThread, transportSettings);
         Identity = new ServerIdentity(Store, Transport);
         services.Install(ServerConnection.Slot, new ServerConnection(Transport, Identity))
-            .Install(AppSettingsManager.Slot, new AppSettingsManager(offline ? null : Server.Url("")))
             .Install(AnalyticsManager.Slot, Analytics)
             .Install(DeviceInfo.Slot, new DeviceInfo("Pixel Test", "unique-1", "Android OS 14"))
             .Install(AppEnvironmentHook.Slot, null)
             .Install(GameAnalytics.Slot, Analytics);
         Config = GameConfig.Create(new Platform.Core.SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, Log.LogError));
+
+        // The server address comes after the build configuration, whose start report would otherwise be the rig's first request.
+        services.Install(AppSettingsManager.Slot, new AppSettingsManager(offline ? null : Server.Url("")));
     }
 
     public HeadlessHost Host { get; }

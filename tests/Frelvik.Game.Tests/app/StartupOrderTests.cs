@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Services;
 using Frelvik.Game.UI.Rating;
 
 namespace Frelvik.Game.Tests.App;
@@ -20,7 +21,6 @@ public sealed class StartupOrderTests
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "FirebaseHelper.created",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
     ];
 
@@ -29,11 +29,11 @@ public sealed class StartupOrderTests
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdjustAnalyticsManager.Initialize", "AdManager.startTransition",
+        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition",
         "LegacyLocalNotificationProvider.SetFullRefreshGemsNotification", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",
-        "FirebaseHelper.created", "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
+        "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
         "FacebookSdk.Init",
     ];
 
@@ -80,5 +80,10 @@ public sealed class StartupOrderTests
         Assert.Equal(ConnectionStage.STAGE_NAME, rig.Root.getStageName());
         Assert.Same(rig.Root, AppEnvironment.instance);
         Assert.Equal(36, rig.Analytics.PersistentParameters["session_id"].Length);
+
+        // The attribution service starts only under its switch; the analytics service's helper starts it whatever the switches.
+        Assert.Equal(switchesOn, rig.Adjust.Started);
+        Assert.True(FirebaseHelper.isFirebaseSdkActive);
+        Assert.Contains(rig.AnalyticsCalls.Recent, c => c.Call == "user_property" && c["name"] == "platform" && c["value"] == "Android");
     }
 }

@@ -8,6 +8,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Storage;
+using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.Rewards;
 
@@ -27,7 +28,7 @@ internal sealed class CollectorsRig : IDisposable
         var identity = new MemorySettingsStore();
         identity.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
         services.Install(AppSettingsManager.Slot, new AppSettingsManager("http://127.0.0.1:9"))
-            .Install(ServerConnection.Slot, new ServerConnection(Transport, new ServerIdentity(identity, Transport)))
+            .Install(ServerConnection.Slot, new ServerConnection(new EventsApartTransport(Transport, Host.Engine.MainThread), new ServerIdentity(identity, Transport)))
             .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
         Scene = CollectorsSceneServices.Install(Host.Engine, Root);
     }

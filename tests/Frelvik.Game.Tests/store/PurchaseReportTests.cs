@@ -49,14 +49,24 @@ public sealed class PurchaseReportTests
         }
 
         Assert.Equal(appId == "frelvikparty", rig.Scene.Billing.Checks.Count == 0);
-        var expected = revenue
+        var expectedPushes = revenue
             ? new[]
             {
-                "AdjustAnalyticsManager.ReportPurchase(0.99)", "FirebaseAnalyticsManager.LogPurchaseEvent(REGULAR_COIN_STORE,0.99,10000)",
-                "FirebaseAnalyticsManager.SetLifetimeValueProperty(0)", "OneSignalHelper.SendOutcome(Purchase=0.99)", "OneSignalHelper.SendTag(ltv=0)",
+                "OneSignalHelper.SendOutcome(Purchase=0.99)", "OneSignalHelper.SendTag(ltv=0)",
                 "OneSignalHelper.SendTag(number_of_purchases_global=0)", "OneSignalHelper.SendTag(number_of_purchases_daily=0)",
             }
             : [];
-        Assert.Equal(expected, StubCalls.Calls);
+        Assert.Equal(expectedPushes, StubCalls.Calls);
+        var expectedOutside = revenue
+            ? new[]
+            {
+                "adjust track_event event_token=e1vxpn revenue=0.99 currency=USD",
+                "firebase log_event name=PURCHASE text:purchase_source=REGULAR_COIN_STORE float:purchase_price=0.99 integer:purchase_amount=10000",
+                "firebase log_event name=ecommerce_purchase float:value=0.99 text:currency=USD text:virtual_currency_name=coins text:purchase_source=REGULAR_COIN_STORE",
+                "firebase user_property name=ltv value=0",
+            }
+            : [];
+        Assert.Equal(expectedOutside, rig.Scene.OutsideAnalyticsCalls.Recent.Where(c => c.Call != "start")
+            .Select(c => string.Join(' ', [c.Service, c.Call, .. c.Arguments.Where(a => a.Key != "user_id").Select(a => a.Key + "=" + a.Value)])));
     }
 }

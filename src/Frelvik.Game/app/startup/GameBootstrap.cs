@@ -72,6 +72,7 @@ using Frelvik.Game.Store.Bundled;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Rating;
+using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
@@ -111,6 +112,7 @@ public sealed partial class GameBootstrap : IDisposable
     /// without one only the built-in content is available. Reports go to <paramref name="analytics"/>
     /// (a new manager when null). A new server token goes to <paramref name="identityFile"/> too.
     /// Coin packs are bought from the in-app store <paramref name="purchases"/> (none: buying is not possible).
+    /// The outside analytics services speak to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing).
     /// Every single instance is installed by <see cref="GameServicesInstaller"/>.
     /// </summary>
     public static GameBootstrap Start(
@@ -124,13 +126,14 @@ public sealed partial class GameBootstrap : IDisposable
         string? cacheFolder = null,
         AnalyticsManager? analytics = null,
         InstallIdentityFile? identityFile = null,
-        IStorePlatform? purchases = null)
+        IStorePlatform? purchases = null,
+        OutsideAnalytics? outsideAnalytics = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
-        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);

@@ -1,48 +1,49 @@
-using Frelvik.Game.Features.BoardGames.LuckyCall;
-using Frelvik.Game.Features.Catalog;
-using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
-using Frelvik.Game.Features.Respins.SecondStrike;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
-using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
+using Frelvik.Game.Features.BoardGames.LuckyCall;
+using Frelvik.Game.Features.Catalog;
+using Frelvik.Game.Features.Collect.SideBar.Themes;
+using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Respins.ConstReels;
-using Frelvik.Game.Themes.LineWins;
+using Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
+using Frelvik.Game.Features.Respins.SecondStrike;
+using Frelvik.Game.Features.Respins.Tornado.Themes;
 using Frelvik.Game.Features.SymbolsToWild;
+using Frelvik.Game.Features.ThemedBars.HotRoad.Themes;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
 using Frelvik.Game.Features.Wilds.DragonChili;
-using Frelvik.Game.Features.Wilds.RaccoonHood;
-using Frelvik.Game.Features.Respins.Tornado.Themes;
-using Frelvik.Game.Features.Collect.SideBar.Themes;
-using Frelvik.Game.Features.ThemedBars.HotRoad.Themes;
-using Frelvik.Game.Machines.Screens.Scatter.HotRoad;
-using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Features.Wilds.Jumping;
 using Frelvik.Game.Features.Wilds.Multiplier;
-using Frelvik.Game.Lobbies;
-using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Features.Wilds.RaccoonHood;
+using Frelvik.Game.Features.Wilds.WildPath;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Machines.Screens;
+using Frelvik.Game.Machines.Screens.Scatter.HotRoad;
+using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
-using Frelvik.Game.UI.Rating;
 using Frelvik.Game.Social;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Purchasing;
+using Frelvik.Game.Themes.LineWins;
 using Frelvik.Game.UI.Dialogs;
+using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
@@ -71,7 +72,9 @@ public static class GameServicesInstaller
     /// (<paramref name="analytics"/>, or a new one). Without a <paramref name="cacheFolder"/> only the
     /// built-in content is available and no picture cache is kept. A new server token is written to
     /// <paramref name="identityFile"/> (when given) before the store. In-app purchases go to
-    /// <paramref name="purchases"/> (none: buying is not possible). Returns the installed log manager.
+    /// <paramref name="purchases"/> (none: buying is not possible). The outside analytics services speak
+    /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing). The analytics turns
+    /// error logs and unhandled exceptions into error reports until <see cref="ResetAll"/>. Returns the installed log manager.
     /// </summary>
     public static LogManager InstallAll(
         Engine engine,
@@ -82,7 +85,8 @@ public static class GameServicesInstaller
         string? cacheFolder = null,
         AnalyticsManager? analytics = null,
         InstallIdentityFile? identityFile = null,
-        IStorePlatform? purchases = null)
+        IStorePlatform? purchases = null,
+        OutsideAnalytics? outsideAnalytics = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -98,6 +102,9 @@ public static class GameServicesInstaller
         DeviceInfo.Slot.Install(device);
         var reports = analytics ?? new AnalyticsManager();
         AnalyticsManager.Slot.Install(reports);
+        reports.RegisterErrorHooks(log, unhandledExceptions: true);
+        FirebaseAnalyticsManager.Sdk.Install(outsideAnalytics?.Firebase);
+        FirebaseHelper.State.Install(new FirebaseHelper.Readiness());
         PauseManager.Slot.Install(new PauseManager(engine));
         ScreenManager.Slot.Install(new ScreenManager());
         MinimizedScreenManager.Slot.Install(new MinimizedScreenManager());
@@ -123,7 +130,7 @@ public static class GameServicesInstaller
         HotRoadTemplates.Register(engine);
         HotRoadRaceTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
-        InstallStandIns(engine, store);
+        InstallStandIns(engine, store, outsideAnalytics?.Adjust);
         OneSignalHelper.ClearListeners();
         InboxService.ClearListeners();
         InstallPorts(reports);
@@ -144,6 +151,7 @@ public static class GameServicesInstaller
     /// <summary>Empties every slot and forgets the app-quit flag and the push-gift and inbox listeners (the host at shut-down).</summary>
     public static void ResetAll()
     {
+        AnalyticsManager.Slot.ValueOrNull?.UnregisterErrorHooks();
         GameServices.ResetAll();
         GameSpinReports.Unsubscribe();
         AppStateManager.Reset();
@@ -197,7 +205,7 @@ public static class GameServicesInstaller
         ThemeLineWins.Install();
     }
 
-    private static void InstallStandIns(Engine engine, ISettingsStore store)
+    private static void InstallStandIns(Engine engine, ISettingsStore store, IAdjustSdk? adjust)
     {
         // The ad manager reads the store's offer kinds through the records the store brings.
         AdManager.Slot.Install(new AdManager
@@ -206,7 +214,7 @@ public static class GameServicesInstaller
             singlePackData = new SinglePackDealData(),
             slidingOfferData = new SlidingOfferDealData(),
         });
-        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
+        AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager(adjust));
         RatingPrompt.Slot.Install(new RatingPrompt(store, engine.WallClock, engine.Log));
         CoinStoreManager.Slot.Install(new CoinStoreManager());
         FacebookManager.Slot.Install(new FacebookManager());

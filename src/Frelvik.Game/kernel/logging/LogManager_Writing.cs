@@ -80,10 +80,10 @@ public sealed partial class LogManager
         }
     }
 
-    // Every engine line, the manager's own included, becomes one entry.
+    // Every engine line, the manager's own included, becomes one entry; a caught exception's line is of type Exception.
     private void OnEngineLine(LogEntry entry)
     {
-        var type = entry.Level switch
+        var type = entry.IsException ? LogType.Exception : entry.Level switch
         {
             LogLevel.Error => LogType.Error,
             LogLevel.Warning => LogType.Warning,

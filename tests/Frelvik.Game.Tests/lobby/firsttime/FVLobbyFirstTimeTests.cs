@@ -65,13 +65,13 @@ public sealed class FVLobbyFirstTimeTests
             M.OnCompleteExperience(Frelvik.Game.Lobbies.FirstTime.eTutorialType.COINS);
         }
 
-        Frelvik.Game.Kernel.Diagnostics.StubCalls.Clear();
+        var before = rig.TutorialsCompleted;
         var settings = TestMachines.Make(MachineTableType.TABLE_3X5);
         new SideExperienceDisplayersManager().initialize(new PauseKeyView(), settings, new());
         new SideExperienceDisplayersManager().initialize(new PauseKeyView(), settings, new());
 
         Assert.False(M.ShouldStartFirstTimeCoinMachineExperience());
-        Assert.Equal(due ? 1 : 0, Frelvik.Game.Kernel.Diagnostics.StubCalls.Calls.Count(c => c == "AdjustAnalyticsManager.ReportTutorialCompleted"));
+        Assert.Equal(due ? 1 : 0, rig.TutorialsCompleted - before);
     }
 
     private sealed class TutorialOff : IServerEssentials

@@ -7,6 +7,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Lobby.FirstTime;
@@ -24,12 +25,15 @@ internal sealed class FirstTimeRig : IDisposable
         {
             v.m_lobbyFirstTimeExperienceConfig = walks;
             v.stageRequirements = [new StageRequirements { stageName = Premium, requiredLevel = 5 }];
+            v.hasAdjustAnalytics = true;
         });
         GameConfig.Required.DefaultMachineStage = defaultMachine;
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
         Rig.Install(ScreenManager.Slot, Screens);
         Rig.Install(AdManager.Slot, Ads);
-        Rig.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
+        var adjust = new StandInAdjust(AdjustCalls);
+        adjust.Start("first-time", true);
+        Rig.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager(adjust));
         ToolkitTemplates.Register(Rig.Host.Engine);
         LobbyFirstTimeExperienceTemplates.Register(Rig.Host.Engine, FVLobbyGUIRig.LobbyTag);
         LobbyFirstTimeExperienceManager.shouldDisableMachineTutorial = false;
@@ -43,6 +47,12 @@ internal sealed class FirstTimeRig : IDisposable
     public ScreenManager Screens { get; } = new();
 
     public AdManager Ads { get; } = new();
+
+    /// <summary>The attribution stand-in's calls.</summary>
+    public StandInAnalyticsCalls AdjustCalls { get; } = new(null, null);
+
+    /// <summary>How many times the attribution service was told the coin walk was completed.</summary>
+    public int TutorialsCompleted => AdjustCalls.Recent.Count(c => c["event_token"] == AdjustAnalyticsManager.TUTORIAL_COMPLETED_EVENT_TOKEN);
 
     public Player Player { get; }
 

@@ -243,10 +243,10 @@ public sealed class LobbyFirstTimeExperienceTests
         Assert.False(M.ShouldStartFirstTimePremiumCoinMachineExperience());
         Assert.True(M.ShouldStartFirstTimeCoinMachineExperience());
 
-        Assert.DoesNotContain("AdjustAnalyticsManager.ReportTutorialCompleted", Frelvik.Game.Kernel.Diagnostics.StubCalls.Calls);
+        Assert.Equal(0, rig.TutorialsCompleted);
         M.OnCompleteExperience(eTutorialType.COINS);
         Assert.False(M.ShouldStartFirstTimeCoinMachineExperience());
-        Assert.Single(Frelvik.Game.Kernel.Diagnostics.StubCalls.Calls, c => c == "AdjustAnalyticsManager.ReportTutorialCompleted");
+        Assert.Equal(1, rig.TutorialsCompleted);
         rig.Ads.m_shouldEnablePromos = false;
         M.DisablePromotionsBeforeTutorialStart();
         Assert.False(rig.Ads.m_shouldEnablePromos);
