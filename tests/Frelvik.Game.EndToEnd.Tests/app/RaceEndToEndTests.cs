@@ -130,9 +130,10 @@ public sealed class RaceEndToEndTests
         Assert.Equal(ledger.Spins[0].Win, race.score);
         InStep(game, server, () => !race.isRaceEnabled, "the race to end");
 
-        // The game's race timer counts from a reply's whole seconds left, so it may run out up to a
-        // few steps before the server's race does; the lobby asks for the prize once, as it opens,
-        // and an ask that reaches the server in the race's last second gets none.
+        // The game's race timer runs on the game's frames, and not all of them step the server's clock
+        // here (the spins and the waits for their replies run outside InStep, more frames of them on a
+        // loaded machine), so it may run out before the server's race does; the lobby asks for the
+        // prize once, as it opens, and an ask that reaches the server before the race's end gets none.
         InStep(game, server, () => server.Clock!.GetUtcNow() > RaceStart.AddSeconds(RaceSeconds), "the server's race to end");
         game.Leave();
         InStep(game, server, () => CreditedRaces.IsCredited(RaceManager.CREDITED_RACES_KEY, "yaltor_0"), "the lobby to ask for the prize", seconds: 30);
