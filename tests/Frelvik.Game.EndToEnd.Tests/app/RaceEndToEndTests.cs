@@ -17,16 +17,17 @@ public sealed class RaceEndToEndTests
 {
     private const string Tag = "fv_goldenlines";
     private const long Prize = 750_000;
+    private const int RaceSeconds = 90;
     private static readonly DateTimeOffset RaceStart = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
 
     // Races of 90 s with pauses of 150 s (so the reward is asked for as soon as the race is over); the
     // opponents all finish on 1, so any winning player comes first.
     private static string Races() => $$"""
         {
-          "frelvik": { "startAt": "2026-06-01T12:00:00Z", "raceSeconds": 90, "pauseSeconds": 150, "machines": ["{{Tag}}"],
+          "frelvik": { "startAt": "2026-06-01T12:00:00Z", "raceSeconds": {{RaceSeconds}}, "pauseSeconds": 150, "machines": ["{{Tag}}"],
                        "prizes": [{{Prize}}, 250000], "groupSize": 4, "pollIntervalSeconds": 5, "minBet": 1, "maxBet": 50000000000000,
                        "types": [{ "type": "COLLECT_WINNING_SPINS", "title": "Winning Spins", "description": "Win spins", "minScore": 1, "maxScore": 1 }] },
-          "yaltor": { "startAt": "2026-06-01T12:00:00Z", "raceSeconds": 90, "pauseSeconds": 3600, "machines": ["{{Tag}}"],
+          "yaltor": { "startAt": "2026-06-01T12:00:00Z", "raceSeconds": {{RaceSeconds}}, "pauseSeconds": 3600, "machines": ["{{Tag}}"],
                       "prizes": [500000], "groupSize": 4, "pollIntervalSeconds": 5, "minBet": 1, "maxBet": 50000000000000,
                       "types": [{ "type": "COLLECT_COINS", "title": "Coin Rush", "description": "Win coins", "minScore": 1, "maxScore": 1 }] }
         }
@@ -128,6 +129,12 @@ public sealed class RaceEndToEndTests
         Assert.Contains(leaderboard.rows, r => r.background!.Sprite == RaceLeaderboardSprites.ME_BACKGROUND_SEMI_STATE);
         Assert.Equal(ledger.Spins[0].Win, race.score);
         InStep(game, server, () => !race.isRaceEnabled, "the race to end");
+
+        // The game's race timer runs on the game's frames, and not all of them step the server's clock
+        // here (the spins and the waits for their replies run outside InStep, more frames of them on a
+        // loaded machine), so it may run out before the server's race does; the lobby asks for the
+        // prize once, as it opens, and an ask that reaches the server before the race's end gets none.
+        InStep(game, server, () => server.Clock!.GetUtcNow() > RaceStart.AddSeconds(RaceSeconds), "the server's race to end");
         game.Leave();
         InStep(game, server, () => CreditedRaces.IsCredited(RaceManager.CREDITED_RACES_KEY, "yaltor_0"), "the lobby to ask for the prize", seconds: 30);
         var paid = game.Player.getBalance();

@@ -164,6 +164,76 @@ public sealed class LegacyCollectTests : IDisposable
         Assert.Equal(4, days);
     }
 
+    // The server's time as an answer tells it: the reading when asked moved by "offset"; the answer
+    // comes a second (60 frames) later. Within that second the reading stands; outside it the reading
+    // goes to the span's nearer end.
+    public static TheoryData<double, double> LateAnswers => new()
+    {
+        { 0d, 1d },           // the server's moment was the ask's: the reading a second on stands
+        { 0.5d, 1d },         // within the second: stands
+        { -0.5d, 0.5d },      // behind the span's end: to its end, half a second back
+        { 30d, 30d },         // the server ahead: forward to its answer
+        { -3600d, -3599d },   // the server an hour behind: back, to the latest it can be now
+    };
+
+    [Theory]
+    [MemberData(nameof(LateAnswers))]
+    public void A_late_server_time_answer_keeps_a_reading_within_its_round_trip_and_moves_one_outside_it(double offset, double moved)
+    {
+        LegacyCollectSceneServices.Install(host.Engine);
+        host.RunFrames(2);
+        var clock = Frelvik.Game.UI.Timers.ServerClock.Instance;
+        Action<DateTime>? reply = null;
+        clock.Ask = (answer, _) => reply = answer;
+        var asked = clock.UtcNow;
+
+        clock.Refresh();
+        host.RunFrames(60);
+        var arrived = clock.UtcNow;
+        reply!(asked + TimeSpan.FromSeconds(offset));
+
+        Assert.InRange(arrived - asked, TimeSpan.FromSeconds(0.98), TimeSpan.FromSeconds(1.02));
+        Assert.Equal(asked + TimeSpan.FromSeconds(moved), clock.UtcNow, TimeSpan.FromMilliseconds(20));
+    }
+
+    [Fact]
+    public void A_collect_just_taken_stays_taken_when_a_slow_or_stale_server_time_answer_comes_after_it()
+    {
+        var scene = LegacyCollectSceneServices.Install(host.Engine);
+        host.RunFrames(3);
+        var clock = Frelvik.Game.UI.Timers.ServerClock.Instance;
+        var held = new List<(Action<DateTime> Answer, DateTime ServerTime)>();
+
+        // The server reads its clock when the ask reaches it and the reply takes its time.
+        clock.Ask = (answer, _) => held.Add((answer, clock.UtcNow));
+        clock.Refresh();
+        host.RunFrames(60);
+        clock.Refresh();
+        host.RunFrames(30);
+        held[1].Answer(held[1].ServerTime);
+        Assert.True(scene.Provider.canCollect());
+        var paid = scene.Provider.Collect();
+        var balance = scene.Player.getBalance();
+        Assert.True(paid > 0);
+
+        // The newer ask answered first: the older one's reply, a second and a half behind, is stale.
+        host.RunFrames(6);
+        held[0].Answer(held[0].ServerTime);
+        host.RunFrames(2);
+        Assert.False(scene.Provider.canCollect());
+
+        // A reply half a second on its way after the collect is half a second old when it comes.
+        clock.Refresh();
+        host.RunFrames(30);
+        held[2].Answer(held[2].ServerTime);
+        host.RunFrames(61);
+
+        Assert.False(scene.Provider.canCollect());
+        Assert.Equal(0, scene.Provider.canCollect() ? scene.Provider.Collect() : 0);
+        Assert.Equal(balance, scene.Player.getBalance());
+        Assert.StartsWith("2:59:", CollectRules.Label(scene.Provider.collect!.nextCollectDate - Frelvik.Game.UI.Timers.ServerClock.LocalNow()), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Before_the_server_answers_the_device_clock_times_the_collect()
     {

@@ -11,8 +11,14 @@ namespace Frelvik.Game.UI.Timers;
 /// ahead opens nothing early or twice. It asks the server clock when it starts and whenever the
 /// app returns from the background (as <see cref="TimerManager"/> does, a failing clock asked again
 /// up to five times in a row); <see cref="UtcNow"/> is the last answer plus the engine's unscaled
-/// time since it came, and the device clock only before any answer. <see cref="Now"/> is the same
-/// moment in the device's local time, the form the player record keeps its dates in. Loop thread only.
+/// time since it came, and the device clock only before any answer. An answer tells the server's time
+/// at some moment between the ask and the reply, so a reading still within that span is kept (a
+/// reply that took a while never moves the clock back by its delay), a reading outside it is moved to
+/// its nearer end, and the answer to an ask older than one already taken is stale and dropped: right
+/// after a collect the clock going back even a second would make its next date lie more than an
+/// interval ahead, which reads as a moved device clock and opens the collect again.
+/// <see cref="Now"/> is the same moment in the device's local time, the form the player record keeps
+/// its dates in. Loop thread only.
 /// </summary>
 public sealed class ServerClock : Component
 {
@@ -22,6 +28,8 @@ public sealed class ServerClock : Component
     private DateTime? answerUtc;
     private double answeredAt;
     private int failures;
+    private long asks;
+    private long answeredAsk;
 
     /// <summary>Where the clock of the running engine is kept; it registers there when made, and leaves when destroyed.</summary>
     public static readonly ServiceSlot<ServerClock> Slot = new("ServerClock.Instance");
@@ -60,7 +68,12 @@ public sealed class ServerClock : Component
     public static DateTime LocalNow() => Instance.Now;
 
     /// <summary>Asks the server clock now (at start and on resume it asks by itself).</summary>
-    public void Refresh() => Ask(OnAnswer, OnFailure);
+    public void Refresh()
+    {
+        var ask = ++asks;
+        var askedAt = Engine.Time.UnscaledTime;
+        Ask(serverTime => OnAnswer(serverTime, ask, askedAt), OnFailure);
+    }
 
     protected override void OnStart() => Refresh();
 
@@ -81,16 +94,26 @@ public sealed class ServerClock : Component
         }
     }
 
-    private void OnAnswer(DateTime serverTime)
+    private void OnAnswer(DateTime serverTime, long ask, double askedAt)
     {
-        if (!IsAlive)
+        if (!IsAlive || ask < answeredAsk)
         {
             return;
         }
 
         failures = 0;
-        answerUtc = serverTime.Kind == DateTimeKind.Local ? serverTime.ToUniversalTime() : DateTime.SpecifyKind(serverTime, DateTimeKind.Utc);
-        answeredAt = Engine.Time.UnscaledTime;
+        answeredAsk = ask;
+        var answer = serverTime.Kind == DateTimeKind.Local ? serverTime.ToUniversalTime() : DateTime.SpecifyKind(serverTime, DateTimeKind.Utc);
+        var now = Engine.Time.UnscaledTime;
+        var latest = answer + TimeSpan.FromSeconds(Math.Max(0d, now - askedAt));
+        if (HasAnswer)
+        {
+            var reading = UtcNow;
+            answer = reading < answer ? answer : reading > latest ? latest : reading;
+        }
+
+        answerUtc = answer;
+        answeredAt = now;
     }
 
     private void OnFailure(string? error)
