@@ -67,14 +67,20 @@ public sealed class MachineCollectTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_hourly_collect_state_reaches_the_HUD_only_without_a_lobby_and_not_once_the_machine_is_disabled(bool hasLobby)
+    public void The_hourly_collect_state_reaches_the_HUD_and_shows_its_button_only_without_a_lobby_and_not_once_the_machine_is_disabled(bool hasLobby)
     {
         // An extension of the test's own: machines of tests running beside this one listen to the shared one.
         var collect = new CollectAppEnvironmentExtension();
+        using var parts = GameServices.Scope();
+        parts.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts());
         using var rig = new OffersRig(configure: c => c.hasLobby = hasLobby, beforeStart: _ => CollectAppEnvironmentExtension.instance = collect);
+        Assert.False(rig.Stage.Hud.collectButtonObject!.ActiveSelf);
 
         collect.RaiseCollectChange("0:42", true);
         Assert.Equal(!hasLobby, rig.Stage.Hud.canCollect);
+
+        // With a lobby the machine's button is never told a state: it stays hidden rather than show one.
+        Assert.Equal(!hasLobby, rig.Stage.Hud.collectButtonObject.ActiveSelf);
 
         rig.Stage.Hud.canCollect = false;
         rig.Machine.Enabled = false;
