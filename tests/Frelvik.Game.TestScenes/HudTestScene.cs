@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud;
@@ -16,7 +17,7 @@ namespace Frelvik.Game.TestScenes;
 /// The machine HUD over a scripted spin service, with a small stand-in for the machine stage: a
 /// press spins and shows the win, a one-second hold starts auto-spin (the button reads STOP and
 /// the bet buttons stay locked while it spins), a press stops it, max bet raises the stake, and a
-/// balance below the stake shows the total bet in red.
+/// balance below the stake shows the total bet in red. The timed collect's button counts down under the top bar.
 /// </summary>
 public sealed class HudTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -32,12 +33,19 @@ public sealed class HudTestScene : Frelvik.Platform.Hosting.TestScene
     protected override void Create(SceneObject root)
     {
         var resources = Install(root.Engine);
+        if (!HudPanelParts.Slot.IsInstalled)
+        {
+            HudPanelParts.Slot.Install(new HudPanelPortsInstaller.HudTemplateParts());
+        }
+
         SceneSetup.CameraAndBackdrop(root);
         var settings = BuiltInMachines.Load(Machine, Engine.Log, resources).Settings;
         var symbols = MachineSymbolArt.Build(settings).Where(n => !n.EndsWith(MachineSymbolArt.GRAYOUT_SUFFIX, StringComparison.Ordinal) && !n.Contains("_shine", StringComparison.Ordinal)).ToList();
         var reels = HudReels.Build(root, symbols);
         hud = Engine.Instantiate(Engine.Templates.Get(MachineHudTemplates.HUD)!, root).Get<MachineGUI>()!;
         hud.setMachineSettings(settings);
+        // A build without a lobby tells the machine's HUD the timed collect's countdown.
+        hud.setCollectState(false, "1:42:07");
         service = new ScriptedSpinService(Wins);
         stage = root.Add(new HudStage { Hud = hud, Service = service, Reels = reels });
         stage.Wire();
@@ -45,6 +53,7 @@ public sealed class HudTestScene : Frelvik.Platform.Hosting.TestScene
         var betUp = hud.betUpButton!.Object.GetInChildren<SpriteView>()!;
 
         AddUntilStep("the HUD shows the stake, the balance and the level", () => Text(hud.totalBetLabelText) == "2,500" && Text(hud.balanceLabelText) == "250,000" && Text(hud.levelLabelText) == "12" && Text(hud.scoreLabelText) == "30%");
+        AddAssert("the timed collect's button counts down under the top bar", () => hud.collectButtonObject is { ActiveInHierarchy: true } && hud.collectButtonObject.GetInChildren<TextLabel>(includeInactive: true) is not null);
         AddStep("press spin", () => Pointer().Tap(spinAt));
         AddUntilStep("the spin takes the stake and locks the bet buttons", () => service.TotalBets.Count == 1 && betUp.Sprite == MachineGUI.SPRITE_PLUS_OFF && !hud.betUpButton!.Enabled);
         // The win box counts five total bets for 12.5 s.

@@ -3,6 +3,7 @@ using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Catalogue;
@@ -33,7 +34,7 @@ public static class HudPanelPortsInstaller
         return new HudStorePacks(gift?.StartDateText);
     }
 
-    /// <summary>The built-in HUD's deal pair (the lobby bar's), the store's collect indication and the social player card.</summary>
+    /// <summary>The built-in HUD's deal pair (the lobby bar's), the store's collect indication, the social player card and the timed collect's button (template "CollectButton").</summary>
     public sealed class HudTemplateParts : IHudPanelParts
     {
         public void AddDealButton(SceneObject topBar, Vector3 at) => FVLobbyGUI.DealPair(topBar, at);
@@ -43,6 +44,14 @@ public static class HudPanelPortsInstaller
 
         public void AddPlayerCard(SceneObject card, SpriteView profilePhoto, SpriteView facebookPhoto) =>
             card.Add(new OpenSocialPlayerCardComponent { profile_photo = profilePhoto, FB_profile_photo = facebookPhoto });
+
+        public SceneObject AddCollectButton(SceneObject parent, Vector3 at)
+        {
+            var button = CollectButtonTemplates.Build(Engine.Current);
+            button.SetParent(parent, keepWorldPosition: false);
+            button.LocalPosition = at;
+            return button;
+        }
     }
 
     // The store of the run, read at each call (it is made after the ports are installed).

@@ -14,7 +14,7 @@ namespace Frelvik.Game.Machines.Art;
 
 /// <summary>
 /// The HUD's side panels: the jackpot bar's qualifying and not-qualifying looks, the average-bet box,
-/// the store button's free-collect ribbon and gift box, the deal pair, the lock-boxes button with its
+/// the store button's free-collect ribbon and gift box, the deal pair, the timed collect's button, the lock-boxes button with its
 /// Saturday shine, the daily-missions button with its count and the player card in the top bar. The
 /// missions and lock boxes are built hidden: this build has no such features on the machine yet.
 /// </summary>
@@ -30,12 +30,22 @@ public static partial class MachineHudTemplates
     /// <summary>Where the player card stands in the top bar: between the store's deal pair and the pay-table button.</summary>
     public const float PLAYER_CARD_X = 673f;
 
+    /// <summary>
+    /// Where the timed collect's button stands: under the top bar, left of the jackpot bar, above the
+    /// reels' cabinets and clear of the side panels machines draw beside their reels; smaller than the
+    /// lobby's, it keeps within that strip, its vine too.
+    /// </summary>
+    public static readonly Vector3 CollectButtonAt = new(-385f, 356f, 0f);
+
+    public const float COLLECT_BUTTON_SCALE = 0.7f;
+
     private static void Panels(SceneObject root, MachineGUI hud, SceneObject topBar, SceneObject bottomBar)
     {
         hud.JACKPOT_BAR_Y_OFFSET_TWEEN = BUILT_IN_JACKPOT_PEEK;
         JackpotLooks(hud);
         AverageBet(bottomBar, hud);
         StoreExtras(topBar, hud);
+        CollectButton(topBar, hud);
         LockBoxes(root, hud);
         SidePanel(root, topBar, hud);
         Markers(topBar, hud);
@@ -115,6 +125,21 @@ public static partial class MachineHudTemplates
             // The pair is wider than the store button: it leans toward the free space on its right.
             parts.AddDealButton(topBar, store.LocalPosition + new Vector3(22f, 0f, 0f));
         }
+    }
+
+    // Built hidden: the HUD shows it when the collect first tells its state (a build with a lobby never
+    // does: the collect is the lobby's), so it never stands there with a state it was not given.
+    private static void CollectButton(SceneObject topBar, MachineGUI hud)
+    {
+        if (HudPanelParts.Slot.ValueOrNull is not { } parts)
+        {
+            return;
+        }
+
+        var button = parts.AddCollectButton(topBar, CollectButtonAt);
+        button.LocalScale = new Vector3(COLLECT_BUTTON_SCALE, COLLECT_BUTTON_SCALE, 1f);
+        button.SetActive(false);
+        hud.collectButtonObject = button;
     }
 
     // A treasure chest in the left column, under the missions; on Saturdays a golden shine turns behind it with a "!" badge.

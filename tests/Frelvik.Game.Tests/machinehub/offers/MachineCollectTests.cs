@@ -1,12 +1,17 @@
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
+using Frelvik.Game.Services;
 using Frelvik.Game.Store;
 using Frelvik.Game.Tests.SpinEngine;
 using Frelvik.Game.UI.Helpers;
+using Frelvik.Game.UI.Timers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.MachineHub.Offers;
@@ -62,20 +67,83 @@ public sealed class MachineCollectTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_hourly_collect_state_reaches_the_HUD_only_without_a_lobby_and_not_once_the_machine_is_disabled(bool hasLobby)
+    public void The_hourly_collect_state_reaches_the_HUD_and_shows_its_button_only_without_a_lobby_and_not_once_the_machine_is_disabled(bool hasLobby)
     {
         // An extension of the test's own: machines of tests running beside this one listen to the shared one.
         var collect = new CollectAppEnvironmentExtension();
+        using var parts = GameServices.Scope();
+        parts.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts());
         using var rig = new OffersRig(configure: c => c.hasLobby = hasLobby, beforeStart: _ => CollectAppEnvironmentExtension.instance = collect);
+        Assert.False(rig.Stage.Hud.collectButtonObject!.ActiveSelf);
 
         collect.RaiseCollectChange("0:42", true);
         Assert.Equal(!hasLobby, rig.Stage.Hud.canCollect);
+
+        // With a lobby the machine's button is never told a state: it stays hidden rather than show one.
+        Assert.Equal(!hasLobby, rig.Stage.Hud.collectButtonObject.ActiveSelf);
 
         rig.Stage.Hud.canCollect = false;
         rig.Machine.Enabled = false;
         collect.RaiseCollectChange("0:00", true);
         collect.RaiseCoinStoreCollectChange("0:00", true);
         Assert.False(rig.Stage.Hud.canCollect);
+    }
+
+    [Fact]
+    public void Without_a_lobby_the_HUD_button_counts_down_lights_up_when_ready_and_a_press_collects_once_and_counts_down_again()
+    {
+        using var parts = GameServices.Scope();
+        parts.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts());
+        LegacyCollectProvider? provider = null;
+        DateTime start = default;
+        using var rig = new OffersRig(balance: 1_000, configure: c => (c.hasLobby, c.hasCollectComponent, c.hasCollectComponentBonus) = (false, true, false), beforeStart: player =>
+        {
+            // The server answers the engine's own time, so the stepped frames move the collect's clock.
+            ServerClock.Instance.Ask = (answer, _) => answer(Engine.Current.WallClock.UtcNow);
+            start = ServerClock.LocalNow();
+            player.setLevel(10);
+            player.setNextCollectDate(start.AddSeconds(3));
+            var root = new SceneObject("AppEnvironment");
+            root.Add(new LegacyLocalNotificationProvider());
+            provider = root.Add(new LegacyCollectProvider());
+            provider.SetPlayer(player);
+            CollectAppEnvironmentExtension.instance = provider;
+        });
+        var host = rig.Stage.Host;
+        var hud = rig.Stage.Hud;
+        var button = (CollectButton)hud.collectButton!;
+        var player = rig.Stage.Player;
+        void Seconds(double seconds) => host.RunFrames((int)Math.Round(seconds / host.FrameSeconds));
+
+        // Hidden until the collect's first state, then the countdown in place of the graphic, unpressable.
+        Seconds(1.5);
+        Assert.True(button.Object.ActiveInHierarchy);
+        Assert.Matches("^0:00:0[12]$", button.timeLabel!.Text);
+        Assert.False(button.collectSprite!.Object.ActiveSelf || button.button!.Enabled || hud.canCollect);
+
+        Seconds(2.5);
+        Assert.True(hud.canCollect && button.button!.Enabled && button.collectSprite.Object.ActiveSelf);
+        Assert.Equal((string.Empty, CollectButton.ENABLED_SPRITE), (button.timeLabel.Text, button.buttonGraphic!.Sprite));
+
+        var at = button.button.Object.Position;
+        host.TapWorld(new System.Numerics.Vector2(at.X, at.Y));
+        host.TapWorld(new System.Numerics.Vector2(at.X, at.Y));
+        rig.Machine.collectPressed();
+        host.RunFrames(2);
+
+        // 500 + 20 × 9 at level 10, once (the two taps and the press after them take nothing more); the next
+        // collect three hours on (to the whole minute), counting down at once.
+        Assert.Equal(1_680, player.getBalance());
+        Assert.Matches("^(3:00:00|2:59:[0-5][0-9])$", button.timeLabel.Text);
+        Assert.False(hud.canCollect || button.button.Enabled || provider!.canCollect());
+        Assert.Equal(CollectButton.DISABLED_SPRITE, button.buttonGraphic.Sprite);
+        Assert.InRange(player.getNextCollectDate() - start, TimeSpan.FromHours(3), TimeSpan.FromHours(3) + TimeSpan.FromMinutes(1));
+
+        // It fades away five seconds on and stays hidden while the collect counts down.
+        Seconds(6.5);
+        Assert.False(button.Object.ActiveSelf);
+        Assert.Matches("^2:59:[0-5][0-9]$", button.timeLabel.Text);
+        Assert.Equal(1_680, player.getBalance());
     }
 
     [Theory]
