@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Kernel.Diagnostics;
 
 namespace Frelvik.Game.Challenges;

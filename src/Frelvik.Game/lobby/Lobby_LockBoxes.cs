@@ -1,4 +1,5 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.UI.Sound;
 

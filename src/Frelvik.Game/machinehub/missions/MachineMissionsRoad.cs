@@ -1,4 +1,5 @@
 using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Lobbies.Opening;
@@ -35,7 +36,7 @@ public sealed class MachineMissionsRoad : IMachineMissions
             return () => { };
         }
 
-        Action<BundledPackDailyMissionData> changed = mission => machine.onDailyMissionChanges(new DailyMissionState(mission.id, mission.IsFinallyCompleted, mission.IsExpired));
+        Action<BundledPackDailyMissionData> changed = mission => machine.onDailyMissionChanges(new DailyMissionState(mission.Id, mission.IsFinallyCompleted, mission.IsExpired));
         Action dataChanged = machine.onRemainingDailyMissionsAmountChanged;
         Action<string, string> chosen = machine.onDailyMissionChoosed;
         Action collected = machine.onDailyMissionTaskCollected;
@@ -117,7 +118,7 @@ public sealed class MachineMissionsRoad : IMachineMissions
     {
         public DailyMissionsManager Manager { get; } = manager;
 
-        public int CollectableMissions => Manager.GetCollectableMissions().Count;
+        public int CollectableMissions => Manager.GetCollectableMissions();
 
         public bool IsCompleteDailyMissionsFinallyCompleted => Manager.IsMissionsOfTypeFinallyCompleted(eDailyMissionType.COMPLETE_DAILY_MISSIONS);
 
