@@ -63,6 +63,8 @@ public sealed class EndpointShapeTests
         { "getdynamicnomorecoins.php", "", "success:True packs:Array image:String saleid:String showCoinsAmountText:False" },
         { "dealpromotionsmanager.php", "promotion_id=deal-1&action=purchase", "success:True" },
         { "SlotFrelvik/FrelvikRace/FrelvikRace.php", "race_action=getInfo&fb_login_state=not_connected", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String infoPollInterval:Number raceID:String playerGroupDetails:Array" },
+        { "SlotFrelvik/DailyMissions/DailyMissions.php", "", "serverDateTime:String groups:Array" },
+        { "SlotFrelvik/DailyMissions/DailyMissions.php", "action=collect&mission_id=regular_2026-03-14_spins&TotalBetSum=0", "collected:True mission_id:String" },
         { "YaltorRace.php", "race_action=getInfo", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String raceTitle:String raceDescription:String minRaceBet:Number maxRaceBet:Number infoPollInterval:Number raceID:String playerGroupDetails:Array" },
         { "trailplayerinformation.php", "action=UPDATE_CHALLENGE_PROGRESSION&challenge_id=challenge_4&trail_id=fv_trail&score=12", "success:True" },
         { "trailplayerinformation.php", "action=GET_FRIENDS_FOR_TRAIL&trail_id=fv_trail", "success:True friends:Array" },

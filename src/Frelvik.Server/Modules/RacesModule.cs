@@ -15,7 +15,8 @@ namespace Frelvik.Server.Modules;
 /// "update" keeps the larger score and totals for the player's open race; "reward" settles the
 /// player's ended races and answers the oldest prize not yet named credited ("credited_race_id"
 /// names one the game has credited), else "reward_type" −1. The server sees no spins: a player's
-/// score is what the game sends.
+/// score is what the game sends. The daily missions' endpoint stands beside them
+/// (<see cref="DailyMissionsEndpoint"/>) over the same file and tables.
 /// </summary>
 internal sealed class RacesModule : IServerModule
 {
@@ -33,6 +34,7 @@ internal sealed class RacesModule : IServerModule
     {
         routes.MapGamePost(FrelvikPath, Access.Player, runtime, request => Answer(request, request.Runtime.Races.Frelvik, sibling: false));
         routes.MapGamePost(YaltorPath, Access.Player, runtime, request => Answer(request, request.Runtime.Races.Yaltor, sibling: true));
+        routes.MapGamePost(DailyMissionsEndpoint.Path, Access.Player, runtime, DailyMissionsEndpoint.Answer);
     }
 
     private static JsonObject Answer(GameRequest request, RaceSchedule schedule, bool sibling) => request.Form.GetOrEmpty("race_action") switch

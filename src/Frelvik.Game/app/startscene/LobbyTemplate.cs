@@ -31,6 +31,7 @@ public static class LobbyTemplate
             hasSpecialLobbySettingsScreen = true,
             hasFrelvikRace = true,
             hasRace = GameConfig.data?.HAS_RACE == true,
+            hasDailyMissions = true,
             // The server-timed daily bonus wheel pops up at the lobby's start when it is due, from level 2.
             dailyBonusConfig = new DailyBonusConfig { HasDailyBonus = true, HasServerControl = true },
             excludedPreviewScreenStages = [.. CardGameStages.Names],
