@@ -97,6 +97,14 @@ public partial class Lobby
         }
 
         var viewName = manager.MainViewPrefabName;
+
+        // Without a template of its own for the main view the manager's views show it.
+        if (!Engine.Current.Templates.Contains(viewName, DailyMissionsRequestTag) && !Engine.Current.Templates.Contains(viewName))
+        {
+            manager.TryShowMainView(null, true);
+            return;
+        }
+
         if (!m_screenLaunchersToRemoveOnTransitionFromLobby.Contains(viewName))
         {
             m_screenLaunchersToRemoveOnTransitionFromLobby.Add(viewName);

@@ -103,7 +103,23 @@ internal static class DailyMissionsEndpoint
         ["missions"] = missions,
     };
 
-    private static JsonObject Mission(string id, string group, MissionSettings mission, int position, DateTimeOffset dayStart, long secondsLeft) => new()
+    // One milestone: the game reads three and leaves out the ones whose values are not above 0.
+    private static JsonObject Mission(string id, string group, MissionSettings mission, int position, DateTimeOffset dayStart, long secondsLeft)
+    {
+        var node = Fields(id, group, mission, position, dayStart, secondsLeft);
+        foreach (var n in new[] { "2", "3" })
+        {
+            node["milestone_reward_type" + n] = "None";
+            node["milestone_reward_const_value" + n] = "0";
+            node["milestone_target" + n] = "0";
+            node["milestone_percentage_reward_value" + n] = "0";
+            node["milestone_multiplier" + n] = "0";
+        }
+
+        return node;
+    }
+
+    private static JsonObject Fields(string id, string group, MissionSettings mission, int position, DateTimeOffset dayStart, long secondsLeft) => new()
     {
         ["mission_id"] = id,
         ["is_visible"] = "1",

@@ -1,4 +1,3 @@
-using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Machines;
@@ -23,11 +22,15 @@ public sealed class MissionPickEndToEndTests
     {
         using var game = new DriverGame();
         game.Driver.RunFrames(2);
+        // The lobby's own missions, answered from here rather than by the server's day.
         TestMission[] served = [new("spin-cherry", Completed: true, Stages: [Picked])];
-        var missions = MissionsData.Manager<SlotsMachinesDailyMissionsManager>("DailyMissionsManager(Clone)", DailyMissionsManager.PREFAB_NAME, () => MissionsData.Configuration(MissionsData.Day, served));
+        var lobby = (Frelvik.Game.Lobbies.Lobby)game.Rig.Root.currentStage!;
+        var missions = lobby.m_DailyMissionsManager!;
+        game.Driver.RunUntil(() => missions.m_IsDataPolledOnce && missions.m_PollState == Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager.ePollMissionsDataState.None, "the server's missions");
+        missions.m_DailyMissionsConfigurationService = new FixedMissionsService(() => MissionsData.Configuration(MissionsData.Day, served));
         MissionsData.Feed(missions, served);
-        var data = new DailyMissionsStageData(missions);
-        game.Rig.Root.setPendingStageData(First, data);
+        missions.CloseMainView();
+        var data = lobby.m_DailyMissionsStageData!;
 
         var first = game.OpenMachine(First);
         Assert.Same(data, first.m_DailyMissionsStageData);
