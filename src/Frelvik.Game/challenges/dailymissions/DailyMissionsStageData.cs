@@ -9,8 +9,6 @@ public sealed class DailyMissionsStageData(SlotsMachinesDailyMissionsManager? da
 
     public LockBoxesManager? LockBoxesManager { get; private set; }
 
-    public LockBoxesManager? LockBoxManager => LockBoxesManager;
-
     public void SetLockBoxManager(LockBoxesManager? manager) => LockBoxesManager = manager;
 
     public eStageDataType getStageDataType() => eStageDataType.DAILY_MISSIONS_DATA;
