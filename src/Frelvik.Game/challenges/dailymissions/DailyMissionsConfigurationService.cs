@@ -41,7 +41,8 @@ public sealed class DailyMissionsConfigurationService : Component, IDailyMission
         var request = Reporter.getStandardServerRequest(m_Player);
         request.sendRequest(m_RemoteHostAddress, response =>
         {
-            LogManager.sharedManager.Log(m_RemoteHostAddress + response.text);
+            // Whole reply bodies are debug lines, as every reply of the game is.
+            LogManager.sharedManager.LogDebug(m_RemoteHostAddress + response.text);
             if (!Object.IsAlive)
             {
                 return;
