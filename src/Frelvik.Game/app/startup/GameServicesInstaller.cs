@@ -180,6 +180,7 @@ public static class GameServicesInstaller
         ClubDefinitions.Slot.Install(new SocialClubDefinitions());
         GameSideExperienceFactory.Install();
         Challenges.Races.ChallengeRaceDisplayers.Install();
+        Challenges.DailyMissions.DailyMissionsMachinePieces.Install();
         CatalogReelSideExperienceTables.Install();
         CatalogSideExperienceDirectorTable.Install();
         CatalogSideExperienceDisplayerTable.Install();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Kernel.Helpers;
 
 namespace Frelvik.Game.Challenges.LockBoxes;

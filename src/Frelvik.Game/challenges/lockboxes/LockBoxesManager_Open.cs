@@ -25,6 +25,7 @@ public sealed partial class LockBoxesManager
     public new void Initialize(string stageName, IGUIExtension? guiExtension, bool isConnected)
     {
         ViewsManager.CloseMainView();
+        this.guiExtension = guiExtension;
         base.Initialize(stageName, guiExtension, isConnected);
     }
 

@@ -14,6 +14,7 @@ using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Duel;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Graph;
@@ -136,7 +137,7 @@ public static class SideExperienceDirectorCreationTable
         new(61, On(c => c.crateConfiguration.HasCreateExeperience), x => new CrateSideExperienceDirector(F(x).crateConfiguration.NumOfSymbolsForAWin)),
         new(62, x => x.HasCasinoBuilder, _ => new FVCasinoBuilderSideExperienceDirector()),
         new(63, Stage(eStageDataType.CHALLENGE_DATA), _ => new ChallengeDirector()),
-        new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDirector()),
+        new(64, x => Stage(eStageDataType.DAILY_MISSIONS_DATA)(x) && DailyMissionsSideExperiences.Slot.IsInstalled, _ => DailyMissionsSideExperiences.Slot.Value.CreateDirector()),
     ];
 
     private static Func<SideExperienceDirectorContext, bool> On(Func<SideExperiencesConfiguration, bool> flag) =>
