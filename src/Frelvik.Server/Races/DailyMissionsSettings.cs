@@ -49,6 +49,9 @@ internal sealed record DailyMissionsSettings(IReadOnlyList<MissionSettings> Regu
 
     public static string SpecialId(string day, MissionSettings mission) => SpecialPrefix + day + "_" + mission.Key;
 
+    /// <summary>The id of <paramref name="day"/>'s completion mission (its key is always "complete").</summary>
+    public static string CompletionId(string day) => RegularPrefix + day + "_complete";
+
     /// <summary>The mission of <paramref name="day"/> named by <paramref name="missionId"/>, or none (another day's, or unknown).</summary>
     public MissionSettings? MissionOf(string day, string missionId)
     {
