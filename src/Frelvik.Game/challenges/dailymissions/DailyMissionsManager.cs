@@ -120,7 +120,7 @@ public partial class DailyMissionsManager : Component
     }
 
     /// <summary>The lobby or a machine shows the feature: closes the views, takes its GUI; without a connection at the run's first call, shows the small notice.</summary>
-    public void Initialize(string stageName, IGUIExtension? parent, bool isConnected)
+    public virtual void Initialize(string stageName, IGUIExtension? parent, bool isConnected)
     {
         m_CurrentStageName = stageName;
         m_DailyMissionsViewsManager?.CloseAllViews();

@@ -19,7 +19,7 @@ public partial class DailyMissionsManager
         !m_IsDataPolledOnce || IsMainViewOpen ? eConfigurationType.Full : eConfigurationType.LogicOnly;
 
     /// <summary>Polls the configuration for the life of the object: 10.01 s a successful round, 20.01 s a failed one, plus the time the answer takes.</summary>
-    public void StartPollingMissionsData()
+    public virtual void StartPollingMissionsData()
     {
         NotePollingStart();
         StartRoutine(PollingRoutine());

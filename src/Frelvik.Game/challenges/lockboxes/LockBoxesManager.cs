@@ -90,7 +90,7 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
     protected override void initialize(string templateName, IPlayer? player) => createdFor = player;
 
     /// <summary>Starts polling the week's lock boxes and counting down (once per run), each poll 10.01 s after a good answer and 20.01 s after a failed or skipped one; the daily missions' polling of the base does not run here.</summary>
-    public new void StartPollingMissionsData()
+    public override void StartPollingMissionsData()
     {
         NotePollingStart();
         if (pollingStarted)

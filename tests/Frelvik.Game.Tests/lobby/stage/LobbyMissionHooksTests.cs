@@ -53,6 +53,11 @@ public sealed class LobbyMissionHooksTests
         Assert.Same(lobby.LockBoxes, payload.LockBoxesManager);
         Assert.Equal("lobby", lobby.Missions!.m_CurrentStageName);
 
+        // The lock boxes run their own store, views and polling: none of the missions' is wired onto them.
+        Assert.Null(lobby.LockBoxes!.m_DailyMissionsLogic);
+        Assert.Null(lobby.LockBoxes.m_DailyMissionsViewsManager);
+        Assert.Null(lobby.LockBoxes.Object.Get<IDailyMissionsConfigurationService>());
+
         var missionsListeners = lobby.Missions.Listeners;
         var lockBoxListeners = lobby.LockBoxes!.Listeners;
         lobby.StartAnother();
