@@ -68,6 +68,8 @@ public sealed class EndpointShapeTests
         { "SlotFrelvik/FrelvikRace/FrelvikRace.php", "race_action=getInfo&fb_login_state=not_connected", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String infoPollInterval:Number raceID:String playerGroupDetails:Array" },
         { "SlotFrelvik/LockBoxes/LockBoxes.php", "", "serverDateTime:String groups:Array" },
         { "SlotFrelvik/LockBoxes/LockBoxes.php", "action=open&mission_id=gold_2026-03-08_7", "approved:False reason:String" },
+        { "SlotFrelvik/DailyMissions/DailyMissions.php", "", "serverDateTime:String groups:Array" },
+        { "SlotFrelvik/DailyMissions/DailyMissions.php", "action=collect&mission_id=regular_2026-03-14_spins&TotalBetSum=0", "collected:True mission_id:String" },
         { "YaltorRace.php", "race_action=getInfo", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String raceTitle:String raceDescription:String minRaceBet:Number maxRaceBet:Number infoPollInterval:Number raceID:String playerGroupDetails:Array" },
         { "trailplayerinformation.php", "action=UPDATE_CHALLENGE_PROGRESSION&challenge_id=challenge_4&trail_id=fv_trail&score=12", "success:True" },
         { "trailplayerinformation.php", "action=GET_FRIENDS_FOR_TRAIL&trail_id=fv_trail", "success:True friends:Array" },

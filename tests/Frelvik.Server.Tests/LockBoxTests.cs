@@ -114,6 +114,35 @@ public sealed class LockBoxTests
         Assert.True((await Open(server, token, $"gold_{Week}_6"))["approved"]!.GetValue<bool>());
     }
 
+    [Fact]
+    public async Task A_silver_wand_is_the_days_collect_of_the_daily_missions_completion_mission()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        const string Missions = "SlotFrelvik/DailyMissions/DailyMissions.php";
+
+        // Another of today's missions earns no silver wand.
+        var (_, spins) = await server.PostAsync(Missions, token, ("action", "collect"), ("mission_id", "regular_2026-03-14_spins"), ("TotalBetSum", "0"));
+        Assert.True(spins["collected"]!.GetValue<bool>());
+        Assert.Equal("wand_not_earned", (await Open(server, token, $"silver_{Week}_7"))["reason"]!.GetValue<string>());
+
+        // Saturday's completion mission, collected as the game collects it, earns Saturday's silver wand only.
+        var (_, complete) = await server.PostAsync(Missions, token, ("action", "collect"), ("mission_id", "regular_2026-03-14_complete"), ("TotalBetSum", "0"));
+        Assert.True(complete["collected"]!.GetValue<bool>());
+        Assert.Equal("wand_not_earned", (await Open(server, token, $"silver_{Week}_6"))["reason"]!.GetValue<string>());
+        var opened = await Open(server, token, $"silver_{Week}_7");
+        Assert.True(opened["approved"]!.GetValue<bool>());
+
+        // Friday's completion claim earns Friday's wand.
+        using (var connection = server.OpenDatabase())
+        {
+            connection.Run("INSERT INTO daily_mission_claims (player_id, mission_id, day, amount, claimed_at_ms) VALUES (1, 'regular_2026-03-13_complete', '2026-03-13', 1, 0);");
+        }
+
+        var friday = await Open(server, token, $"silver_{Week}_6");
+        Assert.True(friday["approved"]!.GetValue<bool>() || friday["reason"]!.GetValue<string>() == "box_spent");
+    }
+
     [Theory]
     [InlineData(new[] { 0 }, 1)]
     [InlineData(new[] { 1, 0 }, 2)]

@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
@@ -15,7 +16,12 @@ public static class ChallengeTemplates
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(FrelvikRaceManager.PREFAB_NAME, Manager<FrelvikRaceManager>(FrelvikRaceManager.PREFAB_NAME));
         engine.Templates.Register(RaceManager.PREFAB_NAME, Manager<RaceManager>(RaceManager.PREFAB_NAME));
-        engine.Templates.Register(DailyMissionsManager.PREFAB_NAME, Manager<DailyMissionsManager>(DailyMissionsManager.PREFAB_NAME));
+        engine.Templates.Register(DailyMissionsManager.PREFAB_NAME, DailyMissions);
+        foreach (var group in DailyMissionGroups)
+        {
+            engine.Templates.Register(DailyMissionsViewsManager.REQUIRED_PREFAB_ITEM_PREFIX_NAME + group, () => new SceneObject(DailyMissionsViewsManager.REQUIRED_PREFAB_ITEM_PREFIX_NAME + group));
+        }
+
         LockBoxes.LockBoxesTemplates.Register(engine);
         engine.Templates.Register(RaceLeaderboardScript.PREFAB_NAME, Manager<RaceLeaderboardScript>(RaceLeaderboardScript.PREFAB_NAME));
         RacePopups.Register(engine);
@@ -24,6 +30,23 @@ public static class ChallengeTemplates
         var sounds = AudioService.Of(engine).Clips;
         engine.Templates.Register(FrelvikRaceUnlockedScript.PREFAB_NAME, () => FrelvikRaceUnlockedScript.Build(sounds));
         engine.Templates.Register(YaltorRaceWinScreen.PREFAB_NAME, () => YaltorRaceWinScreen.Build(sounds));
+    }
+
+    /// <summary>The groups the daily missions' view has tiles for.</summary>
+    public static readonly string[] DailyMissionGroups = [BundledPackDailyMissionData.REGULAR_GROUP, BundledPackDailyMissionData.SPECIAL_GROUP];
+
+    // The daily missions manager with its store, views manager and configuration service; the
+    // views manager knows the tile templates of the regular and special groups.
+    private static SceneObject DailyMissions()
+    {
+        var root = new SceneObject(DailyMissionsManager.PREFAB_NAME);
+        var manager = root.Add<SlotsMachinesDailyMissionsManager>();
+        manager.m_DailyMissionsLogic = root.Add<SlotsDailyMissionsLogic>();
+        var views = root.Add<DailyMissionsViewsManager>();
+        views.m_BundledItemsPrefabs = [.. DailyMissionGroups.Select(g => DailyMissionsViewsManager.REQUIRED_PREFAB_ITEM_PREFIX_NAME + g)];
+        manager.m_DailyMissionsViewsManager = views;
+        root.Add<DailyMissionsConfigurationService>();
+        return root;
     }
 
     private static Func<SceneObject> Manager<T>(string name)

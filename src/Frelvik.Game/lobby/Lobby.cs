@@ -1,4 +1,3 @@
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel;
@@ -68,7 +67,7 @@ public partial class Lobby : AbstractStage
 
     public RaceStageData? raceStageData { get; set; }
 
-    public DailyMissionsStageData? m_DailyMissionsStageData { get; set; }
+    public Challenges.DailyMissions.DailyMissionsStageData? m_DailyMissionsStageData { get; set; }
 
     public DailyBonusManager? m_dailyBonusManager { get; private set; }
 

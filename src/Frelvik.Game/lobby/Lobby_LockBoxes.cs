@@ -1,7 +1,7 @@
 using System.Collections;
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.LockBoxes;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Network;
@@ -16,7 +16,7 @@ public partial class Lobby
     public const float DAILY_MISSIONS_FIRST_SHOW_DELAY = 1.5f;
 
     /// <summary>The daily missions manager, or none.</summary>
-    public DailyMissionsManager? m_DailyMissionsManager { get; private set; }
+    public SlotsMachinesDailyMissionsManager? m_DailyMissionsManager { get; private set; }
 
     /// <summary>Raised with the number of collectable missions.</summary>
     public event Action<int>? OnRemainingDailyMissionsAmountChanged;
@@ -39,10 +39,10 @@ public partial class Lobby
             return;
         }
 
-        var manager = Engine.Find(DAILY_MISSIONS_MANAGER_OBJECT)?.Get<DailyMissionsManager>();
+        var manager = Engine.Find(DAILY_MISSIONS_MANAGER_OBJECT)?.Get<SlotsMachinesDailyMissionsManager>();
         if (manager == null)
         {
-            manager = DailyMissionsManager.Create(DailyMissionsRequestTag, SLOTS_DAILYMISSIONS_MANAGER_PREFAB_NAME, player);
+            manager = DailyMissionsManager.Create(DailyMissionsRequestTag, SLOTS_DAILYMISSIONS_MANAGER_PREFAB_NAME, player) as SlotsMachinesDailyMissionsManager;
             if (manager == null)
             {
                 return;
@@ -97,6 +97,14 @@ public partial class Lobby
         }
 
         var viewName = manager.MainViewPrefabName;
+
+        // Without a template of its own for the main view the manager's views show it.
+        if (!Engine.Current.Templates.Contains(viewName, DailyMissionsRequestTag) && !Engine.Current.Templates.Contains(viewName))
+        {
+            manager.TryShowMainView(null, true);
+            return;
+        }
+
         if (!m_screenLaunchersToRemoveOnTransitionFromLobby.Contains(viewName))
         {
             m_screenLaunchersToRemoveOnTransitionFromLobby.Add(viewName);
@@ -117,7 +125,7 @@ public partial class Lobby
     public void onRemainingDailyMissionsAmountChanged() => OnRemainingDailyMissionsAmountChanged?.Invoke(GetRemainingDailyMissionsAmount());
 
     /// <summary>The missions finally completed and not collected yet; 0 without a manager.</summary>
-    public int GetRemainingDailyMissionsAmount() => m_DailyMissionsManager?.GetCollectableMissions().Count ?? 0;
+    public int GetRemainingDailyMissionsAmount() => m_DailyMissionsManager?.GetCollectableMissions() ?? 0;
 
     public void onDailyMissionChanges(BundledPackDailyMissionData mission)
     {
@@ -150,7 +158,7 @@ public partial class Lobby
     }
 
     /// <summary>The player chose a mission: its machine (the build's default one when it names none) opens through the opener.</summary>
-    public void onDailyMissionChoosed(string missionId, string stageName)
+    public void onDailyMissionChoosed(string missionId, string? stageName)
     {
         if (m_DailyMissionsManager is not { } manager || player == null)
         {

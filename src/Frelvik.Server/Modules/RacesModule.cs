@@ -16,7 +16,8 @@ namespace Frelvik.Server.Modules;
 /// player's ended races and answers the oldest prize not yet named credited ("credited_race_id"
 /// names one the game has credited), else "reward_type" −1. The server sees no spins: a player's
 /// score is what the game sends. "SlotFrelvik/LockBoxes/LockBoxes.php" answers the week's lock boxes
-/// and opens a wand's box (<c>RacesModule_LockBoxes.cs</c>).
+/// and opens a wand's box (<c>RacesModule_LockBoxes.cs</c>). The daily missions' endpoint stands
+/// beside them (<see cref="DailyMissionsEndpoint"/>) over the same file and tables.
 /// </summary>
 internal sealed partial class RacesModule : IServerModule
 {
@@ -35,6 +36,7 @@ internal sealed partial class RacesModule : IServerModule
         routes.MapGamePost(FrelvikPath, Access.Player, runtime, request => Answer(request, request.Runtime.Races.Frelvik, sibling: false));
         routes.MapGamePost(YaltorPath, Access.Player, runtime, request => Answer(request, request.Runtime.Races.Yaltor, sibling: true));
         routes.MapGamePost(LockBoxesPath, Access.Player, runtime, LockBoxes);
+        routes.MapGamePost(DailyMissionsEndpoint.Path, Access.Player, runtime, DailyMissionsEndpoint.Answer);
     }
 
     private static JsonObject Answer(GameRequest request, RaceSchedule schedule, bool sibling) => request.Form.GetOrEmpty("race_action") switch

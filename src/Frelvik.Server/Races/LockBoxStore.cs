@@ -27,9 +27,6 @@ internal static class LockBoxStore
 
     public const string None = "None";
 
-    /// <summary>The missions' table whose grants earn silver wands: one row per player and collected mission, with its type and UTC day.</summary>
-    public const string MissionGrantsTable = "daily_mission_grants";
-
     /// <summary>The races module's third step (its second is the daily missions').</summary>
     public static readonly Migration Migration = new(3, "opened lock boxes", """
         CREATE TABLE lockbox_opens (
@@ -102,25 +99,21 @@ internal static class LockBoxStore
     private static string Week(LockBoxMission mission) => mission.WeekStart.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
 
     // A gold wand is the day's daily-bonus claim; a silver wand the day's grant of the mission that
-    // completes all daily missions (kept by the daily missions' table, when this server has it).
+    // completes all daily missions (its claim in the daily missions' "daily_mission_claims").
     private static bool IsEarned(SqliteConnection connection, long playerId, LockBoxMission mission)
     {
-        var from = LockBoxWeek.StartOfDay(mission.Day).ToUnixTimeMilliseconds();
-        var to = LockBoxWeek.StartOfDay(mission.Day.AddDays(1)).ToUnixTimeMilliseconds();
         if (mission.Group == LockBoxWeek.Gold)
         {
+            var from = LockBoxWeek.StartOfDay(mission.Day).ToUnixTimeMilliseconds();
+            var to = LockBoxWeek.StartOfDay(mission.Day.AddDays(1)).ToUnixTimeMilliseconds();
             return Convert.ToInt64(connection.Scalar(
                 "SELECT COUNT(*) FROM collector_claims WHERE player_id = $player AND collector = 'DailyBonus' AND claimed_at_ms >= $from AND claimed_at_ms < $to;",
                 ("$player", playerId), ("$from", from), ("$to", to)), System.Globalization.CultureInfo.InvariantCulture) > 0;
         }
 
-        if (connection.Scalar("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = $table;", ("$table", MissionGrantsTable)) is null)
-        {
-            return false;
-        }
-
-        return Convert.ToInt64(connection.Scalar(
-            $"SELECT COUNT(*) FROM {MissionGrantsTable} WHERE player_id = $player AND mission_type = 'COMPLETE_DAILY_MISSIONS' AND granted_at_ms >= $from AND granted_at_ms < $to;",
-            ("$player", playerId), ("$from", from), ("$to", to)), System.Globalization.CultureInfo.InvariantCulture) > 0;
+        var day = mission.Day.ToString(DailyMissionsSettings.DayFormat, System.Globalization.CultureInfo.InvariantCulture);
+        return connection.Scalar(
+            "SELECT 1 FROM daily_mission_claims WHERE player_id = $player AND mission_id = $mission AND day = $day;",
+            ("$player", playerId), ("$mission", DailyMissionsSettings.CompletionId(day)), ("$day", day)) is not null;
     }
 }

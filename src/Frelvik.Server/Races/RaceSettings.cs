@@ -31,7 +31,7 @@ internal sealed record RaceSchedule(
 
 /// <summary>
 /// The races file: a timetable for the product's race ("frelvik") and one for the sibling skin's
-/// ("yaltor"). Read at start (the built-in <c>races.json</c> without a path) and checked whole: a
+/// ("yaltor"), and the daily missions ("missions"). Read at start (the built-in <c>races.json</c> without a path) and checked whole: a
 /// file that breaks a rule stops the start with a message naming the fault.
 /// </summary>
 internal sealed class RaceSettings
@@ -54,15 +54,19 @@ internal sealed class RaceSettings
 
     private const string BuiltInResource = "Frelvik.Server.Races.races.json";
 
-    private RaceSettings(RaceSchedule frelvik, RaceSchedule yaltor)
+    private RaceSettings(RaceSchedule frelvik, RaceSchedule yaltor, DailyMissionsSettings missions)
     {
         Frelvik = frelvik;
         Yaltor = yaltor;
+        Missions = missions;
     }
 
     public RaceSchedule Frelvik { get; }
 
     public RaceSchedule Yaltor { get; }
+
+    /// <summary>The daily missions ("missions"; a file without them has only the completion mission).</summary>
+    public DailyMissionsSettings Missions { get; }
 
     public static RaceSettings Load(string? path)
     {
@@ -83,7 +87,8 @@ internal sealed class RaceSettings
                 ?? throw new InvalidDataException("the file holds no JSON object");
             return new RaceSettings(
                 Schedule(FrelvikKind, json[FrelvikKind], FrelvikTypes),
-                Schedule(YaltorKind, json[YaltorKind], YaltorTypes));
+                Schedule(YaltorKind, json[YaltorKind], YaltorTypes),
+                DailyMissionsSettings.Read(json["missions"]));
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or InvalidOperationException)
         {

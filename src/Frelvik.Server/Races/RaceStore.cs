@@ -40,6 +40,15 @@ internal static class RaceStore
                 credited_at_ms INTEGER,
                 PRIMARY KEY (race_id, player_id));
             """),
+        new(2, "daily mission claims", """
+            CREATE TABLE daily_mission_claims (
+                player_id INTEGER NOT NULL,
+                mission_id TEXT NOT NULL,
+                day TEXT NOT NULL,
+                amount INTEGER NOT NULL,
+                claimed_at_ms INTEGER NOT NULL,
+                PRIMARY KEY (player_id, mission_id));
+            """),
     ];
 
     /// <summary>Joins the player to the race (at 0) unless already in it, and gives the stored totals.</summary>

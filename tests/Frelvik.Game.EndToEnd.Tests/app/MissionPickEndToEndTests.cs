@@ -1,9 +1,8 @@
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Machines;
 using Frelvik.Game.SpinEngine.Settings;
-using Frelvik.Platform.Core;
+using Frelvik.Game.Tests.Missions;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -23,20 +22,25 @@ public sealed class MissionPickEndToEndTests
     {
         using var game = new DriverGame();
         game.Driver.RunFrames(2);
-        var missions = new SceneObject("DailyMissionsManager(Clone)").Add(new SlotsMachinesDailyMissionsManager());
-        missions.OnMissionsDataReceived([new BundledPackDailyMissionData { id = "spin-cherry", stageName = Picked, IsFinallyCompleted = true }], "2026-12-29");
-        var data = new DailyMissionsStageData(missions);
-        game.Rig.Root.setPendingStageData(First, data);
+        // The lobby's own missions, answered from here rather than by the server's day.
+        TestMission[] served = [new("spin-cherry", Completed: true, Stages: [Picked])];
+        var lobby = (Frelvik.Game.Lobbies.Lobby)game.Rig.Root.currentStage!;
+        var missions = lobby.m_DailyMissionsManager!;
+        game.Driver.RunUntil(() => missions.m_IsDataPolledOnce && missions.m_PollState == Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager.ePollMissionsDataState.None, "the server's missions");
+        missions.m_DailyMissionsConfigurationService = new FixedMissionsService(() => MissionsData.Configuration(MissionsData.Day, served));
+        MissionsData.Feed(missions, served);
+        missions.CloseMainView();
+        var data = lobby.m_DailyMissionsStageData!;
 
         var first = game.OpenMachine(First);
         Assert.Same(data, first.m_DailyMissionsStageData);
-        Assert.Equal(First, missions.stageName);
+        Assert.Equal(First, missions.m_CurrentStageName);
         Assert.True(AssetBundleManager.instance.needToDownloadAssetBundle(Picked));
         game.Driver.Press("DailyMissionsButton");
         Assert.True(missions.IsMainViewOpen);
 
         StubCalls.Clear();
-        missions.RaiseChoosed("spin-cherry", Picked);
+        missions.m_DailyMissionsViewsManager!.ChooseMission("spin-cherry");
         Assert.True(missions.IsMainViewOpen);
         game.Driver.RunUntil(
             () => game.Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<MachineSettings>()?.machineTag == Picked && game.Driver.IsIdle(),
@@ -46,11 +50,12 @@ public sealed class MissionPickEndToEndTests
         var picked = (Machine)game.Rig.Root.currentStage!;
         Assert.NotSame(first, picked);
         Assert.Same(data, picked.m_DailyMissionsStageData);
-        Assert.Equal(Picked, missions.stageName);
+        Assert.Equal(Picked, missions.m_CurrentStageName);
         Assert.Equal("1", picked.machineGUI!.dailyMissionsTextComponent?.Text);
-        var calls = StubCalls.Calls.Where(c => c.StartsWith("SlotsMachinesDailyMissionsManager.onStage", StringComparison.Ordinal)).ToList();
-        Assert.Equal($"SlotsMachinesDailyMissionsManager.onStageDownloadStarted({Picked})", calls[0]);
-        Assert.Contains(calls, c => c.StartsWith($"SlotsMachinesDailyMissionsManager.onStageDownloadProgress({Picked},", StringComparison.Ordinal));
-        Assert.Equal($"SlotsMachinesDailyMissionsManager.onStageDownloadCompleted({Picked},True)", calls[^1]);
+        // The download reaches the chosen mission's tile.
+        var calls = StubCalls.Calls.Where(c => c.StartsWith("DailyMissionsViewsManager.onStage", StringComparison.Ordinal)).ToList();
+        Assert.Equal("DailyMissionsViewsManager.onStageDownloadStarted(spin-cherry)", calls[0]);
+        Assert.Contains(calls, c => c.StartsWith("DailyMissionsViewsManager.onStageDownloadProgress(spin-cherry,", StringComparison.Ordinal));
+        Assert.Equal("DailyMissionsViewsManager.onStageDownloadCompleted(spin-cherry,True)", calls[^1]);
     }
 }

@@ -32,6 +32,8 @@ public static class LobbyTemplate
             hasFrelvikRace = true,
             hasRace = GameConfig.data?.HAS_RACE == true,
             hasLockBoxes = true,
+            // A machine carries one stage payload: on the sibling race's build the race's keeps its machines.
+            hasDailyMissions = GameConfig.data?.HAS_RACE != true,
             // The server-timed daily bonus wheel pops up at the lobby's start when it is due, from level 2.
             dailyBonusConfig = new DailyBonusConfig { HasDailyBonus = true, HasServerControl = true },
             excludedPreviewScreenStages = [.. CardGameStages.Names],

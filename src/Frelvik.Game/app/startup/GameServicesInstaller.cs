@@ -189,6 +189,7 @@ public static class GameServicesInstaller
         GameSideExperienceFactory.Install();
         Challenges.Races.ChallengeRaceDisplayers.Install();
         Challenges.InMachine.ChallengeFeatureFactory.Install();
+        Challenges.DailyMissions.DailyMissionsMachinePieces.Install();
         CatalogReelSideExperienceTables.Install();
         CatalogSideExperienceDirectorTable.Install();
         CatalogSideExperienceDisplayerTable.Install();

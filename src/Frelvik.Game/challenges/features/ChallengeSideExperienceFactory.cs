@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;

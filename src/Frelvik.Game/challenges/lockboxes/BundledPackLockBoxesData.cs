@@ -1,16 +1,8 @@
 using System.Globalization;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Kernel.Helpers;
 
 namespace Frelvik.Game.Challenges.LockBoxes;
-
-/// <summary>Whether a lock-box tile offers an action of its own.</summary>
-public enum eDailyMissionActionType
-{
-    None = 0,
-
-    /// <summary>The tile shows its button (a wand ready to spend).</summary>
-    Play = 1,
-}
 
 /// <summary>One milestone of a wand mission: what its box holds (<see cref="Type"/>, <see cref="DefaultReward"/> coins) and the wands it needs.</summary>
 public sealed record LockBoxRewardItemStruct(eRewardedItemType Type, long DefaultReward, long Target);

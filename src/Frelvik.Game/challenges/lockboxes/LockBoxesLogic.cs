@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Platform.Json;
 

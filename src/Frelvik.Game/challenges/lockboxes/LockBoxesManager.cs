@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services;
@@ -32,6 +34,7 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
     public const long SECONDS_IN_DAY = 86_400;
 
     private IPlayer? owner;
+    private IPlayer? createdFor;
     private bool pollInFlight;
     private bool pollingStarted;
 
@@ -45,14 +48,8 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
     /// <summary>The hub's music.</summary>
     public SoundClip? BackgroundMusic { get; set; }
 
-    /// <summary>Seconds between two polls of the week's lock boxes.</summary>
-    public float m_IntervalBetweenPollInfo { get; set; } = 10f;
-
     /// <summary>The endpoint the week's lock boxes are polled from and wands are opened at.</summary>
     public string m_RemoteHostAddress { get; set; } = LOCK_BOXES_URL;
-
-    /// <summary>The social or club services have a request in flight: the poll waits (counted as failed).</summary>
-    public Func<bool> socialRequestInFlight { get; set; } = () => Social.SocialPlayerManager.IsProcessingAnyServerRequest || (Social.SocialClubManager.Slot.ValueOrNull?.IsProcessingAnyServerRequest ?? false);
 
     public LockBoxesLogic Logic { get; private set; } = new();
 
@@ -64,7 +61,7 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
     /// <summary>The player whose coins a box pays; the one the manager was created for unless set.</summary>
     public IPlayer? Owner
     {
-        get => owner ?? player;
+        get => owner ?? createdFor;
         set => owner = value;
     }
 
@@ -85,10 +82,17 @@ public sealed partial class LockBoxesManager : DailyMissionsManager
         ViewsManager = new LockBoxesViewsManager(this);
     }
 
-    /// <summary>Starts polling the week's lock boxes and counting down (once per run), each poll 10.01 s after a good answer and 20.01 s after a failed or skipped one.</summary>
-    public new void StartPollingMissionsData()
+    /// <summary>The GUI the hub opens over (the one of the last <see cref="Initialize"/>).</summary>
+    public IGUIExtension? guiExtension { get; private set; }
+
+    // The lock boxes poll their own endpoint and keep their own store and views: none of the daily
+    // missions' store, configuration service or views is added to this object.
+    protected override void initialize(string templateName, IPlayer? player) => createdFor = player;
+
+    /// <summary>Starts polling the week's lock boxes and counting down (once per run), each poll 10.01 s after a good answer and 20.01 s after a failed or skipped one; the daily missions' polling of the base does not run here.</summary>
+    public override void StartPollingMissionsData()
     {
-        base.StartPollingMissionsData();
+        NotePollingStart();
         if (pollingStarted)
         {
             return;

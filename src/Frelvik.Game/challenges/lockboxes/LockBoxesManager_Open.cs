@@ -22,10 +22,11 @@ public sealed partial class LockBoxesManager
     public bool isOpeningLockBox => openInFlight != null;
 
     /// <summary>Initialises the manager for a stage: the hub closes, the stage and its effects are kept.</summary>
-    public new void Initialize(string stageName, IGUIExtension? guiExtension, bool isConnected)
+    public override void Initialize(string stageName, IGUIExtension? parent, bool isConnected)
     {
         ViewsManager.CloseMainView();
-        base.Initialize(stageName, guiExtension, isConnected);
+        guiExtension = parent;
+        base.Initialize(stageName, parent, isConnected);
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Collect.Suits;
 using Frelvik.Game.Features.Collect.TimedChallenges;
 using Frelvik.Game.Features.Duel;
+using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Frenzy;
 using Frelvik.Game.Features.Graph;
@@ -31,7 +32,6 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
@@ -137,7 +137,7 @@ public static class SideExperienceDirectorCreationTable
         new(61, On(c => c.crateConfiguration.HasCreateExeperience), x => new CrateSideExperienceDirector(F(x).crateConfiguration.NumOfSymbolsForAWin)),
         new(62, x => x.HasCasinoBuilder, _ => new FVCasinoBuilderSideExperienceDirector()),
         new(63, Stage(eStageDataType.CHALLENGE_DATA), _ => ChallengeFeatures.CreateDirector()),
-        new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDirector()),
+        new(64, x => Stage(eStageDataType.DAILY_MISSIONS_DATA)(x) && DailyMissionsSideExperiences.Slot.IsInstalled, _ => DailyMissionsSideExperiences.Slot.Value.CreateDirector()),
     ];
 
     private static Func<SideExperienceDirectorContext, bool> On(Func<SideExperiencesConfiguration, bool> flag) =>

@@ -136,7 +136,7 @@ public static class SideExperienceDisplayerCreationTable
         new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),
         new(62, x => RaceDisplayers.Slot.ValueOrNull?.HasProductRace == true && !x.Pack.isTrailcontext, x => RaceDisplayers.Slot.Value.CreateProductRace(x)),
         new(63, Stage(eStageDataType.RACE_DATA), x => RaceDisplayers.Slot.ValueOrNull?.CreateSiblingRace(x) ?? new NoRaceDisplayer()),
-        new(64, Stage(eStageDataType.DAILY_MISSIONS_DATA), _ => new DailyMissionsSideExperienceDisplayer()),
+        new(64, x => Stage(eStageDataType.DAILY_MISSIONS_DATA)(x) && DailyMissionsSideExperiences.Slot.IsInstalled, x => DailyMissionsSideExperiences.Slot.Value.CreateDisplayer(x)),
         new(65, x => x.Pack.stageData is IChallengeStageData, ChallengeFeatures.CreateDisplayer),
     ];
 

@@ -1,5 +1,5 @@
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.LockBoxes;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.MoreGames;
 using Frelvik.Game.Lobbies.Opening;
@@ -36,7 +36,7 @@ public sealed class MachineMissionsRoad : IMachineMissions
             return () => { };
         }
 
-        Action<BundledPackDailyMissionData> changed = mission => machine.onDailyMissionChanges(new DailyMissionState(mission.id, mission.IsFinallyCompleted, mission.IsExpired));
+        Action<BundledPackDailyMissionData> changed = mission => machine.onDailyMissionChanges(new DailyMissionState(mission.Id, mission.IsFinallyCompleted, mission.IsExpired));
         Action dataChanged = machine.onRemainingDailyMissionsAmountChanged;
         Action<string, string> chosen = machine.onDailyMissionChoosed;
         Action collected = machine.onDailyMissionTaskCollected;
@@ -118,7 +118,7 @@ public sealed class MachineMissionsRoad : IMachineMissions
     {
         public DailyMissionsManager Manager { get; } = manager;
 
-        public int CollectableMissions => Manager.GetCollectableMissions().Count;
+        public int CollectableMissions => Manager.GetCollectableMissions();
 
         public bool IsCompleteDailyMissionsFinallyCompleted => Manager.IsMissionsOfTypeFinallyCompleted(eDailyMissionType.COMPLETE_DAILY_MISSIONS);
 
@@ -137,7 +137,17 @@ public sealed class MachineMissionsRoad : IMachineMissions
     {
         public LockBoxesManager Manager { get; } = manager;
 
-        public bool TryShowMainView() => Manager.TryShowMainView(null, false);
+        // The machine's lock-box button opens the hub as the lobby's does.
+        public bool TryShowMainView()
+        {
+            if (Manager.ViewsManager.IsMainViewOpen)
+            {
+                return false;
+            }
+
+            Manager.ShowLockBoxesHub();
+            return Manager.ViewsManager.IsMainViewOpen;
+        }
 
         public void UpdateProgressToCollectSilverWandForLockedBox() => Manager.UpdateProgressToCollectSilverWandForLockedBox();
 

@@ -1,4 +1,6 @@
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.DailyMissions;
+using Frelvik.Game.Tests.Challenges.LockBoxes;
+using Frelvik.Game.Tests.Missions;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Logging;
@@ -22,9 +24,11 @@ public sealed class MachineMissionsTests
     [Fact]
     public void The_machine_takes_its_missions_from_the_stage_data_counts_them_and_its_buttons_open_their_views()
     {
-        using var machine = new MissionsMachine(prepare: m => m.OnMissionsDataReceived([Mission("a", completed: true), Mission("b", completed: true, collected: true), Mission("c")], "2026-12-27"));
+        using var machine = new MissionsMachine(missions: [new("a", Completed: true), new("b", Completed: true), new("c", Target: 5)]);
+        DailyMissionsCollectedFlags.MarkCollected(machine.Missions.m_DailyMissionsLogic!.GetMission("b")!);
+        machine.Rig.Machine.onRemainingDailyMissionsAmountChanged();
 
-        Assert.Equal(Tag, machine.Missions.stageName);
+        Assert.Equal(Tag, machine.Missions.m_CurrentStageName);
         Assert.Same(machine.Data, machine.Rig.Machine.m_DailyMissionsStageData);
         Assert.Equal("1", machine.Badge);
         Assert.True(machine.Rig.Hud.m_DailyMissionsButton!.Object.ActiveSelf);
@@ -32,9 +36,14 @@ public sealed class MachineMissionsTests
 
         machine.Rig.Machine.OpenDailyMissions();
         Assert.True(machine.Missions.IsMainViewOpen);
-        Assert.False(machine.LockBoxes!.IsMainViewOpen);
+        Assert.False(machine.LockBoxes!.ViewsManager.IsMainViewOpen);
+
+        // The lock-box button opens the hub as the lobby's does: nothing before the week is polled.
         machine.Rig.Machine.OpenLockBoxes();
-        Assert.True(machine.LockBoxes.IsMainViewOpen);
+        Assert.False(machine.LockBoxes.ViewsManager.IsMainViewOpen);
+        machine.LockBoxes.OnConfigurationReceived(LockBoxWeek.Configuration(secondsLeft: 200_000));
+        machine.Rig.Machine.OpenLockBoxes();
+        Assert.True(machine.LockBoxes.ViewsManager.IsMainViewOpen);
 
         machine.LockBoxes.RaiseWandsSaturday(true);
         Assert.True(machine.Rig.Hud.m_LockBoxShine!.Object.ActiveSelf);
@@ -86,15 +95,18 @@ public sealed class MachineMissionsTests
     [InlineData(false, false, null)]
     public void A_mission_that_completed_or_expired_refreshes_the_count_and_other_progress_does_not(bool completed, bool expired, string? badge)
     {
-        var mission = Mission("a");
-        using var machine = new MissionsMachine(prepare: m => m.OnMissionsDataReceived([mission], "d"));
+        using var machine = new MissionsMachine(missions: [new("a", Target: 5), new("b", Target: 5)]);
         Assert.Null(machine.Badge);
 
-        // The collectable count moves with the mission's record; only a finally completed or expired change shows it.
-        mission.IsFinallyCompleted = true;
-        mission.IsExpired = expired;
-        var reported = Mission("a", completed: completed);
-        reported.IsExpired = expired;
+        // The collectable count moves with the missions; only a finally completed or expired change shows it.
+        var live = machine.Missions.m_DailyMissionsLogic!;
+        live.TryUpdateMissionProgress("a", DailyMissionsManager.getScoreProgressData(5), null, true);
+        var reported = live.GetMission(completed ? "a" : "b")!;
+        if (expired)
+        {
+            reported.DurationInSeconds = 0;
+        }
+
         machine.Missions.RaiseProgressChanged(reported);
 
         Assert.Equal(badge, machine.Badge);
@@ -106,13 +118,15 @@ public sealed class MachineMissionsTests
     [InlineData(false, true, 0)]
     public void A_collected_complete_the_missions_task_always_ends_and_earns_a_silver_wand_only_with_lock_boxes_and_every_such_mission_done(bool lockBoxes, bool allDone, int wands)
     {
-        var task = Mission("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: true);
-        var other = Mission("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: allDone);
-        using var machine = new MissionsMachine(lockBoxes, m => m.OnMissionsDataReceived([task, other], "d"));
+        TestMission[] special = allDone
+            ? [new("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, BundledPackDailyMissionData.SPECIAL_GROUP)]
+            : [new("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, BundledPackDailyMissionData.SPECIAL_GROUP), new("hard", Group: BundledPackDailyMissionData.SPECIAL_GROUP, Target: 50)];
+        using var machine = new MissionsMachine(lockBoxes, [new("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS), .. special]);
         var collected = 0;
         machine.Missions.OnTaskCollected += () => collected++;
+        DailyMissionsCollectedFlags.MarkCollected(machine.Missions.m_DailyMissionsLogic!.GetMission("all")!);
 
-        machine.Missions.CollectMission(task);
+        machine.Missions.onTaskCollected("all");
 
         Assert.False(machine.Missions.isInputBlocked);
         Assert.Equal(1, collected);
@@ -123,7 +137,7 @@ public sealed class MachineMissionsTests
     [Fact]
     public void Without_a_complete_the_missions_mission_no_wand_is_given_and_the_continuation_still_runs()
     {
-        using var machine = new MissionsMachine(prepare: m => m.OnMissionsDataReceived([Mission("spin", completed: true)], "d"));
+        using var machine = new MissionsMachine(missions: [new("spin", Completed: true)]);
         var ran = 0;
 
         machine.Rig.Machine.onDailyMissionRewardWand(() => ran++);
@@ -201,14 +215,14 @@ public sealed class MachineMissionsTests
     public void A_failed_download_of_the_chosen_machine_is_shown_on_the_missions_and_keeps_the_player()
     {
         // A bundle manager without a cache fetches nothing: every download fails.
-        using var machine = new MissionsMachine(services: s => s.Install(AssetBundleManager.Slot, new AssetBundleManager()));
+        using var machine = new MissionsMachine(missions: [new("m1", Stages: ["fv_cherryclassic"])], services: s => s.Install(AssetBundleManager.Slot, new AssetBundleManager()));
         machine.Rig.Machine.OpenDailyMissions();
 
-        machine.Missions.RaiseChoosed("m1", "fv_cherryclassic");
+        machine.Missions.m_DailyMissionsViewsManager!.ChooseMission("m1");
 
         Assert.True(machine.Missions.IsMainViewOpen);
         Assert.Equal(
-            ["SlotsMachinesDailyMissionsManager.onStageDownloadStarted(fv_cherryclassic)", "SlotsMachinesDailyMissionsManager.onStageDownloadCompleted(fv_cherryclassic,False)"],
+            ["DailyMissionsViewsManager.onStageDownloadStarted(m1)", "DailyMissionsViewsManager.onStageDownloadCompleted(m1,False)"],
             StubCalls.Calls.Where(c => c.Contains("Download", StringComparison.Ordinal)));
         Assert.Empty(machine.Root.Replaced);
         Assert.Empty(machine.Rig.App.Pending);
@@ -238,7 +252,9 @@ public sealed class MachineMissionsTests
         machine.Rig.Host.RunFrames(1);
 
         Assert.Null(machine.Rig.Machine.stageOpener);
-        Assert.Equal(0, machine.Missions.Listeners);
+
+        // Only the manager's own three handlers stay (its group completion follows its own events).
+        Assert.Equal(3, machine.Missions.Listeners);
     }
 
     private sealed class RecordingUnlock : Frelvik.Game.Machines.Ports.IStageUnlock, Frelvik.Game.Machines.Ports.IMachinePromoScreen

@@ -1,12 +1,12 @@
-using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.LockBoxes;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.MachineHub.Missions;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Tests.App;
 using Frelvik.Game.Tests.Machines.Stage;
-using Frelvik.Platform.Core;
+using Frelvik.Game.Tests.Missions;
 
 namespace Frelvik.Game.Tests.Machines.Missions;
 
@@ -22,19 +22,21 @@ internal sealed class MissionsMachine : IDisposable
     private readonly GameServicesScope outer;
     private readonly GameServicesScope inner;
 
-    public MissionsMachine(bool lockBoxes = true, Action<SlotsMachinesDailyMissionsManager>? prepare = null, Action<GameServicesScope>? services = null)
+    public MissionsMachine(bool lockBoxes = true, TestMission[]? missions = null, Action<GameServicesScope>? services = null)
     {
+        missions ??= [];
         outer = GameServices.Scope().Install(MachinePorts.Missions, new MachineMissionsRoad());
         services?.Invoke(outer);
         Rig = new MachineStageRig(stageData: () =>
         {
-            Missions = new SceneObject("DailyMissionsManager(Clone)").Add(new SlotsMachinesDailyMissionsManager());
-            prepare?.Invoke(Missions);
+            Missions = MissionsData.Manager<SlotsMachinesDailyMissionsManager>("DailyMissionsManager(Clone)", DailyMissionsManager.PREFAB_NAME, () => MissionsData.Configuration(MissionsData.Day, missions));
+            MissionsData.Feed(Missions, missions);
             Data = new DailyMissionsStageData(Missions);
             if (lockBoxes)
             {
-                LockBoxes = new SceneObject("LockBoxesManager(Clone)").Add(new LockBoxesManager());
+                LockBoxes = MissionsData.Manager<LockBoxesManager>("LockBoxesManager(Clone)", LockBoxesManager.PREFAB_NAME, () => new DailyMissionsConfiguration { ServerDateTime = MissionsData.Day });
                 Data.SetLockBoxManager(LockBoxes);
+                LockBoxesTemplates.Register(Frelvik.Platform.Core.Engine.Current);
             }
 
             return Data;
@@ -54,9 +56,6 @@ internal sealed class MissionsMachine : IDisposable
 
     /// <summary>The count the HUD's daily-missions badge shows, or none while the badge is hidden.</summary>
     public string? Badge => Rig.Hud.dailyMissionsCountHolder?.ActiveSelf == true ? Rig.Hud.dailyMissionsTextComponent?.Text : null;
-
-    public static BundledPackDailyMissionData Mission(string id, eDailyMissionType type = eDailyMissionType.SPIN, bool completed = false, bool collected = false) =>
-        new() { id = id, type = type, IsFinallyCompleted = completed, IsCollected = collected };
 
     public void Dispose()
     {

@@ -32,7 +32,7 @@ public sealed class DirectorTableTests
         { "sticky and respin", [nameof(RespinSideExperienceDirector), nameof(StickySymbolsSideExperienceDirector)] },
         { "summary screen and win multiplier", [nameof(WinMultiplierSideExperienceDirector), nameof(FreeSpinSummaryDirector)] },
         { "challenge with coin rain", [nameof(CoinRainDirector), nameof(Frelvik.Game.Challenges.InMachine.ChallengeDirector)] },
-        { "daily missions", [nameof(DailyMissionsSideExperienceDirector)] },
+        { "daily missions", [nameof(Game.Challenges.DailyMissions.DailyMissionsSideExperienceDirector)] },
         { "race", [] },
         { "first time and casino builder", [nameof(FVLobbyFirstTimeExperienceSideExperienceDirector), nameof(FVCasinoBuilderSideExperienceDirector)] },
     };
@@ -41,7 +41,7 @@ public sealed class DirectorTableTests
     [MemberData(nameof(Machines))]
     public void A_machine_gets_the_directors_of_its_switches_in_table_order_with_the_stage_director_last(string machine, string[] expected)
     {
-        using var services = GameServices.Scope();
+        using var services = GameServices.Scope().Install(Game.Features.Framework.DailyMissionsSideExperiences.Slot, new Game.Challenges.DailyMissions.DailyMissionsMachinePieces());
         var settings = TestMachines.Make(MachineTableType.TABLE_3X5, s =>
         {
             var features = s.data.sideExperiencesConfiguration;

@@ -1,3 +1,4 @@
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.Challenges.Features;
@@ -80,7 +81,7 @@ public sealed class StageDataFeaturesTests
     }
 
     private static readonly RaceManager Race = new();
-    private static readonly DailyMissionsManager Missions = new();
+    private static readonly SlotsMachinesDailyMissionsManager Missions = new();
 
     private static ChallengeConstructorData Playable() => new("challenge_1", eChallengeType.WINNING_SPINS_CHALLENGE, "Win", "Win {0} spins", "fv_goldenlines", 3);
 
@@ -116,7 +117,7 @@ public sealed class StageDataFeaturesTests
         string[] constructed = [.. rig.Table, .. built is null ? [] : new[] { built }];
         Assert.Equal(constructed, rig.Features);
         var missions = rig.Service.sideExperiences.OfType<DailyMissionsSideExperience>().SingleOrDefault();
-        Assert.Null(missions?.player);
+        Assert.Null(missions?.m_Player);
 
         rig.Start();
         rig.Service.initBalanceTierComponent();
@@ -131,8 +132,8 @@ public sealed class StageDataFeaturesTests
                 Assert.Same(rig.Calculator, race.resultCalculator);
                 break;
             case "missions":
-                Assert.Same(Missions, missions!.dailyMissionsManager);
-                Assert.Same(rig.Player, missions.player);
+                Assert.Same(Missions, missions!.m_DailyMissionsManager);
+                Assert.Same(rig.Player, missions.m_Player);
                 break;
             case "challenge":
                 var manager = rig.Service.sideExperiences.OfType<ChallengeManager>().Single();

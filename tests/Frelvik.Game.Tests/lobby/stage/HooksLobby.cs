@@ -1,7 +1,9 @@
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.LockBoxes;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Lobbies;
+using Frelvik.Game.Tests.Missions;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Lobby.Stage;
@@ -29,6 +31,12 @@ internal sealed class HooksLobby : IDisposable
         if (templates)
         {
             ChallengeTemplates.Register(Rig.Engine);
+
+            // The managers' polls are answered by the test (none: as offline), never by a network.
+            foreach (var name in new[] { DailyMissionsManager.PREFAB_NAME, LockBoxesManager.PREFAB_NAME })
+            {
+                Rig.Engine.Templates.Decorate(name, null, root => root.Get<DailyMissionsManager>()!.m_DailyMissionsConfigurationService = new FixedMissionsService(() => Served?.Invoke(name)));
+            }
         }
 
         decorate?.Invoke(Rig.Object);
@@ -37,6 +45,9 @@ internal sealed class HooksLobby : IDisposable
     }
 
     public LobbyStageRig Rig { get; }
+
+    /// <summary>What the managers' polls get, by template name; none answers as a failed request.</summary>
+    public Func<string, DailyMissionsConfiguration?>? Served { get; set; }
 
     public Action<LobbyStageSettings> Settings { get; }
 
@@ -48,7 +59,7 @@ internal sealed class HooksLobby : IDisposable
 
     public FrelvikRaceManager? FrelvikRace => Rig.Engine.Find(Lobbies.Lobby.FRELVIK_RACE_MANAGER_OBJECT)?.Get<FrelvikRaceManager>();
 
-    public DailyMissionsManager? Missions => Rig.Engine.Find(Lobbies.Lobby.DAILY_MISSIONS_MANAGER_OBJECT)?.Get<DailyMissionsManager>();
+    public SlotsMachinesDailyMissionsManager? Missions => Rig.Engine.Find(Lobbies.Lobby.DAILY_MISSIONS_MANAGER_OBJECT)?.Get<SlotsMachinesDailyMissionsManager>();
 
     public LockBoxesManager? LockBoxes => Rig.Engine.Find(Lobbies.Lobby.LOCKBOXES_MANAGER_OBJECT)?.Get<LockBoxesManager>();
 

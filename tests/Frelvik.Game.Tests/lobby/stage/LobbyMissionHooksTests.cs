@@ -1,4 +1,4 @@
-using Frelvik.Game.Challenges;
+using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
@@ -7,6 +7,7 @@ using Frelvik.Game.Kernel;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Tests.Challenges.LockBoxes;
+using Frelvik.Game.Tests.Missions;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
@@ -50,7 +51,12 @@ public sealed class LobbyMissionHooksTests
         var payload = lobby.Stage.m_DailyMissionsStageData!;
         Assert.Same(lobby.Missions, payload.DailyMissionsManager);
         Assert.Same(lobby.LockBoxes, payload.LockBoxesManager);
-        Assert.Equal("lobby", lobby.Missions!.stageName);
+        Assert.Equal("lobby", lobby.Missions!.m_CurrentStageName);
+
+        // The lock boxes run their own store, views and polling: none of the missions' is wired onto them.
+        Assert.Null(lobby.LockBoxes!.m_DailyMissionsLogic);
+        Assert.Null(lobby.LockBoxes.m_DailyMissionsViewsManager);
+        Assert.Null(lobby.LockBoxes.Object.Get<IDailyMissionsConfigurationService>());
 
         var missionsListeners = lobby.Missions.Listeners;
         var lockBoxListeners = lobby.LockBoxes!.Listeners;
@@ -62,8 +68,11 @@ public sealed class LobbyMissionHooksTests
         Assert.Equal((missionsListeners, lockBoxListeners), (lobby.Missions.Listeners, lobby.LockBoxes.Listeners));
         Assert.Same(lobby.LockBoxes, lobby.Stage.m_DailyMissionsStageData!.LockBoxesManager);
 
+        MissionsData.Feed(lobby.Missions, new TestMission("m1"));
+        Assert.True(lobby.Missions.IsDataAvailable);
         lobby.Rig.App.RaiseConnection(eInternetConnectionState.Disconnected);
-        Assert.Equal([eInternetConnectionState.Disconnected], lobby.Missions.connectionStates);
+        Assert.False(lobby.Missions.IsDataAvailable);
+        Assert.Contains("DailyMissionsViewsManager.ShowNoInternetConnectionView(minimized)", StubCalls.Calls);
     }
 
     [Fact]
@@ -76,19 +85,19 @@ public sealed class LobbyMissionHooksTests
         Assert.Empty(lobby.Rig.OpenScreens());
 
         var missions = lobby.Missions!;
-        missions.OnMissionsDataReceived([Mission("m1")], "2026-12-28");
+        MissionsData.Feed(missions, Dec(28), new TestMission("m1"));
         lobby.Rig.Frames(2);
         Assert.Equal([DailyMissionsManager.MAIN_VIEW_PREFAB_NAME], lobby.Rig.OpenScreens());
         Assert.True(missions.IsMainViewOpen);
         Assert.Contains(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, lobby.Stage.m_screenLaunchersToRemoveOnTransitionFromLobby);
 
         lobby.Rig.CloseScreen(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME);
-        missions.OnMissionsDataReceived([Mission("m1")], "2026-12-28");
+        MissionsData.Feed(missions, Dec(28), new TestMission("m1"));
         lobby.StartAnother();
         lobby.Seconds(2f);
         Assert.Empty(OpenViews(lobby));
 
-        missions.OnMissionsDataReceived([Mission("m1"), Mission("m2")], "2026-12-29");
+        MissionsData.Feed(missions, Dec(29), new TestMission("m1"), new TestMission("m2"));
         lobby.Rig.Frames(2);
         Assert.Single(OpenViews(lobby));
     }
@@ -103,7 +112,8 @@ public sealed class LobbyMissionHooksTests
         lobby.Start();
         lobby.Stage.addPauseLauncher("First", null);
         var missions = lobby.Missions!;
-        missions.OnMissionsDataReceived([Mission("m1")], "2026-12-28");
+        lobby.Served = _ => MissionsData.Configuration(Dec(28), new TestMission("m1"));
+        MissionsData.Feed(missions, Dec(28), new TestMission("m1"));
         lobby.Stage.addPauseLauncher("Next", null);
         lobby.Stage.OpenDailyMissions();
 
@@ -113,7 +123,7 @@ public sealed class LobbyMissionHooksTests
         Assert.Equal(["Next"], lobby.Rig.OpenScreens());
         Assert.Empty(OpenViews(lobby));
         Assert.True(missions.IsMainViewOpen);
-        Assert.Equal("2026-12-28", StoredDate());
+        Assert.Equal("2026-12-28T00:00:00", StoredDate());
     }
 
     [Theory]
@@ -127,12 +137,20 @@ public sealed class LobbyMissionHooksTests
         var lockBoxes = new List<bool>();
         lobby.Stage.OnRemainingDailyMissionsAmountChanged += counts.Add;
         lobby.Stage.OnShouldOpenLockBoxes += lockBoxes.Add;
-        var mission = Mission("m1", completed: completed, collected: collected);
-        mission.IsExpired = expired;
-        lobby.Missions!.OnMissionsDataReceived([mission, Mission("m2", completed: true), Mission("box", completed: true, group: "LOCKBOX")], "d");
-        counts.Clear();
+        var missions = lobby.Missions!;
+        missions.m_DailyMissionsViewsManager!.m_BundledItemsPrefabs.Add(DailyMissionsViewsManager.REQUIRED_PREFAB_ITEM_PREFIX_NAME + "GOLD");
+        MissionsData.Feed(missions,
+            new TestMission("m1", Completed: completed, DurationSeconds: expired ? 0 : 86_000), new TestMission("m2", Completed: true),
+            new TestMission("box", eDailyMissionType.COLLECT_DAILY_BONUS, "GOLD", Completed: true));
+        var mission = missions.m_DailyMissionsLogic!.GetMission("m1")!;
+        if (collected)
+        {
+            DailyMissionsCollectedFlags.MarkCollected(mission);
+        }
 
-        lobby.Missions.RaiseProgressChanged(mission);
+        counts.Clear();
+        lockBoxes.Clear();
+        missions.RaiseProgressChanged(mission);
 
         Assert.Equal(recounted ? [completed ? 2 : 1] : [], counts);
         Assert.Equal([true], lockBoxes);
@@ -150,12 +168,17 @@ public sealed class LobbyMissionHooksTests
     {
         using var lobby = new HooksLobby(races: false, lockBoxes: withLockBoxes).Start();
         var missions = lobby.Missions!;
-        var task = Mission("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: true);
-        missions.OnMissionsDataReceived([task, Mission("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: allDone), Mission("spin", completed: true)], "d");
+        TestMission[] special = allDone
+            ? [new("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, BundledPackDailyMissionData.SPECIAL_GROUP)]
+            : [new("other", eDailyMissionType.COMPLETE_DAILY_MISSIONS, BundledPackDailyMissionData.SPECIAL_GROUP), new("hard", Group: BundledPackDailyMissionData.SPECIAL_GROUP, Target: 50)];
+        MissionsData.Feed(missions, [new("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS), new("spin", Completed: true), .. special]);
+        Assert.True(missions.m_DailyMissionsLogic!.GetMission("all")!.IsFinallyCompleted);
+        Assert.Equal(allDone, missions.m_DailyMissionsLogic.GetMission("other")!.IsFinallyCompleted);
         var counts = new List<int>();
         lobby.Stage.OnRemainingDailyMissionsAmountChanged += counts.Add;
 
-        missions.CollectMission(task);
+        DailyMissionsCollectedFlags.MarkCollected(missions.m_DailyMissionsLogic.GetMission("all")!);
+        missions.onTaskCollected("all");
 
         Assert.False(missions.isInputBlocked);
         Assert.Equal([allDone ? 2 : 1], counts);
@@ -163,29 +186,27 @@ public sealed class LobbyMissionHooksTests
     }
 
     [Fact]
-    public void The_missions_manager_holds_input_until_the_wand_continuation_runs_and_finishes_the_collect_once()
+    public void The_missions_manager_ends_a_collected_task_once_when_the_wand_continuation_runs()
     {
         using var lobby = new HooksLobby(races: false, lockBoxes: false);
         var host = new SceneObject("Missions");
+        host.Add<DailyMissionsViewsManager>().m_BundledItemsPrefabs = [DailyMissionsViewsManager.REQUIRED_PREFAB_ITEM_PREFIX_NAME + BundledPackDailyMissionData.REGULAR_GROUP];
         var missions = host.Add<DailyMissionsManager>();
-        var task = Mission("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS, completed: true);
-        missions.OnMissionsDataReceived([task, Mission("spin", completed: true)], "d");
+        missions.Setup(DailyMissionsManager.PREFAB_NAME, null);
+        MissionsData.Feed(missions, new TestMission("all", eDailyMissionType.COMPLETE_DAILY_MISSIONS, Completed: true), new TestMission("spin", Completed: true));
         Action? held = null;
         var collected = 0;
         missions.OnTaskCollected += () => collected++;
 
-        missions.CollectMission(Mission("spin", completed: true));
+        missions.onTaskCollected("spin");
         Assert.Equal(1, collected);
 
         missions.OnDailyMissionShouldRewardWand += next => held = next;
-        missions.CollectMission(task);
-        Assert.True(missions.isInputBlocked);
+        missions.onTaskCollected("all");
         Assert.Equal(1, collected);
-        Assert.True(task.IsCollected);
 
         held!();
         held();
-        Assert.False(missions.isInputBlocked);
         Assert.Equal(2, collected);
         host.Destroy();
     }
@@ -202,9 +223,12 @@ public sealed class LobbyMissionHooksTests
         lobby.Rig.Content.Fetch(LobbyStageRig.Open);
         lobby.Rig.Content.Publish(LobbyStageRig.Locked);
         var missions = lobby.Missions!;
+        TestMission mission = new("mission-7", Stages: stageName.Length == 0 ? [] : [stageName]);
+        lobby.Served = _ => MissionsData.Configuration(MissionsData.Day, mission);
         lobby.Stage.OpenDailyMissions();
+        Assert.True(missions.IsMainViewOpen);
 
-        missions.RaiseChoosed("mission-7", stageName);
+        missions.m_DailyMissionsViewsManager!.ChooseMission("mission-7");
 
         Assert.Equal(!closedFirst, missions.IsMainViewOpen);
         var machine = stageName.Length == 0 ? LobbyStageRig.Open : stageName;
@@ -216,7 +240,7 @@ public sealed class LobbyMissionHooksTests
         else
         {
             Assert.Contains($"onStageDownloadStarted({machine})", lobby.Gui.Calls);
-            Assert.Contains($"DailyMissionsManager.onStageDownloadStarted({machine})", StubCalls.Calls);
+            Assert.Contains("DailyMissionsViewsManager.onStageDownloadStarted(mission-7)", StubCalls.Calls);
         }
     }
 
@@ -273,10 +297,9 @@ public sealed class LobbyMissionHooksTests
     private static List<Screen> OpenViews(HooksLobby lobby) =>
         [.. lobby.Rig.Engine.FindAll<Screen>().Where(s => s.IsAlive && s.Object.Name.StartsWith(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, StringComparison.Ordinal))];
 
-    private static string StoredDate() => PlayerPreferencesWriter.GetString(DailyMissionsManager.SERVER_DATE_KEY);
+    private static string StoredDate() => PlayerPreferencesWriter.GetString(DailyMissionsManager.DATE_TIME_SAVE_TAG, DailyMissionsManager.PREFAB_NAME);
 
-    private static BundledPackDailyMissionData Mission(string id, eDailyMissionType type = eDailyMissionType.SPIN, bool completed = false, bool collected = false, string group = BundledPackDailyMissionData.REGULAR_GROUP) =>
-        new() { id = id, type = type, group = group, IsFinallyCompleted = completed, IsCollected = collected };
+    private static DateTime Dec(int day) => new(2026, 12, day, 9, 0, 0, DateTimeKind.Utc);
 
     [Theory]
     [InlineData(true, true)]
@@ -287,14 +310,20 @@ public sealed class LobbyMissionHooksTests
         using var lobby = new HooksLobby(races: false, missions: missions, lockBoxes: lockBoxes,
             more: s => s.dailyBonusConfig = new Lobbies.DailyBonusConfig { HasDailyBonus = true, LevelRequired = 1, RelatedStageName = "lobby" });
         lobby.Start();
+        if (lobby.Missions is { } manager)
+        {
+            MissionsData.Feed(manager, new TestMission("daily", eDailyMissionType.COLLECT_DAILY_BONUS, Target: 5), new TestMission("hourly", eDailyMissionType.COLLECT_HOURLY_BONUS, Target: 5));
+        }
+
         StubCalls.Clear();
 
         lobby.Stage.m_dailyBonusManager!.RaiseCollect();
         CollectorsManager.RaiseHourlyBonusClaimed();
 
         var calls = StubCalls.Calls;
-        Assert.Equal(missions ? 1 : 0, calls.Count(c => c == "DailyMissionsManager.UpdateProgressToCollectDailyBonusMission"));
-        Assert.Equal(missions ? 1 : 0, calls.Count(c => c == "DailyMissionsManager.UpdateProgressToCollectHourlyBonusMission(2.5)"));
+        var live = lobby.Missions?.m_DailyMissionsLogic;
+        Assert.Equal(missions ? "1" : null, live?.GetMission("daily")?.GetProgressData(BundledPackDailyMissionData.SCORE_TAG));
+        Assert.Equal(missions ? "1" : null, live?.GetMission("hourly")?.GetProgressData(BundledPackDailyMissionData.SCORE_TAG));
         Assert.Equal(lockBoxes ? 1 : 0, calls.Count(c => c == "LockBoxesManager.UpdateProgressToCollectGoldWandForLockedBox"));
     }
 }
