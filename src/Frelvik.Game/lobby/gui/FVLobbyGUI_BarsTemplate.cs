@@ -158,11 +158,14 @@ public sealed partial class FVLobbyGUI
         gui.bottomBarMenuItems = items;
 
         // The gap between the lock boxes and the social hub holds the all-machines-open banner, both where it stands and where narrow screens move it.
-        gui.inboxButton = BarButton(items, "InboxButton", -780f, "@");
+        gui.inboxButton = BarButton(items, "InboxButton", -780f, string.Empty);
+        EnvelopeMark(gui.inboxButton.Object);
         (gui.inboxMessageCountHolder, gui.inboxMessageCountText) = Badge(gui.inboxButton.Object);
-        gui.m_DailyMissionsButton = BarButton(items, "DailyMissionsButton", -558f, "*");
+        gui.m_DailyMissionsButton = BarButton(items, "DailyMissionsButton", -558f, string.Empty);
+        ClipboardMark(gui.m_DailyMissionsButton.Object);
         (gui.dailyMissionsCountHolder, gui.dailyMissionsCountText) = Badge(gui.m_DailyMissionsButton.Object);
-        gui.m_LockBoxesButton = BarButton(items, "LockBoxesButton", -335f, "#");
+        gui.m_LockBoxesButton = BarButton(items, "LockBoxesButton", -335f, string.Empty);
+        ChestMark(gui.m_LockBoxesButton.Object);
         (gui.m_LockBoxesNotificationHolder, _) = Badge(gui.m_LockBoxesButton.Object);
         gui.m_LockBoxShine = SceneArt.Glow(gui.m_LockBoxesButton.Object, new Vector2(120f, 120f), FVLobbyGUIArt.Gold.WithAlpha(0.5f), Vector3.Zero, 104).Object;
         gui.m_LockBoxShine.SetActive(false);
@@ -236,6 +239,45 @@ public sealed partial class FVLobbyGUI
         SceneArt.Label(button, "Mark", mark, 32f, Color.White, Vector3.Zero, 107);
         button.Add(new CircleCollider { Radius = 38f });
         return button.Add(new UiButton());
+    }
+
+    // A sealed letter on the inbox button: the envelope, its flap folded down to a red seal.
+    private static void EnvelopeMark(SceneObject button)
+    {
+        var mark = new SceneObject("EnvelopeMark", button);
+        SceneArt.Rounded(mark, "Paper", new Vector2(40f, 28f), 4f, Color.White, SceneArt.Hex("#d6ccf0"), new Vector3(0f, -2f, 0f), 107);
+        var ink = SceneArt.Hex("#6a3fb8");
+        SceneArt.Stroke(mark, "Flap", [new Vector2(-18f, 10f), new Vector2(0f, -4f), new Vector2(18f, 10f)], 3f, ink, 108);
+        SceneArt.Stroke(mark, "FoldLeft", [new Vector2(-18f, -14f), new Vector2(-6f, -3f)], 2f, ink.WithAlpha(0.6f), 108);
+        SceneArt.Stroke(mark, "FoldRight", [new Vector2(18f, -14f), new Vector2(6f, -3f)], 2f, ink.WithAlpha(0.6f), 108);
+        SceneArt.Ball(mark, "Seal", new Vector2(10f, 10f), SceneArt.Hex("#ff6a6a"), SceneArt.Hex("#b0101a"), new Vector3(0f, -4f, 0f), 109);
+    }
+
+    // The day's missions on their button: a clipboard with its clip and three ticked lines.
+    private static void ClipboardMark(SceneObject button)
+    {
+        var mark = new SceneObject("ClipboardMark", button);
+        SceneArt.Rounded(mark, "Board", new Vector2(32f, 40f), 5f, SceneArt.Hex("#ffd98a"), SceneArt.Hex("#c07a1a"), new Vector3(0f, -2f, 0f), 107);
+        SceneArt.Rounded(mark, "Sheet", new Vector2(24f, 30f), 3f, Color.White, SceneArt.Hex("#e4dcf4"), new Vector3(0f, -4f, 0f), 108);
+        SceneArt.Rounded(mark, "Clip", new Vector2(16f, 8f), 3f, SceneArt.Hex("#d8d8e8"), SceneArt.Hex("#7a7a96"), new Vector3(0f, 17f, 0f), 109);
+        var green = SceneArt.Hex("#2fb84a");
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 5f - (i * 9f);
+            SceneArt.Stroke(mark, "Tick" + i, [new Vector2(-9f, y), new Vector2(-6f, y - 3f), new Vector2(-1f, y + 3f)], 2.5f, green, 109);
+            SceneArt.Line(mark, "Line" + i, new Vector2(2f, y), new Vector2(9f, y), 2f, SceneArt.Hex("#8a7aa8"), 109);
+        }
+    }
+
+    // The week's lock boxes on their button: a wooden chest with a gold band and its padlock.
+    private static void ChestMark(SceneObject button)
+    {
+        var mark = new SceneObject("ChestMark", button);
+        SceneArt.Rounded(mark, "Lid", new Vector2(40f, 14f), 6f, SceneArt.Hex("#c8803a"), SceneArt.Hex("#7a3f12"), new Vector3(0f, 9f, 0f), 107);
+        SceneArt.Rounded(mark, "Body", new Vector2(40f, 22f), 3f, SceneArt.Hex("#b06a2a"), SceneArt.Hex("#5e2c0a"), new Vector3(0f, -8f, 0f), 107);
+        SceneArt.Shape(mark, "Band", ShapeKind.Rectangle, new Vector2(40f, 4f), FVLobbyGUIArt.Gold, new Vector3(0f, 2f, 0f), 108);
+        SceneArt.Stroke(mark, "Shackle", SceneArt.Arc(new Vector2(0f, 2f), new Vector2(5f, 6f), 0f, 180f), 2.5f, SceneArt.Hex("#e8e8f4"), 109);
+        SceneArt.Rounded(mark, "Padlock", new Vector2(12f, 11f), 2f, SceneArt.Hex("#ffe27a"), FVLobbyGUIArt.DeepGold, new Vector3(0f, -3f, 0f), 110);
     }
 
     // Two friends side by side on the social hub button: heads over shoulders, the nearer one in front.
