@@ -75,7 +75,8 @@ public sealed class LockBoxTests
     [Fact]
     public async Task A_wand_opens_on_the_weeks_last_day_only_once_per_wand_the_records_show_earned()
     {
-        await using var server = await TestServer.StartAsync();
+        // Seeded so Saturday's box holds nothing: a coins draw there would spend Friday's box before its wand is tried.
+        await using var server = await TestServer.StartAsync(limits: new ServerLimits(DrawSeed: 2));
         var token = await server.HandshakeAsync();
         var saturday = $"gold_{Week}_7";
 
@@ -91,6 +92,7 @@ public sealed class LockBoxTests
         Assert.True(opened["approved"]!.GetValue<bool>());
         Assert.False(opened["already_claimed"]!.GetValue<bool>());
         Assert.Equal(saturday, opened["mission_id"]!.GetValue<string>());
+        Assert.Equal("None", Kind(opened));
 
         // A repeat (a lost reply) gets the same draw, marked claimed; nothing is drawn again.
         var again = await Open(server, token, saturday);
