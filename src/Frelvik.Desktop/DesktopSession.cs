@@ -10,6 +10,7 @@ using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Storage;
@@ -33,10 +34,16 @@ internal sealed class DesktopSession : IDisposable
     private readonly VideoService video;
     private readonly GameConfigValues configuration;
 
-    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics)
+    private readonly DBusNotificationDisplay notificationDisplay;
+
+    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics,
+        StandInPush push, LocalNotificationCenter notifications, DBusNotificationDisplay notificationDisplay)
     {
         Purchases = purchases;
         OutsideAnalytics = outsideAnalytics;
+        Push = push;
+        Notifications = notifications;
+        this.notificationDisplay = notificationDisplay;
         DataFolder = prepared.DataFolder;
         Store = prepared.Store;
         Identity = prepared.Identity;
@@ -68,6 +75,18 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The outside analytics stand-ins: their calls go to the local server's "standin/analytics.php" (kept only, offline).</summary>
     public OutsideAnalytics OutsideAnalytics { get; }
 
+    /// <summary>The push stand-in: its subscription is kept in the data folder, its calls go to the local server's "standin/push.php".</summary>
+    public StandInPush Push { get; }
+
+    /// <summary>The device's notification centre: shown by the desktop's notification service when reachable, else recorded; its schedule is kept in the data folder.</summary>
+    public LocalNotificationCenter Notifications { get; }
+
+    /// <summary>The file of the notification centre's schedule in the data folder.</summary>
+    public const string NotificationScheduleFileName = "notifications.json";
+
+    /// <summary>The file of the push stand-in's subscription id in the data folder.</summary>
+    public const string PushSubscriptionFileName = "push-subscription.txt";
+
     /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
     public string? ServerAddress { get; }
 
@@ -92,8 +111,13 @@ internal sealed class DesktopSession : IDisposable
         var purchases = new FakeStore(engine, prepared.StoreScript, prepared.ReceiptKey, Path.Combine(prepared.DataFolder, FakeStore.PendingFileName));
         var analyticsCalls = new StandInAnalyticsCalls(transport, prepared.ServerAddress, engine.Log);
         var outsideAnalytics = new OutsideAnalytics(new StandInFirebaseAnalytics(analyticsCalls, engine.MainThread), new StandInAdjust(analyticsCalls));
+        var display = DBusNotificationDisplay.Start(engine.MainThread, engine.Log, prepared.Configuration.app_name, NotificationIconFile);
+        var notifications = new LocalNotificationCenter(display, engine.WallClock, Path.Combine(prepared.DataFolder, NotificationScheduleFileName), engine.Log);
+        notifications.Attach(engine);
+        var subscription = PushSubscription.LoadOrCreate(Path.Combine(prepared.DataFolder, PushSubscriptionFileName), engine.Log);
+        var push = new StandInPush(engine, notifications, subscription, transport, prepared.ServerAddress);
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics);
+        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, push, notifications, display);
     }
 
     /// <summary>
@@ -182,7 +206,8 @@ internal sealed class DesktopSession : IDisposable
     public GameBootstrap StartGame(Engine engine)
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
-            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics);
+            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics,
+            notifications: new PlatformNotifications(Push, Notifications));
 
         // The scene starts on the next frame, so no download or upload has run yet. Only set, never
         // cleared here: the player record's first load sets it too when it meets a damaged value.
@@ -210,6 +235,7 @@ internal sealed class DesktopSession : IDisposable
             }
         });
         CloseSafely("the in-app store stand-in", Purchases.Dispose);
+        CloseSafely("the desktop's notification service", notificationDisplay.Dispose);
         CloseSafely("the HTTP transport", Transport.Dispose);
         CloseSafely("the video", video.Dispose);
         CloseSafely("the sound", audio.Dispose);
@@ -291,6 +317,18 @@ internal sealed class DesktopSession : IDisposable
         {
             host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>The picture file of a notification icon shipped beside the program ("notification_small" → content/notification_small.png); empty when there is none.</summary>
+    private static string NotificationIconFile(string icon)
+    {
+        if (icon.Length == 0 || icon.IndexOfAny(['/', '\\', '.']) >= 0)
+        {
+            return string.Empty;
+        }
+
+        var file = Path.Combine(AppContext.BaseDirectory, "content", icon + ".png");
+        return File.Exists(file) ? file : string.Empty;
     }
 
     /// <summary>The embedded server's promotions by placement, shipped beside the program (one promotion of each popup kind).</summary>

@@ -49,6 +49,7 @@ using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
@@ -73,7 +74,9 @@ public static class GameServicesInstaller
     /// built-in content is available and no picture cache is kept. A new server token is written to
     /// <paramref name="identityFile"/> (when given) before the store. In-app purchases go to
     /// <paramref name="purchases"/> (none: buying is not possible). The outside analytics services speak
-    /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing). The analytics turns
+    /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing). Pushes and the device's
+    /// notifications go to <paramref name="notifications"/> (none: no push SDK, and a notification centre
+    /// that only records, its schedule in memory). The analytics turns
     /// error logs and unhandled exceptions into error reports until <see cref="ResetAll"/>. Returns the installed log manager.
     /// </summary>
     public static LogManager InstallAll(
@@ -86,7 +89,8 @@ public static class GameServicesInstaller
         AnalyticsManager? analytics = null,
         InstallIdentityFile? identityFile = null,
         IStorePlatform? purchases = null,
-        OutsideAnalytics? outsideAnalytics = null)
+        OutsideAnalytics? outsideAnalytics = null,
+        PlatformNotifications? notifications = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -105,6 +109,7 @@ public static class GameServicesInstaller
         reports.RegisterErrorHooks(log, unhandledExceptions: true);
         FirebaseAnalyticsManager.Sdk.Install(outsideAnalytics?.Firebase);
         FirebaseHelper.State.Install(new FirebaseHelper.Readiness());
+        InstallNotifications(engine, notifications);
         PauseManager.Slot.Install(new PauseManager(engine));
         ScreenManager.Slot.Install(new ScreenManager());
         MinimizedScreenManager.Slot.Install(new MinimizedScreenManager());
@@ -156,7 +161,23 @@ public static class GameServicesInstaller
         GameSpinReports.Unsubscribe();
         AppStateManager.Reset();
         OneSignalHelper.ClearListeners();
+        AllowNotificationServiceManager.ResetRun();
         InboxService.ClearListeners();
+    }
+
+    private static void InstallNotifications(Engine engine, PlatformNotifications? notifications)
+    {
+        OneSignalHelper.Sdk.Install(notifications?.Push);
+        var center = notifications?.Local;
+        if (center is null)
+        {
+            center = new LocalNotificationCenter(new RecordingNotificationDisplay(), engine.WallClock, null, engine.Log);
+            center.Attach(engine);
+        }
+
+        NotificationManager.Center.Install(center);
+        NotificationManager.Reset();
+        ICollectReminderPushes.Slot.Install(new OneSignalCollectReminders());
     }
 
     private static void InstallContent(Engine engine, IHttpTransport transport, string? cacheFolder)
