@@ -116,19 +116,19 @@ internal sealed partial class PushModule : IServerModule
         var source = request.Form.GetOrEmpty("localNotificationSource");
         if (!Sources.TryGetValue(source, out var texts))
         {
-            return new JsonObject { ["success"] = false, ["error"] = "unknown_source" };
+            return NotScheduled("unknown_source");
         }
 
         if (ParseSendAfter(request.Form.GetOrEmpty("sendAfter")) is not { } sendAfter)
         {
-            return new JsonObject { ["success"] = false, ["error"] = "bad_send_after" };
+            return NotScheduled("bad_send_after");
         }
 
         var now = request.Runtime.NowMilliseconds;
         var at = Math.Max(now, new DateTimeOffset(sendAfter).ToUnixTimeMilliseconds());
         if (at - now > (long)MaxDelay.TotalMilliseconds)
         {
-            return new JsonObject { ["success"] = false, ["error"] = "too_far_ahead" };
+            return NotScheduled("too_far_ahead");
         }
 
         var player = request.Player.PlayerId;
@@ -154,8 +154,11 @@ internal sealed partial class PushModule : IServerModule
         });
         return stored
             ? new JsonObject { ["id"] = id }
-            : new JsonObject { ["success"] = false, ["error"] = "too_many_scheduled" };
+            : NotScheduled("too_many_scheduled");
     }
+
+    // A refusal keeps the reply's shape: an empty "id" is no scheduled push to the game.
+    private static JsonObject NotScheduled(string error) => new() { ["id"] = string.Empty, ["success"] = false, ["error"] = error };
 
     private static JsonObject Cancel(GameRequest request)
     {

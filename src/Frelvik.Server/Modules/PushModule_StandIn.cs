@@ -141,5 +141,6 @@ internal sealed partial class PushModule
 
     private static JsonObject Done() => new() { ["success"] = true };
 
-    private static JsonObject Refused(string error) => new() { ["success"] = false, ["error"] = error };
+    // A refusal keeps the fetch's shape: no pushes.
+    private static JsonObject Refused(string error) => new() { ["success"] = false, ["error"] = error, ["notifications"] = new JsonArray() };
 }
