@@ -17,7 +17,7 @@ public sealed class StartupOrderTests
 {
     private static readonly string[] AllOff =
     [
-        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "FacebookManager.SetFacebookData",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
@@ -26,11 +26,10 @@ public sealed class StartupOrderTests
 
     private static readonly string[] AllOn =
     [
-        "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
-        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "SocialPlayerManager.Player", "SocialChatManager.m_player",
+        "FacebookManager.SetFacebookData",
         "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition",
-        "LegacyLocalNotificationProvider.SetFullRefreshGemsNotification", "Extension.OnAppStart",
+        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
@@ -47,6 +46,7 @@ public sealed class StartupOrderTests
         values.hasFeaturedMachineFromServer = switchesOn;
         values.hasInboxService = switchesOn;
         values.m_collectorsConfig.IsEnabled = switchesOn;
+        values.m_oneSignalConfig.HasOneSignalPushNotifications = switchesOn;
         if (switchesOn)
         {
             values.hasSocial = true;
@@ -65,6 +65,9 @@ public sealed class StartupOrderTests
         rig.Host.RunFrames(1);
 
         Assert.Equal(expected, StubCalls.Calls);
+        Assert.True(NotificationManager.ChannelRegistered);
+        Assert.Equal(switchesOn, OneSignalHelper.instance is { IsAlive: true });
+        Assert.Equal(switchesOn, rig.Push.Initialized);
         Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));

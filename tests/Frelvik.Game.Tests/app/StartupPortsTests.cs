@@ -1,7 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines.Ports;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Social;
@@ -27,7 +26,7 @@ public sealed class StartupPortsTests
             """);
 
         Assert.Equal("1234", rig.Analytics.UserProperties["loyalty_points"]);
-        Assert.Contains(StubCalls.Calls, call => call.StartsWith("OneSignalHelper.SendTag(loyalty_tier=", StringComparison.Ordinal));
+        Assert.NotNull(rig.Push.Tag("loyalty_tier"));
         Assert.Equal((40, 900L, 70L), (SocialClubManager.Instance.maxClubMembers, SocialClubManager.Instance.openClubPrice, SocialClubManager.Instance.firstOpenClubReward));
     }
 

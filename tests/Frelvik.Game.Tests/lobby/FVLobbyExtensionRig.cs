@@ -11,6 +11,7 @@ using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Notifications;
 
 namespace Frelvik.Game.Tests.Lobby;
 
@@ -34,6 +35,8 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Gui.Install(ScreenManager.Slot, new ScreenManager());
         Gui.Install(AppSettingsManager.Slot, Settings);
         var engine = Gui.Host.Engine;
+        Push = new StandInPush(engine, new LocalNotificationCenter(new RecordingNotificationDisplay(), engine.WallClock, null), "lobby-rig", null, null);
+        Gui.Install(OneSignalHelper.Sdk, Push);
         ToolkitTemplates.Register(engine);
         engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
         engine.Templates.Register(InboxServiceUser.TEMPLATE_NAME, InboxServiceUser.Build);
@@ -57,6 +60,9 @@ internal sealed class FVLobbyExtensionRig : IDisposable
     public FVLobbyGUIRig Gui { get; }
 
     public AdManager Ads { get; } = new();
+
+    /// <summary>The push SDK the lobby's tags reach.</summary>
+    public StandInPush Push { get; }
 
     public FacebookManager Facebook { get; } = new();
 
