@@ -35,6 +35,10 @@ public sealed partial class OneSignalHelper
     public static string FormatSendAfter(DateTime utc) =>
         DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToString(SendAfterFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>When a reminder asked <paramref name="delayInSeconds"/> from <paramref name="utcNow"/> is sent: that much later (at most a year), none or less: 5 s.</summary>
+    public static DateTime SendAfterFor(DateTime utcNow, double delayInSeconds) =>
+        delayInSeconds > 0 ? utcNow.AddSeconds(Math.Min(delayInSeconds, 365d * 86_400)) : utcNow.AddSeconds(5);
+
     /// <summary>
     /// Asks the server for the player's data and sets the tags it holds. A transfer failure sends the
     /// request again <see cref="PlayerDataRetrySeconds"/> s later, at most <see cref="PlayerDataRetries"/> times.
@@ -58,16 +62,10 @@ public sealed partial class OneSignalHelper
         }
 
         Log.Log(string.Format(CultureInfo.InvariantCulture, "OneSignalHelper - SendOneSignalLocalPushNotification - source: <color=yellow>{0}</color>, delay: {1}", localNotificationSource, delayInSeconds));
-        var now = engine.WallClock.UtcNow;
-        DateTime sendAt;
+        var sendAt = SendAfterFor(engine.WallClock.UtcNow, delayInSeconds);
         if (delayInSeconds > 0)
         {
-            sendAt = now.AddSeconds(Math.Min(delayInSeconds, 365d * 86_400));
             Log.Log("creating push notification to self for source: " + localNotificationSource + " with send_after: " + FormatSendAfter(sendAt));
-        }
-        else
-        {
-            sendAt = now.AddSeconds(5);
         }
 
         var request = Reporter.getStandardServerRequest(player);
