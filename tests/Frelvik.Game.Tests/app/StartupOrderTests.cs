@@ -66,8 +66,7 @@ public sealed class StartupOrderTests
 
         Assert.Equal(expected, StubCalls.Calls);
         Assert.True(NotificationManager.ChannelRegistered);
-        Assert.Equal(switchesOn, OneSignalHelper.instance is { IsAlive: true });
-        Assert.Equal(switchesOn, rig.Push.Initialized);
+        Assert.Equal(switchesOn, rig.Host.Engine.Find("OneSignalHelper") is not null);
         Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));

@@ -16,6 +16,7 @@ public sealed class StartupPortsTests
     {
         var values = GameConfigLoader.BuiltIn();
         values.m_loyaltyConfig.IsEnabled = true;
+        values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
         using var rig = new AppRig(null, configuration: values);
         rig.Host.RunFrames(1);
         var player = rig.Root.player!;

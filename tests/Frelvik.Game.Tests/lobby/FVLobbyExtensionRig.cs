@@ -28,7 +28,11 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         StubCalls.Clear();
         InboxService.Slot.Install(null);
         SocialPlayerManager.notificationsAnswer = null;
-        Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: configure);
+        Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: values =>
+        {
+            values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
+            configure?.Invoke(values);
+        });
         Gui.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
         Gui.Install(AdManager.Slot, Ads);
         Gui.Install(FacebookManager.Slot, Facebook);

@@ -29,7 +29,11 @@ internal sealed class StoreRig : IDisposable
     public StoreRig(Action<GameConfigValues>? configure = null)
     {
         Host = new HeadlessHost(frameSeconds: 0.1);
-        Scene = StoreSceneServices.Install(Host.Engine, configure);
+        Scene = StoreSceneServices.Install(Host.Engine, values =>
+        {
+            values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
+            configure?.Invoke(values);
+        });
         Transport = new ScriptedHttpTransport(Host.Engine.MainThread);
         var identity = new MemorySettingsStore();
         identity.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
