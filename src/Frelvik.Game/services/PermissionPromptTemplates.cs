@@ -48,7 +48,7 @@ public static class PermissionPromptTemplates
         bell.LocalEulerAngles = new Vector3(0f, 0f, 10f);
         ToolkitArt.Label(panel, "Offer", "Turn on notifications and we'll tell you\nwhen your FREE COINS and bonuses are ready!", 34f, new Vector3(0f, -70f, -1f), Cream, new Vector2(820f, 110f));
         var allow = Button(panel, "ShowButton", "ALLOW", new Vector2(420f, 104f), new Vector3(0f, -185f, -2f), Green, DeepGreen, Color.White);
-        var later = Button(panel, "LaterButton", "MAYBE LATER", new Vector2(300f, 70f), new Vector3(0f, -285f, -2f), Plum, DeepPlum, Cream);
+        var later = Button(panel, "LaterButton", "MAYBE LATER", new Vector2(300f, 70f), new Vector3(0f, -292f, -2f), Plum, DeepPlum, Cream);
         root.Add(new AllowNotificationsOnIOSScreen { showButton = allow, laterButton = later });
         AddScreen(root, panel, dim);
         return root;
@@ -61,7 +61,7 @@ public static class PermissionPromptTemplates
         Shield(panel, 230f, new Vector3(0f, 130f, -1f));
         ToolkitArt.Label(panel, "Offer", "Allow tracking on the next screen so we can\npick the bonuses and deals you love most!", 34f, new Vector3(0f, -70f, -1f), Cream, new Vector2(820f, 110f));
         var allow = Button(panel, "ShowButton", "CONTINUE", new Vector2(420f, 104f), new Vector3(0f, -185f, -2f), Green, DeepGreen, Color.White);
-        var later = Button(panel, "LaterButton", "NOT NOW", new Vector2(300f, 70f), new Vector3(0f, -285f, -2f), Plum, DeepPlum, Cream);
+        var later = Button(panel, "LaterButton", "NOT NOW", new Vector2(300f, 70f), new Vector3(0f, -292f, -2f), Plum, DeepPlum, Cream);
         root.Add(new AllowIOSATTScreen { showButton = allow, laterButton = later });
         AddScreen(root, panel, dim);
         return root;
@@ -175,8 +175,8 @@ public static class PermissionPromptTemplates
             face.Points.Add(new Vector2(x * size, y * size));
         }
 
-        var fill = new SceneObject("Fill", shield) { LocalPosition = new Vector3(0f, 0.02f * size, 0f) };
-        fill.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(0.74f, 0.8f) * size, CornerRadius = 0.3f * size, Color = DeepPlum, GradientBottom = Color.FromBytes(30, 8, 60) });
+        var fill = new SceneObject("Fill", shield) { LocalPosition = new Vector3(0f, 0.1f * size, 0f) };
+        fill.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(0.68f, 0.66f) * size, CornerRadius = 0.24f * size, Color = DeepPlum, GradientBottom = Color.FromBytes(30, 8, 60) });
         var box = new SceneObject("Gift", shield) { LocalPosition = new Vector3(0f, -0.04f * size, -0.02f) };
         box.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(0.4f, 0.3f) * size, CornerRadius = 0.04f * size, Color = Ruby, GradientBottom = DeepRuby });
         var lid = new SceneObject("Lid", box) { LocalPosition = new Vector3(0f, 0.18f * size, -0.01f) };
