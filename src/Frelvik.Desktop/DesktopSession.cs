@@ -34,10 +34,10 @@ internal sealed class DesktopSession : IDisposable
     private readonly VideoService video;
     private readonly GameConfigValues configuration;
 
-    private readonly DBusNotificationDisplay notificationDisplay;
+    private readonly INotificationDisplay notificationDisplay;
 
     private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics,
-        StandInPush push, LocalNotificationCenter notifications, DBusNotificationDisplay notificationDisplay)
+        StandInPush push, LocalNotificationCenter notifications, INotificationDisplay notificationDisplay)
     {
         Purchases = purchases;
         OutsideAnalytics = outsideAnalytics;
@@ -94,11 +94,15 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession? Start(DesktopOptions options, Engine engine, bool window, out string error)
     {
         var prepared = Prepare(options, engine.Log, out error);
-        return prepared is null ? null : Start(prepared, engine, window ? AudioBackends.Create(!options.NoAudio, engine.Log) : new SilentAudioBackend());
+        return prepared is null ? null : Start(prepared, engine, window ? AudioBackends.Create(!options.NoAudio, engine.Log) : new SilentAudioBackend(), desktopNotifications: window);
     }
 
-    /// <summary>Takes over what <see cref="Prepare"/> readied and adds what needs the engine: the sound (on <paramref name="backend"/>) and the HTTP transport. Loop thread.</summary>
-    public static DesktopSession Start(PreparedSession prepared, Engine engine, IAudioBackend backend)
+    /// <summary>
+    /// Takes over what <see cref="Prepare"/> readied and adds what needs the engine: the sound (on
+    /// <paramref name="backend"/>), the HTTP transport, the push stand-in and the notification centre,
+    /// shown by the desktop's notification service when <paramref name="desktopNotifications"/> (else recorded). Loop thread.
+    /// </summary>
+    public static DesktopSession Start(PreparedSession prepared, Engine engine, IAudioBackend backend, bool desktopNotifications = true)
     {
         ArgumentNullException.ThrowIfNull(prepared);
         ArgumentNullException.ThrowIfNull(engine);
@@ -111,7 +115,10 @@ internal sealed class DesktopSession : IDisposable
         var purchases = new FakeStore(engine, prepared.StoreScript, prepared.ReceiptKey, Path.Combine(prepared.DataFolder, FakeStore.PendingFileName));
         var analyticsCalls = new StandInAnalyticsCalls(transport, prepared.ServerAddress, engine.Log);
         var outsideAnalytics = new OutsideAnalytics(new StandInFirebaseAnalytics(analyticsCalls, engine.MainThread), new StandInAdjust(analyticsCalls));
-        var display = DBusNotificationDisplay.Start(engine.MainThread, engine.Log, prepared.Configuration.app_name, NotificationIconFile);
+        // Headless runs only record their notifications: nothing pops up on the desktop they run on.
+        INotificationDisplay display = desktopNotifications
+            ? DBusNotificationDisplay.Start(engine.MainThread, engine.Log, prepared.Configuration.app_name, NotificationIconFile)
+            : new RecordingNotificationDisplay();
         var notifications = new LocalNotificationCenter(display, engine.WallClock, Path.Combine(prepared.DataFolder, NotificationScheduleFileName), engine.Log);
         notifications.Attach(engine);
         var subscription = PushSubscription.LoadOrCreate(Path.Combine(prepared.DataFolder, PushSubscriptionFileName), engine.Log);
@@ -235,7 +242,10 @@ internal sealed class DesktopSession : IDisposable
             }
         });
         CloseSafely("the in-app store stand-in", Purchases.Dispose);
-        CloseSafely("the desktop's notification service", notificationDisplay.Dispose);
+        if (notificationDisplay is IDisposable bus)
+        {
+            CloseSafely("the desktop's notification service", bus.Dispose);
+        }
         CloseSafely("the HTTP transport", Transport.Dispose);
         CloseSafely("the video", video.Dispose);
         CloseSafely("the sound", audio.Dispose);
