@@ -103,9 +103,10 @@ public sealed class LocalNotificationsTests : IDisposable
 
         scene.Notifications.SetFullRefreshGemsNotification();
 
+        // Without a notice id 2 is still the two-day collect reminder.
         var two = scene.Center.Scheduled.Single(n => n.Id == LegacyLocalNotificationProvider.GEM_REFRESH_FULL_NOTIFICATION);
         Assert.Equal(seconds ?? 172_800d, scene.Scheduled.Single(n => n.Id == 2).Seconds);
-        Assert.Equal(seconds is null ? "" : LegacyLocalNotificationProvider.GEMS_FULL_TITLE, seconds is null ? "" : two.Title);
+        Assert.Equal(seconds is not null, two.Title == LegacyLocalNotificationProvider.GEMS_FULL_TITLE);
     }
 
     private LegacyCollectSceneServices Scene(Action<Frelvik.Game.Kernel.Config.GameConfigValues>? configure = null)
