@@ -3,6 +3,7 @@ using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Machines.Screens.Tiers;
+using Frelvik.Game.Rewards;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
@@ -46,7 +47,8 @@ public sealed record WaitingScreen(string Name, Func<SceneLook, string, WaitingT
 
 /// <summary>
 /// The product's screens that wait for a player's tap, in the order they are answered: the first
-/// machine's coin walk (its spotlit spin, then skip; nothing else while it runs), a pick game
+/// machine's coin walk (its spotlit spin, then skip; nothing else while it runs), the daily bonus
+/// wheel (spin, then collect), a pick game
 /// taking a pick, a free-spins package pick, the balance-tier tutorial and tier-up gift, the toolkit's
 /// top open screen (level-up, celebrations, store, promotions: its close, else its dismissing
 /// background, else its only button), and anything else outside the HUD with a live button over the
@@ -57,6 +59,8 @@ public sealed record WaitingScreen(string Name, Func<SceneLook, string, WaitingT
 public static class WaitingScreens
 {
     public static readonly WaitingScreen CoinWalk = new("coin walk", (look, _) => CoinWalkTap(look), look => Walk(look) is not null);
+
+    public static readonly WaitingScreen DailyBonus = new("daily bonus", (look, _) => DailyBonusTap(look));
 
     public static readonly WaitingScreen PickGame = new("pick game", (look, _) => PickGameTap(look));
 
@@ -69,9 +73,9 @@ public static class WaitingScreens
     public static readonly WaitingScreen CoveredHud = new("covered HUD", CoveredHudTap);
 
     /// <summary>Every row, in the order a tap is looked for.</summary>
-    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, PickGame, FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
+    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, DailyBonus, PickGame, FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
 
-    /// <summary>The rows after the bonus games (every row but the coin walk, which the tests walk step by step, and the pick game, which plays among the bonus games).</summary>
+    /// <summary>The rows after the bonus games (every row but the coin walk, which the tests walk step by step, and the daily bonus and the pick game, which play before and among the bonus games).</summary>
     public static IReadOnlyList<WaitingScreen> Screens { get; } = [FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
 
     /// <summary>The first tap any of <paramref name="rows"/> finds, in their order.</summary>
@@ -132,6 +136,28 @@ public static class WaitingScreens
             : walk.areChoicesShown ? walk.playerCardSkip
             : null;
         return Tappable(button) is { } area ? new WaitingTap(CoinWalk.Name, area, area.Object) : null;
+    }
+
+    // An open daily bonus wheel: its spin button while it waits, then its collect once offered.
+    private static WaitingTap? DailyBonusTap(SceneLook look)
+    {
+        foreach (var wheel in look.All<CollectorsDailyBonusScreen>())
+        {
+            if (!wheel.IsAlive || !wheel.Object.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var button in new[] { wheel.m_SpinButton, wheel.m_CollectButton })
+            {
+                if (button is { Enabled: true, IsActiveAndEnabled: true } && Tappable(button) is { } area)
+                {
+                    return new WaitingTap(DailyBonus.Name, area, area.Object);
+                }
+            }
+        }
+
+        return null;
     }
 
     // A running item selection game: its start button while its instructions are up, else, once it
