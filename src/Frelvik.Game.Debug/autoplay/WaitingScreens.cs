@@ -1,5 +1,6 @@
 using Frelvik.Game.Bonuses.ItemSelection;
 using Frelvik.Game.Features.Tutorials;
+using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Machines.Screens.Tiers;
@@ -47,7 +48,8 @@ public sealed record WaitingScreen(string Name, Func<SceneLook, string, WaitingT
 
 /// <summary>
 /// The product's screens that wait for a player's tap, in the order they are answered: the first
-/// machine's coin walk (its spotlit spin, then skip; nothing else while it runs), the daily bonus
+/// machine's coin walk (its spotlit spin, then skip; nothing else while it runs), the lobby's social
+/// tutorial after it (a tap opens the social hub, whose close the top-screen row finds), the daily bonus
 /// wheel (spin, then collect), a pick game
 /// taking a pick, a free-spins package pick, the balance-tier tutorial and tier-up gift, the toolkit's
 /// top open screen (level-up, celebrations, store, promotions: its close, else its dismissing
@@ -59,6 +61,8 @@ public sealed record WaitingScreen(string Name, Func<SceneLook, string, WaitingT
 public static class WaitingScreens
 {
     public static readonly WaitingScreen CoinWalk = new("coin walk", (look, _) => CoinWalkTap(look), look => Walk(look) is not null);
+
+    public static readonly WaitingScreen SocialTutorial = new("social tutorial", (look, _) => SocialTutorialTap(look));
 
     public static readonly WaitingScreen DailyBonus = new("daily bonus", (look, _) => DailyBonusTap(look));
 
@@ -73,9 +77,9 @@ public static class WaitingScreens
     public static readonly WaitingScreen CoveredHud = new("covered HUD", CoveredHudTap);
 
     /// <summary>Every row, in the order a tap is looked for.</summary>
-    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, DailyBonus, PickGame, FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
+    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, SocialTutorial, DailyBonus, PickGame, FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
 
-    /// <summary>The rows after the bonus games (every row but the coin walk, which the tests walk step by step, and the daily bonus and the pick game, which play before and among the bonus games).</summary>
+    /// <summary>The rows after the bonus games (every row but the coin walk and the social tutorial, which the tests walk step by step, and the daily bonus and the pick game, which play before and among the bonus games).</summary>
     public static IReadOnlyList<WaitingScreen> Screens { get; } = [FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
 
     /// <summary>The first tap any of <paramref name="rows"/> finds, in their order.</summary>
@@ -136,6 +140,20 @@ public static class WaitingScreens
             : walk.areChoicesShown ? walk.playerCardSkip
             : null;
         return Tappable(button) is { } area ? new WaitingTap(CoinWalk.Name, area, area.Object) : null;
+    }
+
+    // The lobby's social tutorial after the first machine: its tap area, once it answers.
+    private static WaitingTap? SocialTutorialTap(SceneLook look)
+    {
+        foreach (var tutorial in look.All<LobbyFirstTimeSocialExperience>())
+        {
+            if (tutorial.IsAlive && Tappable(tutorial.removeScreenCollider) is { } area)
+            {
+                return new WaitingTap(SocialTutorial.Name, area, area.Object);
+            }
+        }
+
+        return null;
     }
 
     // An open daily bonus wheel: its spin button while it waits, then its collect once offered.
