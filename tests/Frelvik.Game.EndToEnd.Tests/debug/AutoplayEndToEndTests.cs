@@ -1,7 +1,10 @@
+using System.Numerics;
 using Frelvik.Game.Debug.Autoplay;
 using Frelvik.Game.Tests.App;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Services.Promotions;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
 using Frelvik.Platform.Testing;
 using LobbyStage = Frelvik.Game.Lobbies.Lobby;
 
@@ -61,5 +64,68 @@ public sealed class AutoplayEndToEndTests
         Assert.Equal(report.Machines, machines.Count);
         Assert.Equal(game.Player.getBalance(), report.Balance);
         Assert.True(game.Rig.Root.currentStage is LobbyStage or Machine);
+    }
+
+    // Every entry of the automatic player's run, by its level.
+    private static List<LogEntry> Listen(DriverGame game)
+    {
+        var entries = new List<LogEntry>();
+        game.Rig.Host.Engine.Log.LineLogged += entries.Add;
+        return entries;
+    }
+
+    [Fact]
+    public void A_spin_press_that_starts_no_spin_ends_the_visit_after_ten_seconds_with_a_warning()
+    {
+        using var game = new DriverGame();
+        game.OpenMachine("fv_goldenlines");
+        var entries = Listen(game);
+        game.Player.setBalance(0);
+        var player = AIPlayer.Create();
+
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is LobbyStage, "the player to give up on the machine and go back to the lobby");
+
+        var warned = Assert.Single(entries, e => e.Text.Contains("Automatic player: the spin press started no spin", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warned.Level);
+        Assert.DoesNotContain(entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(0, player.totalSpins);
+        Assert.Equal(1, player.machinesVisited);
+        player.Object.Destroy();
+    }
+
+    [Fact]
+    public void A_lobby_with_no_tile_a_player_could_press_is_looked_at_again_until_one_is()
+    {
+        using var game = new DriverGame();
+        var entries = Listen(game);
+        // A pane over the whole lobby that answers no tap: no tile is one a player could press.
+        var pane = new SceneObject("Pane") { LocalPosition = new Vector3(0f, 0f, -500f) };
+        pane.Add<BoxCollider>().Size = new Vector2(100_000f, 100_000f);
+        var player = AIPlayer.Create();
+
+        // Ten game seconds past the stage routine's wait: no tile, nothing pressed, nothing broken.
+        game.Driver.RunFrames((int)(15 / (AIPlayer.TimeScale * game.Rig.Host.FrameSeconds)));
+        Assert.IsType<LobbyStage>(game.Rig.Root.currentStage);
+        Assert.Equal(0, player.machinesVisited);
+
+        pane.Destroy();
+        game.Driver.RunUntil(() => player.machinesVisited == 1, "the player to open a machine once the tiles show");
+        Assert.DoesNotContain(entries, e => e.Level == LogLevel.Error);
+        player.Object.Destroy();
+    }
+
+    [Fact]
+    public void The_promotion_watcher_closes_a_second_sale_promotion_too()
+    {
+        using var game = new DriverGame();
+        var engine = game.Rig.Host.Engine;
+        var player = AIPlayer.Create();
+        for (var sale = 1; sale <= 2; sale++)
+        {
+            var screen = engine.Instantiate(engine.Templates.Get(SalePromoScreen.TEMPLATE)!).GetInChildren<SalePromoScreen>()!;
+            game.Driver.RunUntil(() => !screen.IsAlive || !screen.Object.ActiveInHierarchy, "sale promotion " + sale + " to be closed");
+        }
+
+        player.Object.Destroy();
     }
 }
