@@ -103,7 +103,7 @@ public sealed class AutoplayEndToEndTests
         pane.Add<BoxCollider>().Size = new Vector2(100_000f, 100_000f);
         var player = AIPlayer.Create();
 
-        // Ten game seconds past the stage routine's wait: no tile, nothing pressed, nothing broken.
+        // The stage routine's five seconds and ten more: no tile, nothing pressed, nothing broken.
         game.Driver.RunFrames((int)(15 / (AIPlayer.TimeScale * game.Rig.Host.FrameSeconds)));
         Assert.IsType<LobbyStage>(game.Rig.Root.currentStage);
         Assert.Equal(0, player.machinesVisited);
