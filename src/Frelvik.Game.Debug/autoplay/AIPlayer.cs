@@ -114,7 +114,7 @@ public sealed partial class AIPlayer : Component
             StartRoutine(Watch(watcher));
         }
 
-        StartRoutine(InteractAccordingToStage());
+        Flow(InteractAccordingToStage());
     }
 
     protected override void OnDisabled() => Engine.Time.TimeScale = 1f;

@@ -21,10 +21,19 @@ namespace Frelvik.Game.Debug.Autoplay;
 public sealed partial class AIPlayer
 {
     private bool spinStarted;
+    private Routine? flow;
     private Machine? visited;
 
+    // The stage loop runs one step at a time (stage, lobby, machine, spin, exit): each step starts
+    // the next in its place, so no two of them ever act at once.
+    private void Flow(System.Collections.IEnumerator step)
+    {
+        flow?.Stop();
+        flow = StartRoutine(step);
+    }
+
     /// <summary>Starts the spin routine: a second later it presses the HUD's spin button.</summary>
-    public void PerformSpin() => StartRoutine(PerformSpinRoutine());
+    public void PerformSpin() => Flow(PerformSpinRoutine());
 
     /// <summary>The machine view's spin end: raises <see cref="spinEnded"/>, then spins again, or leaves after the visit's last spin.</summary>
     public void OnSpinEnd(IMachineView view)
@@ -35,7 +44,7 @@ public sealed partial class AIPlayer
         if (currentSpins >= SpinsPerMachine)
         {
             currentSpins = 0;
-            StartRoutine(ExitMachineRoutine());
+            Flow(ExitMachineRoutine());
             return;
         }
 
@@ -50,6 +59,13 @@ public sealed partial class AIPlayer
         while (true)
         {
             var stage = FindStage();
+            if (stage is null && AppEnvironment.instance is { IsAlive: true })
+            {
+                // The app is between stages (or still logging in): looked at again a second later.
+                yield return Wait.Seconds(1);
+                continue;
+            }
+
             if (stage is null)
             {
                 LogManager.sharedManager.LogError("Could not find stage, cannot operate without one");
@@ -58,13 +74,13 @@ public sealed partial class AIPlayer
 
             if (stage.Get<Lobby>() is { } lobby)
             {
-                StartRoutine(LobbyInteractionRoutine(lobby));
+                Flow(LobbyInteractionRoutine(lobby));
                 yield break;
             }
 
             if (stage.Get<Machine>() is { } machine)
             {
-                StartRoutine(MachineInteractionRoutine(machine));
+                Flow(MachineInteractionRoutine(machine));
                 yield break;
             }
 
@@ -89,7 +105,7 @@ public sealed partial class AIPlayer
             yield return Wait.Seconds(1);
             if (!lobby.IsAlive)
             {
-                StartRoutine(InteractAccordingToStage());
+                Flow(InteractAccordingToStage());
                 yield break;
             }
         }
@@ -123,7 +139,7 @@ public sealed partial class AIPlayer
             yield return Wait.Seconds(0.5);
         }
 
-        StartRoutine(InteractAccordingToStage());
+        Flow(InteractAccordingToStage());
     }
 
     // The lobby's tiles of unlocked machines a player could press now: never a card game, the
@@ -182,6 +198,8 @@ public sealed partial class AIPlayer
 
         if (_machineGUI is not { IsAlive: true })
         {
+            // The machine went by another road (an unlock screen's play, a lost connection).
+            Flow(InteractAccordingToStage());
             yield break;
         }
 
@@ -197,7 +215,7 @@ public sealed partial class AIPlayer
         {
             LogManager.sharedManager.LogWarnning($"Automatic player: the spin press started no spin in {NoSpinSeconds:0} s (short of coins?); leaving the machine");
             currentSpins = 0;
-            StartRoutine(ExitMachineRoutine());
+            Flow(ExitMachineRoutine());
         }
     }
 
@@ -225,7 +243,7 @@ public sealed partial class AIPlayer
 
         _machineGUI = null;
         yield return Wait.Seconds(5);
-        StartRoutine(InteractAccordingToStage());
+        Flow(InteractAccordingToStage());
     }
 
     private void OnSpinStart(ISpinResult result) => spinStarted = true;
