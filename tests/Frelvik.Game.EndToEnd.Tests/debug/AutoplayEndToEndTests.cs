@@ -66,6 +66,26 @@ public sealed class AutoplayEndToEndTests
         Assert.True(game.Rig.Root.currentStage is LobbyStage or Machine);
     }
 
+    [Fact]
+    public void A_machine_with_no_spin_ending_for_two_minutes_fails_the_soak_naming_what_is_open()
+    {
+        using var game = new DriverGame();
+        game.OpenMachine("fv_goldenlines");
+        // A pane over the whole machine that answers no tap: the spin button is never one a player could press.
+        var pane = new SceneObject("Pane") { LocalPosition = new Vector3(0f, 0f, -500f) };
+        pane.Add<BoxCollider>().Size = new Vector2(100_000f, 100_000f);
+        using var soak = new AutoplaySoak(game.Rig.Host);
+
+        var report = soak.Run(5000);
+
+        var stalled = (int)Math.Ceiling(AutoplaySoak.StallSeconds / (AIPlayer.TimeScale * game.Rig.Host.FrameSeconds));
+        Assert.False(report.Passed);
+        Assert.InRange(report.Frames, stalled, stalled + 2);
+        Assert.StartsWith("no spin ended on fv_goldenlines for 120 game seconds; stage: fv_goldenlines(Clone); open screens: ", report.Failure, StringComparison.Ordinal);
+        Assert.Equal(0, report.Spins);
+        Assert.Equal(1, report.Machines);
+    }
+
     // Every entry of the automatic player's run, by its level.
     private static List<LogEntry> Listen(DriverGame game)
     {
