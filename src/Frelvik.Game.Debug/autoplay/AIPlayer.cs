@@ -89,7 +89,7 @@ public sealed partial class AIPlayer : Component
     }
 
     // Two watchers may find one button in one look: a player taps it once, so a second press of
-    // the same object within <see cref="RepressSeconds"/> is left out (a spin's press is never
+    // the same object within RepressSeconds is left out (a spin's press is never
     // taken back by a press on STOP).
     internal bool PressedJustNow(SceneObject obj) => obj == lastPressed && Engine.Time.Time - lastPressedAt < RepressSeconds;
 

@@ -26,7 +26,7 @@ public sealed partial class AIPlayer
 
     // The stage loop runs one step at a time (stage, lobby, machine, spin, exit): each step starts
     // the next in its place, so no two of them ever act at once.
-    private void Flow(System.Collections.IEnumerator step)
+    private void Flow(IEnumerator step)
     {
         flow?.Stop();
         flow = StartRoutine(step);

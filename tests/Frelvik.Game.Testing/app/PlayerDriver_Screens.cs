@@ -17,9 +17,9 @@ internal sealed partial class PlayerDriver
 
     /// <summary>
     /// Taps one screen that is open and waiting for the player, if there is one, and says whether it
-    /// did; the screens are the automatic player's table (<see cref="WaitingScreens.Screens"/>), in
-    /// its order: a free-spins package, the tier screens, then the toolkit's top open screen: its close button, else its tappable background.
-    /// (or, with neither, its only button). Then anything outside the HUD with a live button that covers the home button or any other
+    /// did. The screens are the automatic player's table (<see cref="WaitingScreens.Screens"/>), in
+    /// its order: a free-spins package, the tier screens, the toolkit's top open screen (its close
+    /// button, else its tappable background, or, with neither, its only button), then anything outside the HUD with a live button that covers the home button or any other
     /// touch area of the HUD (win screens, boxes, level-up, tutorials, free-spin screens): it
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
     /// bonus game that waits for the player comes before all of these (balloons are popped), and a
