@@ -9,10 +9,12 @@ using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Preview;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
 using static Frelvik.Game.Debug.Autoplay.PlayerReach;
 
@@ -219,13 +221,14 @@ public sealed partial class AIPlayer
         }
     }
 
-    // Presses the HUD's more-games button once a player could, answers EXIT when the machine asks
-    // about progress that would be lost, and goes back to the stage routine.
+    // Presses the HUD's more-games button once a player could (or what stands over it and answers),
+    // answers EXIT when the machine asks about progress that would be lost and LEAVE when a duel
+    // asks whether to forfeit, and goes back to the stage routine.
     private IEnumerator ExitMachineRoutine()
     {
         Unwatch();
         var gui = _machineGUI;
-        while (gui is { IsAlive: true } && !Press(gui.moreGamesButton))
+        while (gui is { IsAlive: true } && !Press(gui.moreGamesButton) && !Press(BackCover(gui)))
         {
             yield return null;
         }
@@ -238,12 +241,31 @@ public sealed partial class AIPlayer
                 break;
             }
 
+            if (gui.Object.Parent is { } stage && Labelled(stage, "LEAVE") is { } leave)
+            {
+                Press(leave);
+                break;
+            }
+
             yield return null;
         }
 
         _machineGUI = null;
         yield return Wait.Seconds(5);
         Flow(InteractAccordingToStage());
+    }
+
+    // What a tap on the back button meets when something that answers stands over it (a duel's
+    // cover, which asks whether to forfeit), while no screen waits for the player.
+    private UiButton? BackCover(MachineGUI gui)
+    {
+        if (gui.moreGamesButton?.Object.Get<Collider>() is not { } back || !IsOnScreen(back)
+            || CoverOf(back) is not { } cover || cover == back || !Listens(cover) || WaitingScreens.FindTap(Look, HomeButton, WaitingScreens.Table) is not null)
+        {
+            return null;
+        }
+
+        return cover.Object.GetAll<UiButton>().Find(b => b.IsActiveAndEnabled);
     }
 
     private void OnSpinStart(ISpinResult result) => spinStarted = true;

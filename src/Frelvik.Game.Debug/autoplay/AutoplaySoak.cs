@@ -22,7 +22,7 @@ public sealed record SoakReport(bool Passed, string Failure, long Frames, long S
 /// <summary>
 /// A soak test of the whole game on a headless host: an automatic player plays it from where it
 /// stands (lobby → machines → lobby) while the soak watches for the first error, assertion or
-/// exception log entry, an exception out of a frame, an unhandled exception of the process, or a
+/// exception log entry (with its stack), an exception out of a frame, an unhandled exception of the process, or a
 /// machine on which no spin ended for <see cref="StallSeconds"/> game seconds (then it names the
 /// open screens). It stops at the first of them, or after the frames it was given. While a content
 /// bundle downloads the frames keep to the wall's pace, so a download over the real local server is
@@ -111,7 +111,7 @@ public sealed class AutoplaySoak : IDisposable
         }
     }
 
-    /// <summary>What the player faces: the stage, the open screens and dialogs.</summary>
+    /// <summary>What the player faces: the stage, the open screens, on a machine its spin and what covers its spin button, and the dialogs.</summary>
     public static string DescribeScene()
     {
         var parts = new List<string> { "stage: " + (AppEnvironment.instance?.currentStage?.Object.Name ?? "none") };
@@ -119,6 +119,15 @@ public sealed class AutoplaySoak : IDisposable
         {
             var open = screens.OpenScreens.Where(s => s.IsAlive).Select(s => s.Object.Name + (s.isClosing ? " (closing)" : string.Empty)).ToList();
             parts.Add("open screens: " + (open.Count == 0 ? "none" : string.Join(", ", open)));
+        }
+
+        if (AppEnvironment.instance?.currentStage is Machine { IsAlive: true } machine)
+        {
+            var spin = machine.machineGUI?.spinButton?.UIButton;
+            var area = spin?.Object.Get<Frelvik.Platform.Input.Collider>();
+            parts.Add($"spin running: {(machine.isDuringSpin ? "yes" : "no")}, bonus showing: {(machine.isShowingBonus ? "yes" : "no")}, auto-spin: {(machine.isAutoSpinOn ? "on" : "off")}");
+            parts.Add("spin button: " + (spin is null || area is null ? "none"
+                : (PlayerReach.IsPressable(area) ? "enabled" : "disabled") + (PlayerReach.CoverOf(area) is { } cover ? ", covered by " + AIPlayer.PathOf(cover.Object) : string.Empty)));
         }
 
         var dialogs = Engine.Current.FindAll<Dialog>().Where(d => d.IsAlive).Select(d => d.dialogName).ToList();
@@ -155,7 +164,8 @@ public sealed class AutoplaySoak : IDisposable
         var type = IntegrationTestRunner.TypeOf(entry);
         if (type is TestLogType.Error or TestLogType.Assert or TestLogType.Exception)
         {
-            Fail($"{type.ToString().ToLowerInvariant()} entry: {entry.Text}");
+            var stack = entry.StackText;
+            Fail($"{type.ToString().ToLowerInvariant()} entry: {entry.Text}" + (stack.Length == 0 ? string.Empty : Environment.NewLine + stack.TrimEnd()));
         }
     }
 

@@ -1,7 +1,9 @@
 using Frelvik.Game.Bonuses.ItemSelection;
+using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Machines.Hud;
+using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.Machines.Screens.Tiers;
 using Frelvik.Game.Rewards;
@@ -49,14 +51,15 @@ public sealed record WaitingScreen(string Name, Func<SceneLook, string, WaitingT
 /// <summary>
 /// The product's screens that wait for a player's tap, in the order they are answered: the first
 /// machine's coin walk (its spotlit spin, then skip; nothing else while it runs), the lobby's social
-/// tutorial after it (a tap opens the social hub, whose close the top-screen row finds), the daily bonus
-/// wheel (spin, then collect), a pick game
-/// taking a pick, a free-spins package pick, the balance-tier tutorial and tier-up gift, the toolkit's
-/// top open screen (level-up, celebrations, store, promotions: its close, else its dismissing
-/// background, else its only button), and anything else outside the HUD with a live button over the
-/// HUD's touch areas (win screens, sacks, boxes). The automatic player watches every row; the tests'
-/// player driver taps the same rows beside its bonus games. Every tap found is one a player could
-/// make: the area's buttons enabled, hit first at its centre.
+/// tutorial after it (a tap opens the social hub, whose close the top-screen row finds), the daily
+/// bonus wheel (spin, then collect), a pick game taking a pick, a free-spins package pick, the
+/// balance-tier tutorial and tier-up gift, a duel's forfeit question (stay) and result (rematch),
+/// a flying sack not caught yet, the toolkit's top open
+/// screen (level-up, celebrations, store, promotions: its close, else its dismissing background,
+/// else its only button), and anything else outside the HUD with a live button over the HUD's touch
+/// areas (win screens, boxes). The automatic player watches every row; the tests' player driver
+/// taps the same rows beside its bonus games. Every tap found is one a player could make: the
+/// area's buttons enabled, hit first at its centre.
 /// </summary>
 public static class WaitingScreens
 {
@@ -72,14 +75,18 @@ public static class WaitingScreens
 
     public static readonly WaitingScreen TierScreens = new("tier screens", (look, _) => TierScreenTap(look));
 
+    public static readonly WaitingScreen Duel = new("duel", (look, _) => DuelTap(look));
+
+    public static readonly WaitingScreen Sacks = new("sacks", (look, _) => SackTap(look));
+
     public static readonly WaitingScreen TopScreen = new("top screen", (look, _) => TopScreenTap());
 
     public static readonly WaitingScreen CoveredHud = new("covered HUD", CoveredHudTap);
 
     /// <summary>Every row, in the order a tap is looked for.</summary>
-    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, SocialTutorial, DailyBonus, PickGame, FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
+    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, SocialTutorial, DailyBonus, PickGame, FreeSpinsPick, TierScreens, Duel, Sacks, TopScreen, CoveredHud];
 
-    /// <summary>The rows after the bonus games (every row but the coin walk and the social tutorial, which the tests walk step by step, and the daily bonus and the pick game, which play before and among the bonus games).</summary>
+    /// <summary>The rows after the bonus games (every row but the coin walk and the social tutorial, which the tests walk step by step, the duel's questions and the sacks, which the tests answer, catch or let fly themselves, and the daily bonus and the pick game, which play before and among the bonus games).</summary>
     public static IReadOnlyList<WaitingScreen> Screens { get; } = [FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
 
     /// <summary>The first tap any of <paramref name="rows"/> finds, in their order.</summary>
@@ -250,6 +257,51 @@ public static class WaitingScreens
         return null;
     }
 
+    // A duel's forfeit question is answered with STAY (the automatic player's exit answers LEAVE
+    // itself), its result with REMATCH: the visit plays on.
+    private static WaitingTap? DuelTap(SceneLook look)
+    {
+        foreach (var duel in look.All<PVPSideExperienceDisplayer>())
+        {
+            if (!duel.IsAlive)
+            {
+                continue;
+            }
+
+            var button = duel.forfietScreen is { ActiveInHierarchy: true } ? duel.cancelForfiet
+                : duel.resultButtonsShown ? (duel.rematchButtonWin is { IsActiveAndEnabled: true } ? duel.rematchButtonWin : duel.rematchButtonLose)
+                : null;
+            if (Tappable(button) is { } area)
+            {
+                return new WaitingTap(Duel.Name, area, area.Object);
+            }
+        }
+
+        return null;
+    }
+
+    // A flying sack not caught yet, wherever it flies (it holds its spin open until it is pressed or gone).
+    private static WaitingTap? SackTap(SceneLook look)
+    {
+        foreach (var sack in look.All<FlyingSackScreen>())
+        {
+            if (sack.IsAlive && !sack.m_sackWasPressed && Tappable(sack.m_CloseButton) is { } area && IsOnScreen(area))
+            {
+                return new WaitingTap(Sacks.Name, area, area.Object);
+            }
+        }
+
+        foreach (var sack in look.All<PathFlyingSack>())
+        {
+            if (sack.IsAlive && !sack.m_sackWasPressed && Tappable(sack.m_SackObject?.GetInChildren<UiButton>()) is { } area && IsOnScreen(area))
+            {
+                return new WaitingTap(Sacks.Name, area, area.Object);
+            }
+        }
+
+        return null;
+    }
+
     // The top toolkit screen's close button (by name), else the button its background closes it
     // with, else its only button (a win screen's collect, on a screen with no other button, live or
     // not); only one a tap reaches.
@@ -300,9 +352,11 @@ public static class WaitingScreens
             return null;
         }
 
+        // A duel's cover over the back button stands for the back button, not for a screen that waits.
+        var backCovers = look.All<PVPSideExperienceDisplayer>().Select(d => d.backButtonBlocker?.Object).ToHashSet();
         foreach (var part in hud.GetAllInChildren<Collider>())
         {
-            if (part.IsActiveAndEnabled && CoverOf(part) is { } over && !IsUnder(over.Object, hud) && Listens(over))
+            if (part.IsActiveAndEnabled && CoverOf(part) is { } over && !IsUnder(over.Object, hud) && Listens(over) && !backCovers.Contains(over.Object))
             {
                 return (over, part);
             }
