@@ -13,6 +13,9 @@ internal sealed record DesktopOptions
           --debug-tools       testers' tools (Debug build only): the machine's debug menu (upper-right
                               button) with forced features, a hand-made grid and bonus skip, and the
                               lobby's debug menu
+          --autoplay          an automatic player plays from the lobby (Debug build only); with --headless
+                              a soak: it stops at the first error entry, exception or stalled machine
+                              (exit 1), else after --frames and prints spins, machines and the balance
         """;
 #else
     private const string DebugUsage = "";
@@ -112,6 +115,9 @@ internal sealed record DesktopOptions
     /// <summary>Runs the testers' tools (<c>--debug-tools</c>); a Release build does not know the option.</summary>
     public bool DebugTools { get; init; }
 
+    /// <summary>Runs the automatic player (<c>--autoplay</c>); a Release build does not know the option.</summary>
+    public bool Autoplay { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Address of an outside game server; null: start the embedded one (unless offline).</summary>
@@ -174,6 +180,9 @@ internal sealed record DesktopOptions
 #if DEBUG
                 case "--debug-tools":
                     options = options with { DebugTools = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
 #endif
                 case "--help" or "-h":

@@ -42,6 +42,11 @@ internal static class DesktopRun
         PlatformStandIns.Schedule(game, host.Engine, options, session.Push);
         DebugToolsGate.Install(options);
         var frames = options.Frames ?? HeadlessDefaultFrames;
+        if (DebugToolsGate.RunSoak(options, host, frames) is { } soakExit)
+        {
+            return soakExit;
+        }
+
         host.RunFrames(frames);
         Console.WriteLine($"Frelvik: ran {frames} frames headless.");
         return 0;
@@ -104,7 +109,6 @@ internal static class DesktopRun
             using var game = session.StartGame(host.Engine);
             PlatformStandIns.Schedule(game, host.Engine, options, session.Push);
             DebugToolsGate.Install(options);
-        DebugToolsGate.Install(options);
             StartupTiming.ReportLobby(game, host.Engine, log);
             host.Stats = options.Stats ? new FrameStats() : null;
             host.Run(options.Frames);

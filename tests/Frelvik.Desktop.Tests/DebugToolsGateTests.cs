@@ -3,18 +3,20 @@ namespace Frelvik.Desktop.Tests;
 /// <summary>The testers' tools exist only in the Debug build of the desktop program; the tests run on Release.</summary>
 public sealed class DebugToolsGateTests
 {
-    [Fact]
-    public void The_debug_tools_option_is_known_only_to_a_debug_build()
+    [Theory]
+    [InlineData("--debug-tools")]
+    [InlineData("--autoplay")]
+    public void The_testers_options_are_known_only_to_a_debug_build(string option)
     {
-        var options = DesktopOptions.Parse(["--debug-tools"], out var error);
+        var options = DesktopOptions.Parse([option, "--headless"], out var error);
 #if DEBUG
         Assert.Equal(string.Empty, error);
-        Assert.True(options!.DebugTools);
-        Assert.Contains("--debug-tools", DesktopOptions.Usage, StringComparison.Ordinal);
+        Assert.True(option == "--debug-tools" ? options!.DebugTools : options!.Autoplay);
+        Assert.Contains(option, DesktopOptions.Usage, StringComparison.Ordinal);
 #else
         Assert.Null(options);
-        Assert.Equal("unknown option '--debug-tools'", error);
-        Assert.DoesNotContain("--debug-tools", DesktopOptions.Usage, StringComparison.Ordinal);
+        Assert.Equal($"unknown option '{option}'", error);
+        Assert.DoesNotContain(option, DesktopOptions.Usage, StringComparison.Ordinal);
 #endif
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Frelvik.Game.Content;
+using Frelvik.Game.Debug.Autoplay;
 using Frelvik.Game.SpinEngine.Reports;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -111,7 +112,10 @@ internal sealed partial class PlayerDriver : IDisposable
     /// <summary>Every component of type <typeparamref name="T"/> on live scene objects, depth-first, as <see cref="Engine.FindAll{T}"/> finds them.</summary>
     private List<T> FindAll<T>()
         where T : class =>
-        looks > 0 ? (seen ??= new SceneLook(Engine.FindAll<Component>())).All<T>() : Engine.FindAll<T>();
+        looks > 0 ? Look().All<T>() : Engine.FindAll<T>();
+
+    /// <summary>This look at the scene (open only inside <see cref="InOneLook{TResult}"/>).</summary>
+    private SceneLook Look() => seen ??= new SceneLook(Engine);
 
     /// <summary>Runs the driver's own checks in <paramref name="read"/> over one walk of the scene (a frame in between walks it again).</summary>
     private TResult InOneLook<TResult>(Func<TResult> read)
@@ -150,55 +154,4 @@ internal sealed partial class PlayerDriver : IDisposable
     private void Fail(string what, int frames, TimeSpan elapsed) =>
         Assert.Fail($"The player driver waited for {what} in vain: {frames} frames, {elapsed.TotalSeconds:0.0} s (bounds {MaxFrames} frames, {MaxWait.TotalSeconds:0} s); " +
             $"{Spins} spins seen; {DescribeScene()}");
-
-    /// <summary>
-    /// The scene's live components as one look saw them, by their type: a search for a type reads
-    /// only the components of the types that match it, in the scene's depth-first order.
-    /// </summary>
-    private sealed class SceneLook
-    {
-        private readonly Dictionary<Type, List<(int At, Component Component)>> byType = [];
-        private readonly Dictionary<Type, object> searched = [];
-
-        public SceneLook(List<Component> all)
-        {
-            for (var at = 0; at < all.Count; at++)
-            {
-                var type = all[at].GetType();
-                if (!byType.TryGetValue(type, out var ofType))
-                {
-                    byType[type] = ofType = [];
-                }
-
-                ofType.Add((at, all[at]));
-            }
-        }
-
-        public List<T> All<T>()
-            where T : class
-        {
-            if (!searched.TryGetValue(typeof(T), out var kept))
-            {
-                var matches = new List<(int At, Component Component)>();
-                var kinds = 0;
-                foreach (var (type, ofType) in byType)
-                {
-                    if (typeof(T).IsAssignableFrom(type))
-                    {
-                        matches.AddRange(ofType);
-                        kinds++;
-                    }
-                }
-
-                if (kinds > 1)
-                {
-                    matches.Sort((a, b) => a.At.CompareTo(b.At));
-                }
-
-                searched[typeof(T)] = kept = matches.ConvertAll(m => (T)(object)m.Component);
-            }
-
-            return [.. (List<T>)kept];
-        }
-    }
 }

@@ -1,6 +1,4 @@
-using Frelvik.Game.Bonuses.ItemSelection;
-using Frelvik.Platform.Input;
-using Frelvik.Platform.Ui;
+using Frelvik.Game.Debug.Autoplay;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -16,35 +14,18 @@ internal sealed partial class PlayerDriver
     /// </summary>
     private bool PlayPickGame()
     {
-        var bonus = FindAll<ItemSelectionBonus>().FirstOrDefault(b => b.IsAlive && b.Object.ActiveInHierarchy && !b.HasEnded);
-        if (bonus is null)
+        if (WaitingScreens.PickGame.Find(Look(), HomeButtonName) is not { } tap)
         {
             return false;
         }
 
-        var start = bonus.Object.GetAllInChildren<UiButton>().FirstOrDefault(b => b.Object.Name == "StartButton" && b.IsActiveAndEnabled);
-        if (start?.Object.Get<Collider>() is { } startArea && IsPressable(startArea))
+        if (tap.IsPick)
         {
-            Tapped.Add(start.Object.Name);
-            Tap(startArea);
-            return true;
+            ItemsPicked++;
         }
 
-        if (bonus.f_isProcessingItemPressed || bonus.o_gameResult.Count == 0)
-        {
-            return false;
-        }
-
-        var item = bonus.bonusItems.FirstOrDefault(i => i.IsAlive && i.Enabled && i.isEnabled && i.Object.ActiveInHierarchy && i.Object.LocalScale.X > 0.95f
-            && i.button is { Enabled: true } && i.Object.Get<Collider>() is { } area && IsPressable(area));
-        if (item?.Object.Get<Collider>() is not { } target)
-        {
-            return false;
-        }
-
-        ItemsPicked++;
-        Tapped.Add(item.Object.Name);
-        Tap(target);
+        Tapped.Add(tap.Tapped.Name);
+        Tap(tap.Target);
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Debug.Autoplay;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;
@@ -101,11 +102,7 @@ internal sealed partial class PlayerDriver
     public bool CanPress(string name) => FindButton(name) is { } button && IsPressable(button) && CoverOf(button) is null;
 
     /// <summary>What is hit first at the button's centre instead of the button itself, or null when the button is hit first.</summary>
-    public Collider? CoverOf(Collider button)
-    {
-        var top = Engine.HitTest(WorldPointOf(button))?.Collider;
-        return top == button ? null : top ?? button;
-    }
+    public Collider? CoverOf(Collider button) => PlayerReach.CoverOf(button);
 
     /// <summary>Waits until the button named <paramref name="name"/> is active, enabled and hit first at its centre; fails naming what covers it.</summary>
     private Collider WaitForButton(string name)
@@ -139,14 +136,9 @@ internal sealed partial class PlayerDriver
         RunFrames(2);
     }
 
-    private static bool IsPressable(Collider collider) =>
-        collider.IsActiveAndEnabled && collider.Object.GetAll<UiButton>().All(b => b.Enabled);
+    private static bool IsPressable(Collider collider) => PlayerReach.IsPressable(collider);
 
-    private static Vector2 WorldPointOf(Collider collider)
-    {
-        var world = collider.Object.TransformPoint(new Vector3(collider.Offset, 0f));
-        return new Vector2(world.X, world.Y);
-    }
+    private static Vector2 WorldPointOf(Collider collider) => PlayerReach.WorldPointOf(collider);
 
     // Where a button stands and how large: its centre and a point one unit off it, in the world.
     private static (Vector2 Centre, Vector2 Corner) PoseOf(Collider collider)

@@ -1,3 +1,4 @@
+using Frelvik.Game.Debug.Autoplay;
 using Frelvik.Game.Rewards;
 
 namespace Frelvik.Game.Tests.App;
@@ -20,26 +21,16 @@ internal sealed partial class PlayerDriver
     public bool DailyBonusWheelOpen() => FindAll<CollectorsDailyBonusScreen>().Exists(w => w.IsAlive && w.Object.ActiveInHierarchy);
 
     /// <summary>On an open daily bonus wheel, taps its spin button while it waits, then its collect once offered; says whether it tapped.</summary>
-    public bool PlayDailyBonusWheel()
+    public bool PlayDailyBonusWheel() => InOneLook(() =>
     {
-        foreach (var wheel in FindAll<CollectorsDailyBonusScreen>())
+        if (WaitingScreens.DailyBonus.Find(Look(), HomeButtonName) is not { } tap)
         {
-            if (!wheel.IsAlive || !wheel.Object.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            if (wheel.m_SpinButton is { Enabled: true, IsActiveAndEnabled: true } spin && TapButton(spin))
-            {
-                return true;
-            }
-
-            if (wheel.m_CollectButton is { Enabled: true, IsActiveAndEnabled: true } collect && TapButton(collect))
-            {
-                return true;
-            }
+            return false;
         }
 
-        return false;
-    }
+        Tapped.Add(tap.Tapped.Name);
+        TappedScreens.Add((ScreenNameOf(tap.Tapped), TextsUnder(ScreenOf(tap.Tapped))));
+        Tap(tap.Target);
+        return true;
+    });
 }

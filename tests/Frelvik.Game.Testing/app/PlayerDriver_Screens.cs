@@ -1,10 +1,9 @@
 using System.Numerics;
+using Frelvik.Game.Debug.Autoplay;
 using Frelvik.Game.Machines.Screens;
-using Frelvik.Game.Machines.Screens.Scatter;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.App;
 
@@ -18,8 +17,9 @@ internal sealed partial class PlayerDriver
 
     /// <summary>
     /// Taps one screen that is open and waiting for the player, if there is one, and says whether it
-    /// did. First the toolkit's top open screen: its close button, else its tappable background.
-    /// (or, with neither, its only button). Then anything outside the HUD with a live button that covers the home button or any other
+    /// did. The screens are the automatic player's table (<see cref="WaitingScreens.Screens"/>), in
+    /// its order: a free-spins package, the tier screens, the toolkit's top open screen (its close
+    /// button, else its tappable background, or, with neither, its only button), then anything outside the HUD with a live button that covers the home button or any other
     /// touch area of the HUD (win screens, boxes, level-up, tutorials, free-spin screens): it
     /// is tapped at its centre, or where it covers. A blocker with no button is left alone. A running
     /// bonus game that waits for the player comes before all of these (balloons are popped), and a
@@ -44,38 +44,14 @@ internal sealed partial class PlayerDriver
             return false;
         }
 
-        if (PickPackageButton() is { } pick)
-        {
-            Tapped.Add(pick.Object.Name);
-            TappedScreens.Add((ScreenNameOf(pick.Object), TextsUnder(ScreenOf(pick.Object))));
-            Tap(pick);
-            return true;
-        }
-
-        if (TierScreenButton() is { } tier)
-        {
-            Tapped.Add(tier.Object.Name);
-            TappedScreens.Add((ScreenNameOf(tier.Object), TextsUnder(ScreenOf(tier.Object))));
-            Tap(tier);
-            return true;
-        }
-
-        if (TopScreenButton() is { } close)
-        {
-            Tapped.Add(close.Object.Name);
-            TappedScreens.Add((ScreenNameOf(close.Object), TextsUnder(ScreenOf(close.Object))));
-            Tap(close);
-            return true;
-        }
-
-        if (CoveredHudPoint() is not { } covered)
+        if (WaitingScreens.FindTap(Look(), HomeButtonName, WaitingScreens.Screens) is not { } tap)
         {
             return false;
         }
 
-        Tapped.Add(covered.Cover.Object.Name);
-        TappedScreens.Add((ScreenNameOf(covered.Cover.Object), TextsUnder(ScreenOf(covered.Cover.Object))));
-        Tap(CoverOf(covered.Cover) is null ? covered.Cover : covered.Under);
+        Tapped.Add(tap.Tapped.Name);
+        TappedScreens.Add((ScreenNameOf(tap.Tapped), TextsUnder(ScreenOf(tap.Tapped))));
+        Tap(tap.Target);
         return true;
     }
 
@@ -117,117 +93,18 @@ internal sealed partial class PlayerDriver
         FindAll<Collider>().FirstOrDefault(c => IsPressable(c) && Listens(c) && CoverOf(c) is null &&
             c.Object.GetAllInChildren<TextLabel>().Exists(t => t.Text == label));
 
-    /// <summary>On a free-spins pick screen still waiting for its pick, the first package a tap can pick, if any.</summary>
-    private Collider? PickPackageButton()
-    {
-        foreach (var screen in FindAll<PickScatterWinScreen>())
-        {
-            if (!screen.IsAlive || !screen.Object.ActiveInHierarchy || screen.m_Picked)
-            {
-                continue;
-            }
-
-            foreach (var button in screen.PackageButtons)
-            {
-                if (button is { IsActiveAndEnabled: true, Enabled: true } && button.Object.Get<Collider>() is { } area && IsPressable(area) && CoverOf(area) is null)
-                {
-                    return area;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>
-    /// The top toolkit screen's close button (by name), else the button its background closes it with,
-    /// else its only button (a win screen's collect, on a screen with no other button, live or not);
-    /// only one a tap reaches.
-    /// </summary>
-    private Collider? TopScreenButton()
-    {
-        if (ScreenManager.Slot.ValueOrNull is not { } screens)
-        {
-            return null;
-        }
-
-        var top = screens.OpenScreens.FirstOrDefault(s => s.IsAlive && s.Object.ActiveInHierarchy && !s.isClosing);
-        if (top is null)
-        {
-            return null;
-        }
-
-        var buttons = top.Object.GetAllInChildren<Collider>().Where(c => IsPressable(c) && Listens(c) && CoverOf(c) is null).ToList();
-        var dismiss = top.Object.GetAllInChildren<ScreenDismissBackgroundScript>().Select(d => d.dismissButton?.Object).ToHashSet();
-        return buttons.FirstOrDefault(c => c.Object.Name.Contains("close", StringComparison.OrdinalIgnoreCase))
-            ?? buttons.FirstOrDefault(c => dismiss.Contains(c.Object))
-            ?? (buttons.Count == 1 && top.Object.GetAllInChildren<UiButton>(includeInactive: true).Count == 1 ? buttons[0] : null);
-    }
-
     /// <summary>The texts shown under <paramref name="root"/>, quoted, at most a few.</summary>
     private static string TextsOf(Frelvik.Platform.Core.SceneObject root) =>
         "[" + string.Join(" | ", root.GetAllInChildren<TextLabel>().Select(t => t.Text).Where(t => !string.IsNullOrWhiteSpace(t)).Take(4).Select(t => "'" + t + "'")) + "]";
 
-    /// <summary>A listening touch area outside the HUD that is hit first where the home button, or any other touch area of the HUD, is.</summary>
-    private (Collider Cover, Collider Under)? CoveredHudPoint()
-    {
-        var home = FindButton(HomeButtonName);
-        if (home is not null && CoverOf(home) is { } cover && Listens(cover))
-        {
-            return (cover, home);
-        }
-
-        if (Hud()?.Object is not { } hud)
-        {
-            return null;
-        }
-
-        foreach (var part in hud.GetAllInChildren<Collider>())
-        {
-            if (part.IsActiveAndEnabled && CoverOf(part) is { } over && !IsUnder(over.Object, hud) && Listens(over))
-            {
-                return (over, part);
-            }
-        }
-
-        return null;
-    }
-
-    private static Frelvik.Platform.Core.SceneObject ScreenOf(Frelvik.Platform.Core.SceneObject obj)
-    {
-        var top = obj;
-        for (var at = obj; at is not null; at = at.Parent)
-        {
-            if (at.Name.EndsWith("(Clone)", StringComparison.Ordinal))
-            {
-                return at;
-            }
-
-            top = at;
-        }
-
-        return top;
-    }
+    private static Frelvik.Platform.Core.SceneObject ScreenOf(Frelvik.Platform.Core.SceneObject obj) => WaitingScreens.ScreenOf(obj);
 
     private static string ScreenNameOf(Frelvik.Platform.Core.SceneObject obj) => ScreenOf(obj).Name.Replace("(Clone)", string.Empty, StringComparison.Ordinal);
 
     private static List<string> TextsUnder(Frelvik.Platform.Core.SceneObject root) =>
         [.. root.GetAllInChildren<TextLabel>().Select(t => t.Text).Where(t => !string.IsNullOrWhiteSpace(t))];
 
-    private static bool IsUnder(Frelvik.Platform.Core.SceneObject obj, Frelvik.Platform.Core.SceneObject root)
-    {
-        for (var at = obj; at is not null; at = at.Parent)
-        {
-            if (at == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool Listens(Collider collider) => collider.Object.GetAll<UiButton>().Exists(b => b.IsActiveAndEnabled);
+    private static bool Listens(Collider collider) => PlayerReach.Listens(collider);
 
     /// <summary>What the player sees that matters to a wait: the open toolkit screens, what covers the home button, its caption.</summary>
     private string DescribeScene()

@@ -31,6 +31,21 @@ public sealed class PVPSideExperienceTests
         return (rig, reporting);
     }
 
+    // The duel machine's grids (the rival's simulated ones as the player's) can hold more scatters
+    // than five: its scatter row lists every count up to the whole grid, paying nothing past five,
+    // so no grid finds its count missing (an error entry, which fails an automatic soak).
+    [Fact]
+    public void The_rivals_simulated_spins_find_every_scatter_count_in_the_pay_table()
+    {
+        using var rig = new SpinRig("fv_pvp", seed: 11);
+        rig.Start();
+
+        var wins = rig.Service.simulateSpinWins(20_000);
+
+        Assert.Equal(20_000, wins.Count);
+        Assert.Empty(rig.Log.Errors);
+    }
+
     [Fact]
     public void The_match_counter_starts_at_one_on_a_device_and_each_match_takes_the_next_number()
     {
