@@ -164,7 +164,7 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         {
             game.Driver.OpenCoinWalkPlayerCard();
             game.Driver.RunUntil(() => game.Driver.OpenPlayerCard() is not null, "the player's own card to open");
-            Assert.Same(SocialPlayerManager.Me, game.Driver.OpenPlayerCard()!.player);
+            Assert.Same(SocialPlayerManager.Instance().Me, game.Driver.OpenPlayerCard()!.player);
             game.Driver.ClosePlayerCard();
             game.Driver.RunUntil(() => game.Driver.OpenPlayerCard() is null, "the player card to close", tapScreens: true);
         }

@@ -26,7 +26,7 @@ public sealed class StartupOrderTests
 
     private static readonly string[] AllOn =
     [
-        "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
+        "OneSignalHelper.created", "SocialChatManager.m_player",
         "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition",
@@ -66,6 +66,7 @@ public sealed class StartupOrderTests
 
         Assert.Equal(expected, StubCalls.Calls);
         Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);
+        Assert.Equal(switchesOn, Social.SocialPlayerManager.Instance().Player is not null);
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);

@@ -223,6 +223,7 @@ public static class GameServicesInstaller
         FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());
         SocialChatManager.Slot.Install(new SocialChatManager());
         SocialClubManager.Slot.Install(new SocialClubManager());
+        SocialPlayerManager.Slot.Install(new SocialPlayerManager(engine.Random));
         DeepLinkGiftManager.Slot.Install(new DeepLinkGiftManager());
         BonusesLoaderManager.Slot.Install(new BonusesLoaderManager());
         BonusSelectionScreenConfiguration.Slot.Install(new BonusSelectionScreenConfiguration());
