@@ -37,7 +37,7 @@ internal sealed class AppRig : IDisposable
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null,
-        string firebaseDependencies = StandInFirebaseAnalytics.Available)
+        string firebaseDependencies = StandInFirebaseAnalytics.Available, string installId = InstallId)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -60,7 +60,7 @@ internal sealed class AppRig : IDisposable
         Firebase = new StandInFirebaseAnalytics(AnalyticsCalls, Host.Engine.MainThread, firebaseDependencies);
         Adjust = new StandInAdjust(AnalyticsCalls);
         beforeStart?.Invoke(Host);
-        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", InstallId, "Android OS 14"),
+        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", installId, "Android OS 14"),
             configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases, outsideAnalytics: new OutsideAnalytics(Firebase, Adjust));
 
         // The scene starts on the next frame, so no download or upload has run yet.
