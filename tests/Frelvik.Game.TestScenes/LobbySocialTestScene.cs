@@ -49,14 +49,14 @@ public sealed class LobbySocialTestScene : TestScene
         player.setLevel(9);
         player.setLoyaltyPointsAmount(1_500);
         new SceneObject("LoyaltyManager", root).Add<LoyaltyManager>().Init(player, GameConfig.Required.LOYALTY_CONFIG);
-        SocialPlayerManager.Player = player;
-        SocialPlayerManager.Me.Name = "Dana";
-        SocialPlayerManager.Friends.Clear();
-        SocialPlayerManager.CollectGiftsAmount = 0;
+        // The scene's own social service: its profile and lists are the scene's, not a server's (it binds no player, so it asks for nothing).
+        var social = new SocialPlayerManager(engine.Random);
+        SocialPlayerManager.Slot.Install(social);
+        social.Me.Name = "Dana";
         if (open == "friends")
         {
-            SocialPlayerManager.Friends.AddRange(new[] { "Ola", "Mikkel", "Sunniva", "Tor" }.Select(n => new SocialPlayer { Name = n, SocialPlayerType = SocialPlayerType.FRIEND }));
-            SocialPlayerManager.CollectGiftsAmount = 12_500;
+            social.Friends.AddRange(new[] { "Ola", "Mikkel", "Sunniva", "Tor" }.Select((n, i) => new SocialPlayer { social_player_id = i + 2, Name = n, SocialPlayerType = SocialPlayerType.PLAYER_FRIEND }));
+            social.CollectGiftsAmount = 12_500;
         }
 
         LobbyFirstTimeExperienceManager.shouldPlaySocialLobbyTutorial = open == "tutorial";

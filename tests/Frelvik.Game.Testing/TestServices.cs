@@ -23,6 +23,7 @@ internal static class TestServices
         AppSettingsManager.Slot.Install(new AppSettingsManager(null));
         LogManager.Slot.Install(new LogManager(null, () => DateTime.MinValue));
         SocialClubManager.Slot.Install(new SocialClubManager());
+        SocialPlayerManager.Slot.Install(new SocialPlayerManager());
         GameSideExperienceFactory.Install();
         CatalogReelSideExperienceTables.Install();
         CatalogSideExperienceDirectorTable.Install();

@@ -18,7 +18,7 @@ public sealed partial class FVLobby
     /// <summary>The social hub button: reports the tab click, then queues the hub.</summary>
     public void OpenSocialHubScreenViaPauseLauncher()
     {
-        FVSocialReporter.rep_SOCIAL_CILCKED_TAB("social_all");
+        FVSocialReporter.Instance.rep_SOCIAL_CILCKED_TAB(SocialReport.SocialAll);
         OpenSocialHub();
     }
 
@@ -38,14 +38,14 @@ public sealed partial class FVLobby
     public void OpenPlayerCardScreenViaPauseLauncher(IGUIExtension? guiExtension)
     {
         m_BaseLobby?.addPauseLauncher(PLAYER_CARD_TEMPLATE, screen => SetUpPlayerCard(screen, guiExtension), SOCIAL_BUNDLE);
-        FVSocialReporter.rep_OPEN_PROFILE_CARD("lobby", "my_profile");
+        FVSocialReporter.Instance.rep_OPEN_PROFILE_CARD(SocialReport.MyProfile, SocialReport.Lobby);
     }
 
     /// <summary>Clears the social badge, then shows the social service's notification count and daily club gift.</summary>
     public void FetchSocialHubNotificationsInfo()
     {
         m_GUI?.UpdateSocialHubNotificationsBadge(0, false);
-        SocialPlayerManager.GetNotificationsInfo((count, hasDailyClubGift) =>
+        SocialPlayerManager.Instance().GetNotificationsInfo((count, hasDailyClubGift) =>
         {
             LogManager.sharedManager.Log(string.Format(CultureInfo.InvariantCulture, SOCIAL_NOTIFICATIONS_LOG, count, hasDailyClubGift));
             if (IsAlive)
@@ -83,11 +83,10 @@ public sealed partial class FVLobby
         if (screen.Object.GetInChildren<PlayerCardScreen>() is not { } card)
         {
             LogManager.sharedManager.LogError("FVLobby: the " + PLAYER_CARD_TEMPLATE + " screen carries no player card; it shows nobody");
-            SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource();
             return;
         }
 
-        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE, localPlayer: m_Player);
+        card.Construct(SocialPlayerManager.Instance().Me, PlayerCardTab.PROFILE, localPlayer: m_Player);
         card.m_guiExtension = guiExtension;
         if (m_GUI?.m_SocialPlayerCardComponent is { } button)
         {
@@ -95,7 +94,7 @@ public sealed partial class FVLobby
             card.connectToFBReward += button.OnConnectToFBReward;
         }
 
-        SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(card);
+        SocialPlayerManager.Instance().UpdatePlayerCardOpenedFromExternalSource(card);
     }
 
     private void PutUnderGui(Screen screen)

@@ -1,5 +1,6 @@
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
@@ -58,7 +59,7 @@ public partial class Lobby
         }
 
         addPauseLauncherWithPrefab(template, screen => setupTrailPlayerCard(screen, extension));
-        FVSocialReporter.rep_OPEN_PROFILE_CARD("trail", "my_profile");
+        FVSocialReporter.Instance.rep_OPEN_PROFILE_CARD(SocialReport.MyProfile, SocialReport.Trail);
     }
 
     // The card sits under the lobby screen where it was made, on the profile of the player's own
@@ -72,11 +73,11 @@ public partial class Lobby
 
         if (screen.Object.GetInChildren<PlayerCardScreen>() is not { } card)
         {
-            SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource();
+            LogManager.sharedManager.LogError("Lobby: the player card screen carries no player card; it shows nobody");
             return;
         }
 
-        card.Construct(SocialPlayerManager.Me, PlayerCardTab.PROFILE, localPlayer: player);
+        card.Construct(SocialPlayerManager.Instance().Me, PlayerCardTab.PROFILE, localPlayer: player);
         card.m_guiExtension = extension;
         if ((lobbyGUI as Gui.FVLobbyGUI)?.m_SocialPlayerCardComponent is { } button)
         {
@@ -84,7 +85,7 @@ public partial class Lobby
             card.connectToFBReward += button.OnConnectToFBReward;
         }
 
-        SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(card);
+        SocialPlayerManager.Instance().UpdatePlayerCardOpenedFromExternalSource(card);
     }
 
     private void onTrailStageOpen(string stageName, Player opener, object sender) => m_stageOpener?.startOpenStageRequest(stageName, opener, sender);

@@ -88,10 +88,11 @@ public sealed partial class FVSocialHub : Component
     /// <summary>Fills the page from the social player manager: the own profile, the friends and the waiting gifts.</summary>
     public void Populate()
     {
-        var me = SocialPlayerManager.Me;
+        var social = SocialPlayerManager.Slot.ValueOrNull;
+        var me = social?.Me ?? new SocialPlayer();
         nameText?.Text = string.IsNullOrWhiteSpace(me.Name) ? PlayerCardScreen.NO_NAME : me.Name.Trim();
         avatarInitial?.Text = SocialArt.Initial(me.Name);
-        var balance = (localPlayer ?? SocialPlayerManager.Player)?.getBalance() ?? me.Balance;
+        var balance = (localPlayer ?? social?.Player)?.getBalance() ?? me.Balance;
         balanceText?.Text = Math.Max(0, balance).ToString("N0", CultureInfo.InvariantCulture);
         PopulateFriends();
         ShowCollectState();
@@ -112,19 +113,14 @@ public sealed partial class FVSocialHub : Component
     }
 
     /// <summary>
-    /// Collects the waiting gifts: the social player manager credits them, the button goes grey,
-    /// the coins fly into the opener's balance and <see cref="OnCollectAllClicked"/> is raised with
-    /// them. Nothing happens when nothing waits or they were collected here already.
+    /// Collects the waiting gifts: the button goes grey at once and the social player manager asks the
+    /// server to collect them. When the server's reply has credited its coins, they fly into the
+    /// opener's balance and <see cref="OnCollectAllClicked"/> is raised with them (nothing flies for 0).
+    /// Nothing happens when nothing waits or they were collected here already.
     /// </summary>
     public void OnCollectAllGifts()
     {
-        if (didCollectAllGifts)
-        {
-            return;
-        }
-
-        var amount = SocialPlayerManager.ReportCollectGifts();
-        if (amount <= 0)
+        if (didCollectAllGifts || SocialPlayerManager.Slot.ValueOrNull is not { } social || social.CollectGiftsAmount <= 0)
         {
             ShowCollectState();
             return;
@@ -133,7 +129,17 @@ public sealed partial class FVSocialHub : Component
         LogManager.Slot.ValueOrNull?.Log("FVSocialHub - OnCollectAllGifts");
         didCollectAllGifts = true;
         ShowCollectState();
-        if (lobbyGUIExtension != null)
+        social.ReportCollectGifts(GiftsCollected);
+    }
+
+    private void GiftsCollected(long amount)
+    {
+        if (amount <= 0)
+        {
+            return;
+        }
+
+        if (IsAlive && lobbyGUIExtension != null)
         {
             var from = collectAllButton?.Object.Position ?? Object.Position;
             // The extension runs the shoot on itself, so it finishes even when the hub closes first.
@@ -177,7 +183,7 @@ public sealed partial class FVSocialHub : Component
             }
         }
 
-        shownFriends.AddRange(SocialPlayerManager.Friends.Where(f => f != null).Take(SHOWN_FRIENDS));
+        shownFriends.AddRange((SocialPlayerManager.Slot.ValueOrNull?.Friends ?? []).Where(f => f != null).Take(SHOWN_FRIENDS));
         noFriendsObject?.SetActive(shownFriends.Count == 0);
         if (friendsContainer == null)
         {
@@ -192,7 +198,7 @@ public sealed partial class FVSocialHub : Component
 
     private void ShowCollectState()
     {
-        var waiting = didCollectAllGifts ? 0 : SocialPlayerManager.CollectGiftsAmount;
+        var waiting = didCollectAllGifts ? 0 : SocialPlayerManager.Slot.ValueOrNull?.CollectGiftsAmount ?? 0;
         collectAmountText?.Text = waiting > 0 ? waiting.ToString("N0", CultureInfo.InvariantCulture) : NO_GIFTS_TEXT;
         if (collectAllButton != null)
         {

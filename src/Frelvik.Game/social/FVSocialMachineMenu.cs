@@ -11,18 +11,19 @@ public sealed class FVSocialMachineMenu : Component, IMachineRoomMenu
 {
     private readonly List<(string Type, string Data, double Time)> shown = [];
 
-    /// <summary>The players shown, with whether each may be sent a like.</summary>
+    /// <summary>The seated players shown, with whether each may be sent a like.</summary>
     public IReadOnlyList<(SocialPlayer Player, bool CanSendLike)> Players { get; private set; } = [];
 
     /// <summary>The events shown so far, with the scene time each was shown at.</summary>
     public IReadOnlyList<(string Type, string Data, double Time)> ShownEvents => shown;
 
-    public void Construct(IReadOnlyList<SocialPlayer> players, IReadOnlyList<bool> canSendLike)
+    /// <summary>Shows the room's seats (empty ones null) with each seat's like flag.</summary>
+    public void Construct(IReadOnlyList<SocialPlayer?> players, IReadOnlyList<bool> canSendLike)
     {
         ArgumentNullException.ThrowIfNull(players);
         ArgumentNullException.ThrowIfNull(canSendLike);
-        Players = [.. players.Select((p, i) => (p, i < canSendLike.Count && canSendLike[i]))];
-        StubCalls.Record($"FVSocialMachineMenu.Construct({players.Count})");
+        Players = [.. players.Select((p, i) => (Player: p, CanSendLike: i < canSendLike.Count && canSendLike[i])).Where(s => s.Player is not null).Select(s => (s.Player!, s.CanSendLike))];
+        StubCalls.Record($"FVSocialMachineMenu.Construct({Players.Count})");
     }
 
     public void UpdateAllAvatarsData(bool force) => StubCalls.Record($"FVSocialMachineMenu.UpdateAllAvatarsData({force})");

@@ -8,7 +8,7 @@ namespace Frelvik.Game.Social;
 /// <summary>The phone scene's way to Facebook through the run's <see cref="FacebookManager"/> and <see cref="SocialPlayerManager"/> (no manager installed: nobody is logged in, every call fails at once).</summary>
 public sealed class FacebookFVLuckyCallSocial : IFVLuckyCallSocial
 {
-    public string? MyName => SocialPlayerManager.Me.Name;
+    public string? MyName => SocialPlayerManager.Instance().Me.Name;
 
     public bool isLoggedIn() => FacebookManager.Slot.ValueOrNull?.isLoggedIn() == true;
 
@@ -54,7 +54,7 @@ public sealed class FacebookFVLuckyCallSocial : IFVLuckyCallSocial
     }
 
     public void SetAvatarSprite(SceneObject? avatarSprite, Renderable? facebookAvatarSprite) =>
-        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Me, avatarSprite, facebookAvatarSprite);
+        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Instance().Me, avatarSprite, facebookAvatarSprite);
 
     public void requestFacebookLogin(string source, Action<long> onLoginSuccess, Action onFbPicReceived, Action onFbNameReceived, Action onLoginFailure) =>
         SocialPlayerManager.requestFacebookLogin(source, onLoginSuccess, onFbPicReceived, onFbNameReceived, onLoginFailure);

@@ -160,8 +160,9 @@ public sealed partial class PlayerCardScreen : Component
 
     private void Fill(SocialPlayer shown, IPlayer? localPlayer)
     {
-        var isMe = ReferenceEquals(shown, SocialPlayerManager.Me);
-        var record = isMe ? localPlayer ?? SocialPlayerManager.Player : null;
+        var social = SocialPlayerManager.Slot.ValueOrNull;
+        var isMe = social != null && ReferenceEquals(shown, social.Me);
+        var record = isMe ? localPlayer ?? social!.Player : null;
         var name = string.IsNullOrWhiteSpace(shown.Name) ? NO_NAME : shown.Name.Trim();
         name_text?.Text = name;
         avatar_initial?.Text = SocialArt.Initial(shown.Name);
@@ -178,7 +179,7 @@ public sealed partial class PlayerCardScreen : Component
     private void ShowLoyaltyTier(SocialPlayer shown, bool isMe)
     {
         var loyalty = LoyaltyManager.Instance;
-        var tierIndex = isMe ? -1 : shown.LoyaltyTier - 1;
+        var tierIndex = isMe ? -1 : shown.Tier_index - 1;
         var show = loyalty?.IsEnabled() == true
             && (isMe ? loyalty.GetCurrentTier() != null : tierIndex >= 0 && tierIndex < loyalty.GetAllTiersData().Count);
         loyaltyTierIcon?.Object.SetActive(show);

@@ -5,9 +5,9 @@ using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Social;
 
-// least form: the social clubs, their chat and rooms join this with the club subsystem
+// least form: the club limits and the readers of a club; the club requests, their chat and rooms join this with the club subsystem
 /// <summary>The social club manager, as far as the remote settings feed it: the club limits of the server's club definitions.</summary>
-public sealed class SocialClubManager
+public sealed partial class SocialClubManager
 {
     /// <summary>Where the single instance is kept.</summary>
     public static readonly ServiceSlot<SocialClubManager> Slot = new("SocialClubManager.Instance");

@@ -62,8 +62,8 @@ public static class SocialRoomManager
     /// <summary>Sends an event of the player's machine to the room ("SEND_EVENT").</summary>
     public static void SendEvent_ServerRequest(string eventName) => StubCalls.Record($"SocialRoomManager.SendEvent_ServerRequest({eventName})");
 
-    /// <summary>Answers the oldest join request: joined into <paramref name="roomId"/> or refused. False when none waits.</summary>
-    public static bool AnswerJoinRoom(bool joined, string roomId = "room")
+    /// <summary>Answers the oldest join request: joined into <paramref name="roomId"/> (the player's room record, made when it has none) or refused. False when none waits.</summary>
+    public static bool AnswerJoinRoom(bool joined, int roomId = 1)
     {
         if (pendingJoins.Count == 0)
         {
@@ -74,7 +74,9 @@ public static class SocialRoomManager
         pendingJoins.RemoveAt(0);
         if (joined)
         {
-            SocialPlayerManager.Me.SocialRoom.RoomId = roomId;
+            var me = SocialPlayerManager.Instance().Me;
+            me.SocialRoom ??= new SocialRoom();
+            me.SocialRoom.room_id = roomId;
         }
 
         onDone?.Invoke(joined);

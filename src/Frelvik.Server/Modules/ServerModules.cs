@@ -13,6 +13,7 @@ internal static class ServerModules
         new SpinEngineModule(),
         new RewardsModule(),
         new AnalyticsModule(),
+        new SocialModule(),
         new StandInAnalyticsModule(),
         new PushModule(),
         new StoreModule(),

@@ -2,7 +2,6 @@ using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Effects;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Machines;
@@ -164,7 +163,7 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         {
             game.Driver.OpenCoinWalkPlayerCard();
             game.Driver.RunUntil(() => game.Driver.OpenPlayerCard() is not null, "the player's own card to open");
-            Assert.Same(SocialPlayerManager.Me, game.Driver.OpenPlayerCard()!.player);
+            Assert.Same(SocialPlayerManager.Instance().Me, game.Driver.OpenPlayerCard()!.player);
             game.Driver.ClosePlayerCard();
             game.Driver.RunUntil(() => game.Driver.OpenPlayerCard() is null, "the player card to close", tapScreens: true);
         }
@@ -194,10 +193,12 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         // Its tap opens the built-in social hub, whose close lets the lobby ask for the badge again.
         game.Driver.TapSocialTutorial();
         game.Driver.RunUntil(() => game.Rig.Host.Engine.FindAll<FVSocialHub>().Any(h => h.IsAlive), "the social hub to open");
-        var asked = StubCalls.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo");
+        // This build has no social service bound, so each ask is logged as not sent.
+        static int Asks() => Frelvik.Game.Kernel.Logging.LogManager.sharedManager.getRecentLogs().Count(l => l.message.Contains(SocialPlayerManager.GET_NOTIFICATIONS_INFO, StringComparison.Ordinal));
+        var asked = Asks();
         game.Driver.CloseSocialHub();
         game.Driver.RunUntil(() => !game.Rig.Host.Engine.FindAll<FVSocialHub>().Any(h => h.IsAlive), "the social hub to close");
-        Assert.Equal(asked + 1, StubCalls.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo"));
+        Assert.Equal(asked + 1, Asks());
     }
 
     // The walk's darkening and pointer stand in front of the first screen's depth: while a screen the

@@ -19,17 +19,17 @@ public sealed class MachineRoomEndToEndTests
     public void A_player_on_a_room_machine_joins_its_room_is_polled_while_spinning_and_leaves_the_room_by_the_back_button()
     {
         SocialRoomManager.ClearPending();
-        SocialPlayerManager.Me.SocialRoom.room_events_list.Clear();
         var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
         configuration.hasSocial = true;
         using var game = new DriverGame(configuration: configuration, balanceTiers: false);
         StubCalls.Clear();
 
         var machine = game.OpenMachine(Tag);
+        SocialPlayerManager.Instance().Me.SocialRoom = new SocialRoom();
         Assert.Equal(1, StubCalls.Calls.Count(c => c == "SocialRoomManager.JoinRoom_ServerRequest"));
-        SocialPlayerManager.Me.SocialRoom.room_events_list.Add(new("LEVEL_UP", "a friend"));
+        SocialPlayerManager.Instance().Me.SocialRoom!.room_events_list.Add(new(RoomEventType.LEVEL_UP, -1, 11, 0));
         Assert.True(SocialRoomManager.AnswerJoinRoom(true));
-        Assert.Empty(SocialPlayerManager.Me.SocialRoom.room_events_list);
+        Assert.Empty(SocialPlayerManager.Instance().Me.SocialRoom!.room_events_list);
         Assert.True(machine.isPollingSocialRoom);
 
         var start = game.Player.getBalance();

@@ -38,7 +38,7 @@ internal sealed class AppRig : IDisposable
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null,
-        string firebaseDependencies = StandInFirebaseAnalytics.Available, bool notificationsPromptAnswered = true)
+        string firebaseDependencies = StandInFirebaseAnalytics.Available, bool notificationsPromptAnswered = true, string installId = InstallId)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -70,7 +70,7 @@ internal sealed class AppRig : IDisposable
         Notifications.Attach(Host.Engine);
         Push = new StandInPush(Host.Engine, Notifications, "rig-push-subscription", Transport, serverAddress);
         beforeStart?.Invoke(Host);
-        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", InstallId, "Android OS 14"),
+        Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", installId, "Android OS 14"),
             configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases, outsideAnalytics: new OutsideAnalytics(Firebase, Adjust),
             notifications: new PlatformNotifications(Push, Notifications));
 

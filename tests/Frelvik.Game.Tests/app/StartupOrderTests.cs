@@ -26,7 +26,7 @@ public sealed class StartupOrderTests
 
     private static readonly string[] AllOn =
     [
-        "SocialPlayerManager.Player", "SocialChatManager.m_player",
+        "SocialChatManager.m_player",
         "FacebookManager.SetFacebookData",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
@@ -68,6 +68,7 @@ public sealed class StartupOrderTests
         Assert.True(NotificationManager.ChannelRegistered);
         Assert.Equal(switchesOn, rig.Host.Engine.Find("OneSignalHelper") is not null);
         Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);
+        Assert.Equal(switchesOn, Social.SocialPlayerManager.Instance().Player is not null);
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);

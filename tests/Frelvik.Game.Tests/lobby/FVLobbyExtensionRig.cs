@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Content;
+using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.Economy;
@@ -7,6 +8,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.SocialHub;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
@@ -27,7 +29,6 @@ internal sealed class FVLobbyExtensionRig : IDisposable
     {
         StubCalls.Clear();
         InboxService.Slot.Install(null);
-        SocialPlayerManager.notificationsAnswer = null;
         Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: values =>
         {
             values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
@@ -38,6 +39,10 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Gui.Install(FacebookManager.Slot, Facebook);
         Gui.Install(ScreenManager.Slot, new ScreenManager());
         Gui.Install(AppSettingsManager.Slot, Settings);
+        Gui.Install(SocialPlayerManager.Slot, new SocialPlayerManager(new SeededRandom(5)));
+
+        // The player shows the Facebook picture, so the lobby's Facebook box shows its connected state while logged in.
+        SocialPlayerManager.Instance().Me.Profile_pic_id = 0;
         var engine = Gui.Host.Engine;
         Push = new StandInPush(engine, new LocalNotificationCenter(new RecordingNotificationDisplay(), engine.WallClock, null), "lobby-rig", null, null);
         Gui.Install(OneSignalHelper.Sdk, Push);
@@ -70,7 +75,41 @@ internal sealed class FVLobbyExtensionRig : IDisposable
 
     public FacebookManager Facebook { get; } = new();
 
+    /// <summary>The server address: none (offline) until <see cref="ServeSocial"/>.</summary>
     public AppSettingsManager Settings { get; } = new(null);
+
+    /// <summary>The social server the lobby's social requests reach once <see cref="ServeSocial"/> ran; a test scripts its replies.</summary>
+    public SocialServerScript? Social { get; private set; }
+
+    /// <summary>The social notification requests sent so far.</summary>
+    public int NotificationRequests => Social?.Actions(SocialPlayerManager.PLAYER_DATA_URL).Count(a => a == SocialPlayerManager.GET_NOTIFICATIONS_INFO) ?? 0;
+
+    /// <summary>
+    /// From now on the game server is a social server in the test, with a social service of its own
+    /// bound to the player (its profile as the rig's was: the Facebook picture and the same name); returns it.
+    /// </summary>
+    public SocialServerScript ServeSocial()
+    {
+        if (Social is { } served)
+        {
+            return served;
+        }
+
+        var name = SocialPlayerManager.Instance().Me.Name;
+        Social = new SocialServerScript(Gui.Host.Engine);
+        Social.InstallWith(Gui.Install, Gui.Install, Gui.Install);
+        Gui.Install(DeviceInfo.Slot, new DeviceInfo("Lobby Phone", "lobby-unique", "Android OS 14"));
+        Social.Social.Me.Profile_pic_id = 0;
+        Social.Social.Me.Name = name;
+        Social.Social.Player = Player;
+        return Social;
+    }
+
+    /// <summary>Serves social and answers its notification requests with <paramref name="count"/> and the daily club gift mark.</summary>
+    public void AnswerNotifications(int count, bool hasDailyClubGift) => ServeSocial().Reply = (_, fields) =>
+        fields.GetValueOrDefault("action") == SocialPlayerManager.GET_NOTIFICATIONS_INFO
+            ? $"{{\"data\":{{\"number_of_notifications\":{count},\"has_daily_club_gift\":{(hasDailyClubGift ? "true" : "false")}}}}}"
+            : "{}";
 
     public Player Player { get; }
 
@@ -95,7 +134,6 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Gui.LobbyRoot?.Destroy();
         Frames();
         GlobalAdsDefinitions.VideoAdsSegment = GlobalAdsDefinitions.UNKNOWN_SEGMENT;
-        SocialPlayerManager.notificationsAnswer = null;
         Gui.Dispose();
     }
 }

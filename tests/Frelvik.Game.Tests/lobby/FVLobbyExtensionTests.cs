@@ -39,7 +39,6 @@ public sealed class FVLobbyExtensionTests
         [
             .. payloadReward >= 0 ? new[] { "AdManager.enableAds" } : [],
             "AdManager.getVideoAdInfoForUser",
-            "SocialPlayerManager.GetNotificationsInfo",
         ];
         Assert.Equal(expected, rig.Calls.Where(expected.Contains));
         Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Push.Tag("balance"));
@@ -223,8 +222,10 @@ public sealed class FVLobbyExtensionTests
     [InlineData(2, false, true)]
     public void The_social_badge_shows_the_notifications_and_the_daily_club_gift(int count, bool gift, bool badge)
     {
-        using var rig = new FVLobbyExtensionRig(beforeStart: _ => SocialPlayerManager.notificationsAnswer = (count, gift));
+        using var rig = new FVLobbyExtensionRig(beforeStart: r => r.AnswerNotifications(count, gift));
+        rig.Frames(4);
 
+        Assert.Equal(1, rig.NotificationRequests);
         Assert.Equal(badge, rig.Gui.Gui.m_SocialHubNotificationsCount!.ActiveSelf);
         Assert.True(rig.Gui.Logged($"Updating Social Hub notifications count: {count}, daily club gift indication: {gift}"));
     }
@@ -246,8 +247,8 @@ public sealed class FVLobbyExtensionTests
         rig.Lobby.addPauseLauncher("NextScreen", null);
         rig.RunFor(2.0);
 
-        Assert.Contains("FVSocialReporter.rep_SOCIAL_CILCKED_TAB(social_all)", rig.Calls);
-        Assert.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(lobby,my_profile)", rig.Calls);
+        Assert.True(rig.Gui.Analytics.Reported(FVSocialReporter.SOCIAL_CLICKED_TAB, "placement=social_all"));
+        Assert.True(rig.Gui.Analytics.Reported(FVSocialReporter.OPEN_PROFILE_CARD, "type=my_profile", "placement=lobby"));
         Assert.True(rig.Gui.Logged("its template is missing: SocialHub"));
         Assert.True(rig.Gui.Logged("its template is missing: PlayerCardScreen"));
         Assert.Single(rig.Open("NextScreen"));

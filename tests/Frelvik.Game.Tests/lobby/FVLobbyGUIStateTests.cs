@@ -269,22 +269,17 @@ public sealed class FVLobbyGUIStateTests
     {
         using var rig = new FVLobbyGUIRig();
         rig.Open();
-        var kept = Social.SocialPlayerManager.Player;
+        rig.Install(Social.SocialPlayerManager.Slot, new Social.SocialPlayerManager(new SeededRandom(5)));
+        rig.Install(Frelvik.Game.Kernel.Device.DeviceInfo.Slot, new Frelvik.Game.Kernel.Device.DeviceInfo("Lobby Phone", "lobby-unique", "Android OS 14"));
         var player = new Frelvik.Game.Players.Record.Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(5));
         player.setBalance(1000);
         player.setDidConnectToFB(connectedBefore);
-        Social.SocialPlayerManager.Player = player;
-        try
-        {
-            rig.Gui.OnSocialFacebookConnectReward(5000);
-            rig.Gui.OnSocialFacebookConnectReward(5000);
+        Social.SocialPlayerManager.Instance().Player = player;
 
-            Assert.Equal(1000 + credited, player.getBalance());
-            Assert.True(player.didConnectToFB());
-        }
-        finally
-        {
-            Social.SocialPlayerManager.Player = kept;
-        }
+        rig.Gui.OnSocialFacebookConnectReward(5000);
+        rig.Gui.OnSocialFacebookConnectReward(5000);
+
+        Assert.Equal(1000 + credited, player.getBalance());
+        Assert.True(player.didConnectToFB());
     }
 }

@@ -34,18 +34,18 @@ public sealed class FVLobbySocialScreensTests
         Assert.Same(rig.Gui.Gui.Object, hub.Object.Parent);
         Assert.Same(rig.Extension.m_GUIExtension, hub.lobbyGUIExtension);
         Assert.Equal(("Dana", "D", rig.Player.getBalance().ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), (hub.nameText!.Text, hub.avatarInitial!.Text, hub.balanceText!.Text));
-        Assert.Contains("FVSocialReporter.rep_SOCIAL_CILCKED_TAB(social_all)", rig.Calls);
+        Assert.True(rig.Gui.Analytics.Reported(FVSocialReporter.SOCIAL_CLICKED_TAB, "placement=social_all"));
         Assert.Empty(rig.Open("NextScreen"));
 
         // The badge is asked for again when the hub closes, and the queue moves on.
-        SocialPlayerManager.notificationsAnswer = (3, true);
-        var asked = rig.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo");
+        rig.AnswerNotifications(3, true);
+        var asked = rig.NotificationRequests;
         var close = hub.closeButton!.Object.Position;
         rig.Gui.Host.TapWorld(new System.Numerics.Vector2(close.X, close.Y));
         rig.RunFor(1.0);
 
         Assert.Null(OpenHub(rig));
-        Assert.Equal(asked + 1, rig.Calls.Count(c => c == "SocialPlayerManager.GetNotificationsInfo"));
+        Assert.Equal(asked + 1, rig.NotificationRequests);
         Assert.Equal("3", rig.Gui.Gui.m_SocialHubNotificationsCountText!.Text);
         Assert.True(rig.Gui.Gui.m_SocialHubNotificationsCount!.ActiveSelf);
         Assert.Single(rig.Open("NextScreen"));
@@ -59,7 +59,7 @@ public sealed class FVLobbySocialScreensTests
     [InlineData(7, 5, false)]
     public void The_friends_area_shows_the_managers_friends_or_says_there_are_none_yet(int friends, int shown, bool notice)
     {
-        using var social = new SocialState { Friends = [.. Enumerable.Range(0, friends).Select(i => new SocialPlayer { Name = "friend" + i, SocialPlayerType = SocialPlayerType.FRIEND })] };
+        using var social = new SocialState { Friends = [.. Enumerable.Range(0, friends).Select(i => new SocialPlayer { social_player_id = i + 1, Name = "friend" + i, SocialPlayerType = SocialPlayerType.PLAYER_FRIEND })] };
         using var rig = Rig(social);
 
         rig.Extension.OpenSocialHub();
@@ -88,11 +88,13 @@ public sealed class FVLobbySocialScreensTests
 
         hub.collectAllButton.SimulateClick();
         hub.OnCollectAllGifts();
+        Assert.Equal(balance, rig.Player.getBalance());
         rig.RunFor(4.0);
 
         Assert.Equal([12_500L], collected);
+        Assert.Equal(1, rig.Social!.Actions(SocialPlayerManager.GIFTS_URL).Count(a => a == SocialPlayerManager.COLLECT_GIFTS));
         Assert.Equal(balance + 12_500, rig.Player.getBalance());
-        Assert.Equal(0, SocialPlayerManager.CollectGiftsAmount);
+        Assert.Equal(0, SocialPlayerManager.Instance().CollectGiftsAmount);
         Assert.False(hub.collectAllButton.Enabled);
         Assert.Equal(FVSocialHub.NO_GIFTS_TEXT, hub.collectAmountText.Text);
         Assert.Equal(rig.Player.getBalance(), rig.Gui.Gui.guiBalanceComponent!.balance);
@@ -201,7 +203,7 @@ public sealed class FVLobbySocialScreensTests
             var closed = 0;
             card.onCloseScreen += () => closed++;
             Assert.Same(rig.Gui.Gui.Object, card.Object.Parent);
-            Assert.Same(SocialPlayerManager.Me, card.player);
+            Assert.Same(SocialPlayerManager.Instance().Me, card.player);
             Assert.Same(rig.Extension.m_GUIExtension, card.m_guiExtension);
             Assert.Equal(PlayerCardTab.PROFILE, card.tab);
             Assert.True(card.profile_obj!.ActiveSelf);
@@ -212,14 +214,15 @@ public sealed class FVLobbySocialScreensTests
                 Assert.Equal(("tier_1", "SILVER"), (card.loyaltyTierIcon.Sprite, card.loyaltyTierName.Text));
             }
 
-            Assert.Contains("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(Dana)", rig.Calls);
-            Assert.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(lobby,my_profile)", rig.Calls);
+            Assert.Same(card, SocialPlayerManager.Instance().PlayerCardScreenScript);
+            Assert.True(rig.Gui.Analytics.Reported(FVSocialReporter.OPEN_PROFILE_CARD, "type=my_profile", "placement=lobby"));
 
             card.close_button!.SimulateClick();
             card.CloseCard();
             rig.RunFor(1.0);
 
             Assert.Equal(1, closed);
+            Assert.False(SocialPlayerManager.Instance().IsPlayerCardScreenOpen);
             Assert.Null(OpenCard(rig));
             Assert.Empty(rig.Lobby.pauseScreenLaunchers);
             Assert.Empty(Errors(rig, mark));
@@ -291,12 +294,9 @@ public sealed class FVLobbySocialScreensTests
 
     private static int LogMark(FVLobbyExtensionRig rig) => rig.Gui.Log.getRecentLogs().Count;
 
-    /// <summary>The social player manager's state for one test: the player, the own name, the friends and the waiting gifts; put back when disposed.</summary>
+    /// <summary>The rig's social service's state for one test: the player, the own name, the friends and the waiting gifts (the service goes with the rig).</summary>
     private sealed class SocialState : IDisposable
     {
-        private readonly Frelvik.Game.Players.Record.Player? player = SocialPlayerManager.Player;
-        private readonly string? name = SocialPlayerManager.Me.Name;
-
         public string? Name { get; init; }
 
         public List<SocialPlayer> Friends { get; init; } = [];
@@ -308,19 +308,33 @@ public sealed class FVLobbySocialScreensTests
 
         public void Apply(FVLobbyExtensionRig rig)
         {
-            SocialPlayerManager.Player = SocialOn ? rig.Player : null;
-            SocialPlayerManager.Me.Name = Name;
-            SocialPlayerManager.Friends.Clear();
-            SocialPlayerManager.Friends.AddRange(Friends);
-            SocialPlayerManager.CollectGiftsAmount = Gifts;
+            if (SocialOn)
+            {
+                rig.ServeSocial();
+            }
+
+            SocialPlayerManager.Instance().Me.Name = Name;
+            SocialPlayerManager.Instance().Friends.Clear();
+            SocialPlayerManager.Instance().Friends.AddRange(Friends);
+            SocialPlayerManager.Instance().CollectGiftsAmount = Gifts;
+
+            // The server pays the waiting gifts to the first collect and nothing to a later one.
+            var waiting = Gifts;
+            rig.Social?.Reply = (_, fields) =>
+            {
+                if (fields.GetValueOrDefault("action") != SocialPlayerManager.COLLECT_GIFTS)
+                {
+                    return "{}";
+                }
+
+                var paid = waiting;
+                waiting = 0;
+                return "{\"action\":\"COLLECT_GIFTS\",\"data\":{\"collected_amount\":\"" + paid.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\"}}";
+            };
         }
 
         public void Dispose()
         {
-            SocialPlayerManager.Player = player;
-            SocialPlayerManager.Me.Name = name;
-            SocialPlayerManager.Friends.Clear();
-            SocialPlayerManager.CollectGiftsAmount = 0;
         }
     }
 }

@@ -197,8 +197,8 @@ public sealed class LobbyBarComponentsTests
     public void The_facebook_box_shows_its_look_and_its_log_in_button_calls_the_request(bool connected, int stockAvatar, bool connectedLook)
     {
         using var rig = new FVLobbyGUIRig();
-        var keep = Social.SocialPlayerManager.Me.Profile_pic_id;
-        Social.SocialPlayerManager.Me.Profile_pic_id = stockAvatar;
+        var keep = Social.SocialPlayerManager.Instance().Me.Profile_pic_id;
+        Social.SocialPlayerManager.Instance().Me.Profile_pic_id = stockAvatar;
         try
         {
             var on = new SceneObject("On");
@@ -215,7 +215,7 @@ public sealed class LobbyBarComponentsTests
         }
         finally
         {
-            Social.SocialPlayerManager.Me.Profile_pic_id = keep;
+            Social.SocialPlayerManager.Instance().Me.Profile_pic_id = keep;
         }
     }
 

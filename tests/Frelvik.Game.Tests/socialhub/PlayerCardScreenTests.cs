@@ -27,7 +27,7 @@ public sealed class PlayerCardScreenTests
         using var loyalty = Loyalty(host.Engine);
         var card = Card(host.Engine);
 
-        card.Construct(new SocialPlayer { Name = "  sam ", Level = 31, Balance = 1_234_567, LoyaltyTier = tier, SocialPlayerType = SocialPlayerType.OTHER }, PlayerCardTab.PROFILE);
+        card.Construct(new SocialPlayer { Name = "  sam ", Level = 31, Balance = 1_234_567, Tier_index = tier, SocialPlayerType = SocialPlayerType.PLAYER_NON_FRIEND }, PlayerCardTab.PROFILE);
 
         Assert.Equal(("sam", "S", "LEVEL 31", "1,234,567"), (card.name_text!.Text, card.avatar_initial!.Text, card.level_text!.Text, card.balance_text!.Text));
         Assert.Equal((badge, false), (card.loyaltyTierIcon!.Object.ActiveSelf, card.loyaltyTierName!.Object.ActiveSelf));

@@ -45,7 +45,7 @@ public sealed partial class AppEnvironment
         StartPushNotifications(notificationState);
         if (config.HAS_SOCIAL)
         {
-            SocialPlayerManager.Player = player;
+            SocialPlayerManager.Instance().Player = player;
             SocialChatManager.instance.m_player = player;
         }
 

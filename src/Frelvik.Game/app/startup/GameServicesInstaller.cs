@@ -244,6 +244,8 @@ public static class GameServicesInstaller
         FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());
         SocialChatManager.Slot.Install(new SocialChatManager());
         SocialClubManager.Slot.Install(new SocialClubManager());
+        // The starting profile's draws come from a source of their own, so they take nothing from the run's random sequence.
+        SocialPlayerManager.Slot.Install(new SocialPlayerManager(new SeededRandom((ulong)engine.WallClock.UtcNow.Ticks)));
         DeepLinkGiftManager.Slot.Install(new DeepLinkGiftManager());
         BonusesLoaderManager.Slot.Install(new BonusesLoaderManager());
         BonusSelectionScreenConfiguration.Slot.Install(new BonusSelectionScreenConfiguration());

@@ -63,7 +63,7 @@ public static class GameSpinReports
     {
         if (info is not null && GameConfig.data?.HAS_SOCIAL == true)
         {
-            SocialPlayerManager.ReportSpinInfo(info.WinAmount, info.HasBigWin, info.HasMegaWin, info.HasUltraWin, info.HasJackpot);
+            SocialPlayerManager.Slot.ValueOrNull?.ReportSpinInfo(info.WinAmount, info.HasBigWin, info.HasMegaWin, info.HasUltraWin, info.HasJackpot);
         }
     }
 }

@@ -64,11 +64,11 @@ public static class HudPanelPortsInstaller
 
     private sealed class SocialInfo : IHudSocialInfo
     {
-        public Player? Player => SocialPlayerManager.Player;
+        public Player? Player => SocialPlayerManager.Slot.ValueOrNull?.Player;
 
-        public void SetOwnBalance(long balance) => SocialPlayerManager.Me.Balance = balance;
+        public void SetOwnBalance(long balance) => SocialPlayerManager.Instance().Me.Balance = balance;
 
         public void SetOwnAvatar(SpriteView? profilePhoto, SpriteView? facebookPhoto) =>
-            SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Me, profilePhoto, facebookPhoto);
+            SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Instance().Me, profilePhoto, facebookPhoto);
     }
 }

@@ -516,7 +516,7 @@ public sealed partial class FrelvikRaceManager
         var shown = cut >= 0 ? place[..cut] : place;
         if (GameConfig.data?.HAS_SOCIAL == true)
         {
-            Social.SocialPlayerManager.ReportRaceInfo("EDIT_RACE_INFO");
+            Social.SocialPlayerManager.Slot.ValueOrNull?.ReportRaceInfo();
         }
 
         AnalyticsManager.Slot.ValueOrNull?.reportEventWithStandardParameters("FRELVIK_RACE_REWARD", new Dictionary<string, string?>

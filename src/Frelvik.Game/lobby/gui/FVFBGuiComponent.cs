@@ -32,8 +32,8 @@ public sealed class FVFBGuiComponent : Component
     /// <summary>Shows the player's picture, and the connected look when connected without a stock avatar.</summary>
     public void UpdateState(bool connected, Player? player)
     {
-        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Me, m_UserPictureSprite, m_UserPicture);
-        var showConnected = connected && SocialPlayerManager.Me.Profile_pic_id == 0;
+        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Instance().Me, m_UserPictureSprite, m_UserPicture);
+        var showConnected = connected && SocialPlayerManager.Instance().Me.Profile_pic_id == 0;
         m_ConnectedStateObj?.SetActive(showConnected);
         m_NotConnectedStateObj?.SetActive(!showConnected);
     }

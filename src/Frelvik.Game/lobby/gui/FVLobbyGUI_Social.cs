@@ -44,7 +44,7 @@ public sealed partial class FVLobbyGUI
             return;
         }
 
-        if (SocialPlayerManager.Player is { } player)
+        if (SocialPlayerManager.Slot.ValueOrNull?.Player is { } player)
         {
             if (player.didConnectToFB())
             {
@@ -57,7 +57,7 @@ public sealed partial class FVLobbyGUI
                 player.addBalance(reward);
                 player.setDidConnectToFB(true);
             });
-            SocialPlayerManager.Me.Balance = player.getBalance();
+            SocialPlayerManager.Instance().Me.Balance = player.getBalance();
         }
 
         GameAnalytics.Reporter?.reportEventWithStandardParameters(

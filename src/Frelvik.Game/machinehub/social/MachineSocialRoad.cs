@@ -23,7 +23,7 @@ public sealed class MachineSocialRoad : IMachineSocial
 
     private static readonly string[] LoginPermissions = ["email", "user_friends"];
 
-    public IMachineRoomPlayer Me => SocialPlayerManager.Me;
+    public IMachineRoomPlayer Me => SocialPlayerManager.Instance().Me;
 
     public bool IsEnabled(string machineTag) => SocialRoomManager.IsEnabled(machineTag);
 
@@ -64,16 +64,24 @@ public sealed class MachineSocialRoad : IMachineSocial
             return null;
         }
 
-        var room = SocialPlayerManager.Me.SocialRoom;
+        var room = SocialPlayerManager.Instance().Me.SocialRoom ?? new SocialRoom();
         menu.Construct(room.PlayersInRoom, room.can_send_like_list);
         return menu;
     }
 
     public IReadOnlyList<MachineRoomEvent> TakeRoomEvents()
     {
-        var queued = SocialPlayerManager.Me.SocialRoom.room_events_list;
-        var events = queued.Select(e => new MachineRoomEvent(e.event_type, e.event_data)).ToList();
-        queued.Clear();
+        if (SocialPlayerManager.Instance().Me.SocialRoom is not { } room)
+        {
+            return [];
+        }
+
+        // The machine shows an event on its sender: the seated player's name, else the sender's id.
+        var seated = room.PlayersInRoom;
+        var events = room.room_events_list.Select(e => new MachineRoomEvent(
+            e.room_event_type.ToString(),
+            seated.FirstOrDefault(p => p is not null && p.social_player_id == e.sender_social_id)?.Name ?? e.sender_social_id.ToString(CultureInfo.InvariantCulture))).ToList();
+        room.room_events_list.Clear();
         return events;
     }
 
@@ -101,7 +109,7 @@ public sealed class MachineSocialRoad : IMachineSocial
     public void StopLoading() => CoinStoreLoading.Slot.ValueOrNull?.stopLoading();
 
     public void ReportPlayerCardOpened(IMachineRoomPlayer player) =>
-        FVSocialReporter.rep_OPEN_PROFILE_CARD(SocialReport.Machine, SocialReport.GetPlayerProfileType((player as SocialPlayer)?.SocialPlayerType ?? SocialPlayerType.OTHER));
+        FVSocialReporter.Instance.rep_OPEN_PROFILE_CARD(SocialReport.GetPlayerProfileType((player as SocialPlayer)?.SocialPlayerType ?? SocialPlayerType.PLAYER_NON_FRIEND), SocialReport.Machine);
 
     public void SetUpPlayerCard(Machine machine, Screen card, IGUIExtension? guiExtension, IMachineRoomPlayer player, Action? onClose)
     {
@@ -135,7 +143,7 @@ public sealed class MachineSocialRoad : IMachineSocial
             playerCard.onCloseScreen += onClose;
         }
 
-        if (ReferenceEquals(player, SocialPlayerManager.Me))
+        if (ReferenceEquals(player, SocialPlayerManager.Instance().Me))
         {
             playerCard.onUpdatePic += machine.OnSocialPicUpdate;
             if (gui?.m_SocialPlayerCardComponent is OpenSocialPlayerCardComponent button)
@@ -144,7 +152,7 @@ public sealed class MachineSocialRoad : IMachineSocial
             }
         }
 
-        SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(playerCard);
+        SocialPlayerManager.Instance().UpdatePlayerCardOpenedFromExternalSource(playerCard);
     }
 
     public void RefreshCardButtonPicture(Machine machine)

@@ -11,6 +11,10 @@ internal sealed class RecordingAnalytics : IAnalytics
 
     public Dictionary<string, string?> Last(string tag) => Events.Last(e => e.Tag == tag).Parameters;
 
+    /// <summary>Whether an event <paramref name="tag"/> was reported with exactly these parameters, in this order.</summary>
+    public bool Reported(string tag, params string[] parameters) =>
+        Events.Any(e => e.Tag == tag && e.Parameters.Select(p => p.Key + "=" + p.Value).SequenceEqual(parameters));
+
     public void reportEvent(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters) => Add(event_tag, parameters);
 
     public void reportEventWithStandardParameters(string event_tag, IEnumerable<KeyValuePair<string, string?>>? parameters = null) => Add(event_tag, parameters);

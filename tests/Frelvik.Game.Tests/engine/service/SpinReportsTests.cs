@@ -112,17 +112,13 @@ public sealed class SpinReportsTests
         GameConfig.Create(new Frelvik.Platform.Core.SceneObject("GameConfig"), values);
         rig.Start();
         var result = rig.EndSpin(rig.Spin());
-        if (hasSocial)
-        {
-            var info = Assert.Single(SocialPlayerManager.SpinInfoReports);
-            Assert.Equal(new SpinInfoReport(
-                result.winAmount, result.bigWinType == BIG_WIN_TYPE.BIG_WIN, result.bigWinType == BIG_WIN_TYPE.MEGA_WIN,
-                result.bigWinType == BIG_WIN_TYPE.ULTRA_WIN, result.hasJackpot), info);
-        }
-        else
-        {
-            Assert.Empty(SocialPlayerManager.SpinInfoReports);
-        }
+        var me = SocialPlayerManager.Instance().Me;
+        static long Count(bool counted) => counted ? 1 : 0;
+        Assert.Equal(
+            hasSocial
+                ? (1L, Count(result.bigWinType == BIG_WIN_TYPE.BIG_WIN), Count(result.bigWinType == BIG_WIN_TYPE.MEGA_WIN), Count(result.bigWinType == BIG_WIN_TYPE.ULTRA_WIN), Count(result.hasJackpot), Math.Max(0, result.winAmount))
+                : (0L, 0L, 0L, 0L, 0L, 0L),
+            (me.Total_spins, me.Big_wins, me.Mega_wins, me.Frelvik_wins, me.Jackpot_wins, me.Biggest_win_amount));
     }
 
     [Theory]

@@ -52,7 +52,7 @@ internal sealed class SpinRig : IDisposable
             services.Install(AnalyticsManager.Slot, new AnalyticsManager());
             services.Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager());
             services.Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
-            SocialPlayerManager.ClearSpinInfoReports();
+            services.Install(SocialPlayerManager.Slot, new SocialPlayerManager(new SeededRandom((ulong)seed)));
             GameSpinReports.Subscribe();
             Host = new HeadlessHost();
             var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });

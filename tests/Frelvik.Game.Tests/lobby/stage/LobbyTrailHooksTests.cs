@@ -1,6 +1,9 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Analytics;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Social;
+using Frelvik.Platform.Core;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.UI.Screens;
@@ -94,7 +97,9 @@ public sealed class LobbyTrailHooksTests
     [InlineData(false)]
     public void The_trail_opens_the_players_own_card_through_the_queue_under_the_lobby_screen_and_reports_it(bool withTemplate)
     {
+        var analytics = new Machines.Wins.RecordingAnalytics();
         using var lobby = new HooksLobby(races: false, missions: false, lockBoxes: false).Start();
+        using var scope = GameServices.Scope().Install(GameAnalytics.Slot, analytics).Install(SocialPlayerManager.Slot, new SocialPlayerManager(new SeededRandom(4)));
         if (withTemplate)
         {
             lobby.Rig.ScreenTemplate(Lobbies.Lobby.PLAYER_CARD_SCREEN_NAME, Lobbies.Lobby.PLAYER_CARD_SCREEN_TAG);
@@ -105,8 +110,8 @@ public sealed class LobbyTrailHooksTests
 
         var card = lobby.Rig.Engine.FindAll<Screen>().SingleOrDefault(s => s.IsAlive && s.Object.Name.StartsWith(Lobbies.Lobby.PLAYER_CARD_SCREEN_NAME, StringComparison.Ordinal));
         Assert.Equal(withTemplate, card != null);
-        Assert.Equal(withTemplate, StubCalls.Calls.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(trail,my_profile)"));
-        Assert.Equal(withTemplate, StubCalls.Calls.Contains("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource"));
+        Assert.Equal(withTemplate, analytics.Reported(FVSocialReporter.OPEN_PROFILE_CARD, "type=my_profile", "placement=trail"));
+        Assert.False(SocialPlayerManager.Instance().IsPlayerCardScreenOpen);
         Assert.Equal(!withTemplate, lobby.Rig.Content.Logged("could not open the player card from the trail"));
         if (card != null)
         {

@@ -22,10 +22,10 @@ public sealed class MachinePlayerCardTests
 
         var card = rig.Card!;
         Assert.Same(rig.Stage.Hud.Object, card.Object.Parent);
-        Assert.Same(SocialPlayerManager.Me, card.player);
+        Assert.Same(SocialPlayerManager.Instance().Me, card.player);
         Assert.Equal(PlayerCardTab.PROFILE, card.tab);
-        Assert.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(machine,my_profile)", rig.Calls);
-        Assert.Contains(rig.Calls, c => c.StartsWith("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource(", StringComparison.Ordinal));
+        Assert.Contains(FVSocialReporter.OPEN_PROFILE_CARD, rig.Stage.Analytics.Events);
+        Assert.True(SocialPlayerManager.Instance().IsPlayerCardScreenOpen);
         Assert.Equal(0, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
 
         card.RaisePictureUpdate();
@@ -41,13 +41,13 @@ public sealed class MachinePlayerCardTests
     public void The_built_in_own_card_opens_from_the_huds_button_with_the_players_level_and_coins_and_its_close_lets_the_machine_go_on(bool socialOn)
     {
         using var rig = new MachineRoomRig(card: CardTemplate.BuiltIn);
-        var kept = (SocialPlayerManager.Player, SocialPlayerManager.Me.Name);
-        SocialPlayerManager.Player = socialOn ? rig.Stage.Player : null;
-        SocialPlayerManager.Me.Name = "Dana";
+        var kept = (SocialPlayerManager.Instance().Player, SocialPlayerManager.Instance().Me.Name);
+        SocialPlayerManager.Instance().Player = socialOn ? rig.Stage.Player : null;
+        SocialPlayerManager.Instance().Me.Name = "Dana";
         try
         {
             var closed = 0;
-            rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, SocialPlayerManager.Me, null, null, () => closed++);
+            rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, SocialPlayerManager.Instance().Me, null, null, () => closed++);
             rig.RunFor(0.5);
 
             var card = rig.Card!;
@@ -68,7 +68,7 @@ public sealed class MachinePlayerCardTests
         }
         finally
         {
-            (SocialPlayerManager.Player, SocialPlayerManager.Me.Name) = kept;
+            (SocialPlayerManager.Instance().Player, SocialPlayerManager.Instance().Me.Name) = kept;
         }
     }
 
@@ -76,7 +76,7 @@ public sealed class MachinePlayerCardTests
     public void Another_players_card_keeps_its_callbacks_but_leaves_the_own_picture_alone()
     {
         using var rig = new MachineRoomRig();
-        var racer = new SocialPlayer { Name = "Racer", SocialPlayerType = SocialPlayerType.FRIEND };
+        var racer = new SocialPlayer { Name = "Racer", SocialPlayerType = SocialPlayerType.PLAYER_FRIEND };
         var (opened, pictures, closed) = (0, 0, 0);
 
         rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, racer, () => opened++, () => pictures++, () => closed++);
@@ -86,7 +86,7 @@ public sealed class MachinePlayerCardTests
 
         Assert.Same(racer, card.player);
         Assert.Equal((1, 0, 0), (opened, pictures, closed));
-        Assert.Contains("FVSocialReporter.rep_OPEN_PROFILE_CARD(machine,friend_profile)", rig.Calls);
+        Assert.Contains(FVSocialReporter.OPEN_PROFILE_CARD, rig.Stage.Analytics.Events);
         Assert.Equal(0, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
 
         rig.Machine.OnSocialPicUpdate();
@@ -106,7 +106,7 @@ public sealed class MachinePlayerCardTests
         using var rig = new MachineRoomRig(card: template);
         var (opened, closed) = (0, 0);
 
-        rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, SocialPlayerManager.Me, () => opened++, null, () => closed++);
+        rig.Machine.OpenSocialPlayerCardViaPauseLauncher(null, SocialPlayerManager.Instance().Me, () => opened++, null, () => closed++);
         rig.RunFor(0.2);
 
         Assert.Equal((0, 1), (opened, closed));

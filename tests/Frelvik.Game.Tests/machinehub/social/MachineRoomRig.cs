@@ -1,4 +1,5 @@
 using Frelvik.Game.App.Startup;
+using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.MachineHub.Social;
@@ -28,10 +29,16 @@ internal sealed class MachineRoomRig : IDisposable
     {
         SocialRoomManager.ClearPending();
         SocialRoomManager.isJoinRoomFromInvitation = joinedFromInvitation;
-        var room = SocialPlayerManager.Me.SocialRoom;
-        room.PlayersInRoom.Clear();
-        room.can_send_like_list.Clear();
-        room.room_events_list.Clear();
+        services.Install(SocialPlayerManager.Slot, new SocialPlayerManager(new SeededRandom(3)))
+            .Install(DeviceInfo.Slot, new DeviceInfo("Room Phone", "room-unique", "Android OS 14"));
+
+        // A room whose other seats hold ann (11) and bo (12); the room's events name their senders by id.
+        SocialPlayerManager.Instance().Me.SocialRoom = new SocialRoom
+        {
+            Player_01 = SocialPlayerManager.Instance().Me,
+            Player_02 = new SocialPlayer { social_player_id = 11, Name = "ann" },
+            Player_03 = new SocialPlayer { social_player_id = 12, Name = "bo" },
+        };
         services.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts())
             .Install(FacebookManager.Slot, Facebook);
         if (social)

@@ -71,8 +71,8 @@ public sealed class MachineRoomTests
     public void Three_queued_events_show_at_0_0_8_and_1_6_seconds_and_the_rooms_list_is_empty_once_they_are_scheduled()
     {
         using var rig = new MachineRoomRig();
-        var events = SocialPlayerManager.Me.SocialRoom.room_events_list;
-        events.AddRange([new("JACKPOT_WIN", "ann"), new("LEVEL_UP", "bo"), new("MEGA_WIN", "cy")]);
+        var events = SocialPlayerManager.Instance().Me.SocialRoom!.room_events_list;
+        events.AddRange([new(RoomEventType.JACKPOT_WIN, -1, 11, 0), new(RoomEventType.LEVEL_UP, -1, 12, 0), new(RoomEventType.MEGA_WIN, -1, 13, 0)]);
         var start = rig.Stage.Engine.Time.Time;
 
         SocialRoomManager.AnswerJoinRoom(true);
@@ -80,7 +80,8 @@ public sealed class MachineRoomTests
         Assert.Empty(events);
         rig.RunFor(2);
         var shown = rig.Menu!.ShownEvents;
-        Assert.Equal(["JACKPOT_WIN ann", "LEVEL_UP bo", "MEGA_WIN cy"], shown.Select(e => e.Type + " " + e.Data));
+        // A seated sender is named; one who is not is shown by id.
+        Assert.Equal(["JACKPOT_WIN ann", "LEVEL_UP bo", "MEGA_WIN 13"], shown.Select(e => e.Type + " " + e.Data));
         Assert.Equal(start, shown[0].Time);
         Assert.InRange(shown[1].Time - start, 0.8 - 1e-6, 0.8 + Frame + 1e-6);
         Assert.InRange(shown[2].Time - start, 1.6 - 1e-6, 1.6 + (2 * Frame) + 1e-6);
@@ -92,7 +93,7 @@ public sealed class MachineRoomTests
         using var rig = new MachineRoomRig();
         SocialRoomManager.AnswerJoinRoom(true);
         rig.RunFor(8.2);
-        SocialPlayerManager.Me.SocialRoom.room_events_list.Add(new("BIG_WIN", "dee"));
+        SocialPlayerManager.Instance().Me.SocialRoom!.room_events_list.Add(new(RoomEventType.BIG_WIN, -1, 12, 0));
 
         Assert.True(SocialRoomManager.AnswerRoomData(2, 5));
 
