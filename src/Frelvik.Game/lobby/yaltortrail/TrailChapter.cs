@@ -151,6 +151,7 @@ public sealed class TrailChapter : Component
         label.OutlineWidth = 2f;
         label.OutlineColor = SceneArt.Hex("#2a1200");
         node.levelText = label;
+        node.levelTextObject = plaque;
         holder.Add(node);
         return node;
     }

@@ -59,6 +59,9 @@ public sealed class TrailNode : Component
 
     public TextLabel? levelText { get; set; }
 
+    /// <summary>The label's holder (its plaque), hidden and shown with it; the label's own object when unset.</summary>
+    public SceneObject? levelTextObject { get; set; }
+
     public bool isUnlocked { get; private set; }
 
     /// <summary>The chest's sound plays counted so (tests read it).</summary>
@@ -182,7 +185,7 @@ public sealed class TrailNode : Component
     {
         if (nodeType == eTrailNodeType.REGULAR)
         {
-            levelText?.Object.SetActive(false);
+            (levelTextObject ?? levelText?.Object)?.SetActive(false);
         }
     }
 
@@ -195,7 +198,7 @@ public sealed class TrailNode : Component
         }
 
         label.Color = Color.White.WithAlpha(0f);
-        label.Object.SetActive(true);
+        (levelTextObject ?? label.Object).SetActive(true);
         var elapsed = 0f;
         while (elapsed < LEVEL_FADE_SECONDS)
         {

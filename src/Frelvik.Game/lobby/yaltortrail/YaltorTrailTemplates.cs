@@ -31,6 +31,10 @@ public static class YaltorTrailTemplates
     public const string FIRST_TIME_PICTURE = "KV_yaltor_world_map_first_challenge";
     public const string FRIEND_MARKER = "TrailFriendMarker";
     public const float ANCHOR_Y = -120f;
+    public const float MAP_DEPTH = 5f;
+
+    /// <summary>Where the explorer stands from the marker's point: at the stone's upper right, clear of its stars.</summary>
+    public static readonly Vector3 FigureOffset = new(112f, 118f, -1f);
 
     public static void Register(Engine engine)
     {
@@ -74,7 +78,8 @@ public static class YaltorTrailTemplates
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(root);
         Bake(engine);
-        var map = new SceneObject("Map", root) { SortingOrder = 0 };
+        // The map stands behind the HUD (depth orders drawing before sorting order does).
+        var map = new SceneObject("Map", root) { SortingOrder = 0, LocalPosition = new Vector3(0f, 0f, MAP_DEPTH) };
         var chapters = new SceneObject("ActiveChapters", map);
         var surface = new SceneObject("TouchSurface", map) { LocalPosition = new Vector3(0f, 0f, 5f) };
         surface.Add(new BoxCollider { Size = new Vector2(1920f, 1080f) });
@@ -105,8 +110,8 @@ public static class YaltorTrailTemplates
     {
         var root = new SceneObject("PlayerMarker", parent) { SortingOrder = 40 };
         var look = new SceneObject("Figure", root) { SortingOrder = 40 };
-        new SceneObject("Picture", look) { LocalPosition = new Vector3(0f, 150f, -1f), SortingOrder = 40 }.Add(new SpriteView { Sprite = YaltorTrailArt.MARKER, Size = YaltorTrailArt.MarkerSize });
-        root.Add(new BoxCollider { Size = YaltorTrailArt.MarkerSize, Offset = new Vector2(0f, 150f) });
+        new SceneObject("Picture", look) { LocalPosition = FigureOffset, SortingOrder = 40 }.Add(new SpriteView { Sprite = YaltorTrailArt.MARKER, Size = YaltorTrailArt.MarkerSize });
+        root.Add(new BoxCollider { Size = YaltorTrailArt.MarkerSize, Offset = new Vector2(FigureOffset.X, FigureOffset.Y) });
         var button = root.Add(new UiButton());
         root.SetActive(false);
         return root.Add(new TrailMarkerScript { markerButton = button, look = look });
