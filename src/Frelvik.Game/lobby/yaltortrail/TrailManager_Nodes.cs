@@ -316,7 +316,7 @@ public sealed partial class TrailManager
         var home = config?.TRAIL_CONFIGURATION.LobbyRequestTag ?? string.Empty;
         if (home.Length == 0 || config?.getStageConfiguration(home) == null)
         {
-            home = LobbyPorts.App.ValueOrNull?.loginStageName ?? home;
+            home = LobbyPorts.App.ValueOrNull?.loginStageName ?? string.Empty;
         }
 
         if (home.Length > 0)
