@@ -251,7 +251,7 @@ public sealed class YaltorTrailMapTests
         map.Trail.onStageOpen += (stage, _, _) => opened.Add(stage);
 
         // The built-in configuration names "yaltorslotsnewlobby", which this build has no stage of.
-        map.Trail.onHomePress();
+        map.Trail.lobbyGUI!.homeButton!.SimulateClick();
 
         Assert.Equal(["lobby"], opened);
     }

@@ -44,7 +44,7 @@ public static class YaltorTrailTemplates
         engine.Templates.Register(TrailTreasureChestScreen.SCREEN_NAME, () => { Bake(engine); return TrailTreasureChestScreen.Build<YaltorTrailTreasureChestScreen>(); }, LOBBY_TAG);
         engine.Templates.Register(TrailNode.EXPLOSION_TEMPLATE, Explosion, LOBBY_TAG);
         engine.Templates.Register(FIRST_TIME_SCREEN, () => FirstTime(FIRST_TIME_SCREEN, "WELCOME TO THE JUNGLE TRAIL!", "Play challenges on machines, earn up to three stars on every stop and open the treasure chest at the end of each chapter.", true), LOBBY_TAG);
-        engine.Templates.Register(FIRST_TIME_MACHINE_SCREEN, () => FirstTime(FIRST_TIME_MACHINE_SCREEN, "YOUR FIRST CHALLENGE", "Reach the goal to earn a star. Tap the challenge dial any time to see your progress.", false), LOBBY_TAG);
+        engine.Templates.Register(FIRST_TIME_MACHINE_SCREEN, () => { Bake(engine); return MachineHint(); }, LOBBY_TAG);
         engine.Templates.Register(FRIEND_MARKER, FriendMarker, LOBBY_TAG);
         engine.Templates.Register(ChallengeDisplayer.PROGRESS_BAR_TEMPLATE, () =>
         {
@@ -177,6 +177,22 @@ public static class YaltorTrailTemplates
         }
 
         SceneArt.Sparkles(root, "Sparks", new Vector2(180f, 120f), YaltorTrailArt.Gold, 64);
+        return root;
+    }
+
+    // The machine's first-time hint: a bubble beside the challenge dial (left of the reels) that
+    // leaves play free; the displayer removes it on the first tap of the dial.
+    private static SceneObject MachineHint()
+    {
+        var root = new SceneObject(FIRST_TIME_MACHINE_SCREEN) { SortingOrder = 260, LocalPosition = new Vector3(-520f, 250f, -14f) };
+        SceneArt.Rounded(root, "Rim", new Vector2(430f, 170f), 30f, SceneArt.Hex("#fff1a8"), YaltorTrailArt.DeepGold, Vector3.Zero, 260);
+        SceneArt.Rounded(root, "Bubble", new Vector2(414f, 154f), 26f, SceneArt.Hex("#1f8a3c"), SceneArt.Hex("#0d4a22"), Vector3.Zero, 261);
+        SceneArt.Stroke(root, "Pointer", [new Vector2(-150f, -76f), new Vector2(-240f, -160f), new Vector2(-90f, -76f)], 18f, SceneArt.Hex("#fff1a8"), 260);
+        new SceneObject("Figure", root) { LocalPosition = new Vector3(-150f, 10f, 0f), SortingOrder = 262 }.Add(new SpriteView { Sprite = YaltorTrailArt.MARKER, Size = YaltorTrailArt.MarkerSize * 0.75f });
+        var title = SceneArt.Label(root, "Title", "YOUR CHALLENGE", 30f, YaltorTrailArt.Gold, new Vector3(50f, 36f, 0f), 263);
+        title.OutlineWidth = 3f;
+        var body = SceneArt.Label(root, "Text", "Reach the goal for a star!", 22f, Color.White, new Vector3(50f, -24f, 0f), 263);
+        body.OutlineWidth = 2f;
         return root;
     }
 
