@@ -30,7 +30,7 @@ public static class YaltorTrailTemplates
     public const string FIRST_TIME_MACHINE_SCREEN = "YaltorFirstTimeExperienceScreenTrailMachine";
     public const string FIRST_TIME_PICTURE = "KV_yaltor_world_map_first_challenge";
     public const string FRIEND_MARKER = "TrailFriendMarker";
-    public const float ANCHOR_Y = -120f;
+    public const float ANCHOR_Y = -140f;
     public const float MAP_DEPTH = 5f;
 
     /// <summary>Where the explorer stands from the marker's point: at the stone's upper right, clear of its stars.</summary>
