@@ -70,6 +70,9 @@ public sealed class TrailNode : Component
     /// <summary>Raised with the node when its unlocked button or the marker standing on it is tapped.</summary>
     public event Action<TrailNode>? onNodeClick;
 
+    /// <summary>The build's trail tag (the jungle trail's when the build names none).</summary>
+    private static string TrailTag => GameConfig.data?.TRAIL_CONFIGURATION.LobbyTag is { Length: > 0 } tag ? tag : YaltorTrailContent.LOBBY_TAG;
+
     public int getNodeID() => nodeID;
 
     public eTrailNodeType getNodeType() => nodeType;
@@ -167,8 +170,7 @@ public sealed class TrailNode : Component
     /// <summary>The unlock burst: "NodeExplosionPrefab" of the trail's tag at the node, the node's look hidden under it until the burst ends.</summary>
     public void runExplosionAnimation()
     {
-        var tag = GameConfig.data?.TRAIL_CONFIGURATION.LobbyTag ?? YaltorTrailContent.LOBBY_TAG;
-        if (Content.ResourceManager.sharedManager.LoadPrefab(EXPLOSION_TEMPLATE, tag) is not { } template || Object.Parent is not { } parent)
+        if (Content.ResourceManager.sharedManager.LoadPrefab(EXPLOSION_TEMPLATE, TrailTag) is not { } template || Object.Parent is not { } parent)
         {
             return;
         }
@@ -284,7 +286,7 @@ public sealed class TrailNode : Component
         while (shouldRunChestJumpingSound)
         {
             chestSoundsPlayed++;
-            SoundManager.Slot.ValueOrNull?.playEffect(nodeAudioSource, GameConfig.data?.TRAIL_CONFIGURATION.LobbyTag ?? YaltorTrailContent.LOBBY_TAG);
+            SoundManager.Slot.ValueOrNull?.playEffect(nodeAudioSource, TrailTag);
             yield return Wait.Seconds(CHEST_SOUND_SECONDS);
         }
     }
@@ -329,7 +331,7 @@ public sealed class TrailNode : Component
     {
         if (chestLockedClickSound.Length > 0)
         {
-            SoundManager.Slot.ValueOrNull?.playEffect(chestLockedClickSound, GameConfig.data?.TRAIL_CONFIGURATION.LobbyTag ?? YaltorTrailContent.LOBBY_TAG);
+            SoundManager.Slot.ValueOrNull?.playEffect(chestLockedClickSound, TrailTag);
         }
     }
 }
