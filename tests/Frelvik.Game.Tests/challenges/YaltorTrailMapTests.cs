@@ -3,6 +3,7 @@ using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies.Ports;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Lobbies.YaltorTrail;
 using Frelvik.Game.Tests.Lobby.Stage;
 using Frelvik.Game.TestScenes;
@@ -25,6 +26,7 @@ public sealed class YaltorTrailMapTests
         public Map(string progress)
         {
             services.Install(LobbyPorts.App, (ILobbyApp)App);
+            services.Install(PlayerPreferencesSyncer.Slot, Syncer);
             Host = new HeadlessHost();
             var scene = new YaltorTrailTestScene();
             Assert.True(scene.TryConfigure(null, new Dictionary<string, string> { ["progress"] = progress }, out var error), error);
@@ -41,6 +43,8 @@ public sealed class YaltorTrailMapTests
         public global::Frelvik.Game.Players.Record.Player Player { get; }
 
         public FakeLobbyApp App { get; } = new();
+
+        public PlayerPreferencesSyncer Syncer { get; } = new();
 
         public bool Blocked => Host.Engine.Find(ToolkitTemplates.BLANK_SCREEN + "(Clone)") is { ActiveInHierarchy: true };
 
@@ -254,5 +258,22 @@ public sealed class YaltorTrailMapTests
         map.Trail.lobbyGUI!.homeButton!.SimulateClick();
 
         Assert.Equal(["lobby"], opened);
+    }
+
+    [Fact]
+    public void A_trail_pack_that_arrives_while_offline_is_merged_when_the_connection_comes_back()
+    {
+        using var map = new Map("fresh");
+        var pack = System.Text.Json.Nodes.JsonNode.Parse("""
+            [{"dataType":"TRAIL_DATA","challenges":[{"challenge_id":"challenge_0","trail_id":"yaltortrail","score":4}]}]
+            """)!.AsArray();
+        map.Syncer.addExtraDataToDictonary(pack);
+
+        map.App.RaiseConnection(global::Frelvik.Game.Kernel.Network.eInternetConnectionState.Disconnected);
+        Assert.Equal(0, map.Player.trailData.getTrailChallengeData("challenge_0", YaltorTrailContent.LOBBY_TAG).accumulated);
+        map.App.RaiseConnection(global::Frelvik.Game.Kernel.Network.eInternetConnectionState.Connected);
+
+        Assert.Equal(4, map.Player.trailData.getTrailChallengeData("challenge_0", YaltorTrailContent.LOBBY_TAG).accumulated);
+        Assert.Null(map.Syncer.tryToGetExtraDataForType(PlayerPreferencesSyncer.EXTRA_DATA_TYPE.TRAIL_DATA));
     }
 }
