@@ -276,4 +276,39 @@ public sealed class YaltorTrailMapTests
         Assert.Equal(4, map.Player.trailData.getTrailChallengeData("challenge_0", YaltorTrailContent.LOBBY_TAG).accumulated);
         Assert.Null(map.Syncer.tryToGetExtraDataForType(PlayerPreferencesSyncer.EXTRA_DATA_TYPE.TRAIL_DATA));
     }
+
+    [Fact]
+    public void A_tier_up_the_chest_causes_waits_for_its_collect_and_pays_before_the_marker_moves()
+    {
+        using var map = new Map("chest");
+        global::Frelvik.Game.Machines.Art.TierTemplates.Register(map.Host.Engine);
+        var trail = map.Trail;
+        var chest = trail.getNodeFromNodeAndChapterIDs(4, 0)!;
+        var before = trail.playerMarker!.currentMarkerNode;
+        chest.nodeButton!.SimulateClick();
+        var paid = map.Player.getBalance();
+
+        // The chest's credit raises the tier: held while the chest screen runs.
+        trail.onBalanceTierChange(1, 0, 0, true);
+        map.Host.RunFrames(5);
+        Assert.True(trail.didTierUp);
+        Assert.Null(map.Host.Engine.Find("TierUpScreen(Clone)"));
+
+        var screen = trail.currentChestScreen!;
+        map.Host.RunUntil(() => screen.canCollect, 600);
+        screen.onCollectClick();
+        map.Host.RunUntil(() => map.Host.Engine.Find("TierUpScreen(Clone)") is not null, 120);
+        var tierUp = map.Host.Engine.Find("TierUpScreen(Clone)")!.Get<global::Frelvik.Game.Machines.Screens.Tiers.BalanceTierUpScreen>()!;
+        Assert.False(trail.didTierUp);
+        Assert.False(trail.hasChestTierUpDelay);
+        Assert.Same(before, trail.playerMarker.currentMarkerNode);
+        Assert.False(trail.isAnimationRunning);
+
+        map.Host.RunUntil(() => tierUp.collectButton is { Enabled: true } b && b.Object.ActiveInHierarchy, 900);
+        tierUp.collectButton!.SimulateClick();
+        var first = trail.getNodeFromNodeAndChapterIDs(0, 1)!;
+        map.Host.RunUntil(() => trail.playerMarker.currentMarkerNode == first && !trail.isAnimationRunning, 1500);
+        Assert.Same(first, trail.playerMarker.currentMarkerNode);
+        Assert.True(map.Player.getBalance() >= paid);
+    }
 }
