@@ -37,7 +37,8 @@ internal sealed record DesktopOptions
           --server URL        talk to the game server at URL instead of starting one inside the program
           --offline           run with no game server at all
           --data-dir PATH     keep the player's data under PATH (default: $XDG_DATA_HOME/frelvik)
-          --build NAME        run the build file builds/NAME.json (default frelvik)
+          --build NAME|PATH   run the build file builds/NAME.json beside the program (default frelvik),
+                              or the build file at PATH (a name with '/' or ending ".json")
           --store-script S    what the in-app store stand-in answers, comma-separated (default: approve:0.5):
                               approve[:SECONDS], cancel[:SECONDS], fail:REASON[:SECONDS] answer purchases in
                               turn, the last repeating; init-fail:REASON, unlist:PRODUCT, unavailable:PRODUCT,
@@ -130,10 +131,69 @@ internal sealed record DesktopOptions
     /// <summary>The build file's name under "builds/" without ".json" (frelvik_yaltorrace runs the sibling race too); null: the default build.</summary>
     public string? Build { get; init; }
 
+    /// <summary>A build file named by its path (<c>--build PATH</c>); null: a name or the default.</summary>
+    public string? BuildFile { get; init; }
+
     /// <summary>The path of the build file this run reads.</summary>
-    public string BuildPath => Build is null
-        ? Frelvik.Game.App.Configuration.GameConfigLoader.DefaultPath
-        : Path.Combine(AppContext.BaseDirectory, "builds", Build + ".json");
+    public string BuildPath => BuildFile is { } file
+        ? Path.GetFullPath(file)
+        : Build is null
+            ? Frelvik.Game.App.Configuration.GameConfigLoader.DefaultPath
+            : Path.Combine(BuildsFolder, Build + ".json");
+
+    /// <summary>The folder of the build files beside the program.</summary>
+    public static string BuildsFolder => Path.Combine(AppContext.BaseDirectory, "builds");
+
+    /// <summary>A <c>--build</c> value that names a file rather than a build: it has a folder separator or ends in ".json".</summary>
+    public static bool IsBuildPath(string value) =>
+        value.Contains('/', StringComparison.Ordinal) || value.Contains(Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        || value.EndsWith(".json", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The names of the build files in <paramref name="folder"/> (default: beside the program), sorted.</summary>
+    public static IReadOnlyList<string> AvailableBuilds(string? folder = null)
+    {
+        var where = folder ?? BuildsFolder;
+        return Directory.Exists(where)
+            ? [.. Directory.EnumerateFiles(where, "*.json").Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal)]
+            : [];
+    }
+
+    /// <summary>The help text with the builds beside the program.</summary>
+    public static string UsageWithBuilds(string? folder = null) =>
+        Usage + Environment.NewLine + "Builds (--build NAME): " + BuildList(folder) + Environment.NewLine;
+
+    /// <summary>
+    /// Whether the build file of this run can be read; otherwise a message naming it and the
+    /// builds beside the program (the program then exits with 2 before anything starts).
+    /// </summary>
+    public bool TryCheckBuild(out string error, string? folder = null)
+    {
+        error = string.Empty;
+        var path = BuildFile is not null || Build is not null ? BuildPath : null;
+        if (path is null)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = BuildFile is not null
+                ? $"the build file '{BuildFile}' cannot be read ({ex.Message}); the builds are: {BuildList(folder)}"
+                : $"unknown build '{Build}'; the builds are: {BuildList(folder)}";
+            return false;
+        }
+    }
+
+    private static string BuildList(string? folder)
+    {
+        var builds = AvailableBuilds(folder);
+        return builds.Count == 0 ? "(none found)" : string.Join(", ", builds);
+    }
 
     /// <summary>What the in-app store stand-in answers (<see cref="Frelvik.Platform.Purchasing.StoreScript"/>), checked when read.</summary>
     public string StoreScript { get; init; } = Frelvik.Platform.Purchasing.StoreScript.Default;
@@ -226,13 +286,26 @@ internal sealed record DesktopOptions
                     break;
                 case "--build":
                     var build = Value();
-                    if (string.IsNullOrWhiteSpace(build) || build.Any(c => !(char.IsAsciiLetterOrDigit(c) || c == '_')))
+                    if (string.IsNullOrWhiteSpace(build))
                     {
-                        error = "--build needs a build name of letters, digits and '_' (e.g. frelvik_yaltorrace)";
+                        error = "--build needs a build name of letters, digits and '_' (e.g. frelvik_yaltortrail) or a build file's path";
                         return null;
                     }
 
-                    options = options with { Build = build };
+                    if (IsBuildPath(build))
+                    {
+                        options = options with { BuildFile = build };
+                    }
+                    else if (build.Any(c => !(char.IsAsciiLetterOrDigit(c) || c == '_')))
+                    {
+                        error = "--build needs a build name of letters, digits and '_' (e.g. frelvik_yaltortrail) or a build file's path";
+                        return null;
+                    }
+                    else
+                    {
+                        options = options with { Build = build };
+                    }
+
                     break;
                 case "--data-dir":
                     var folder = Value();

@@ -41,7 +41,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--offline --server http://127.0.0.1:9", "--offline and --server cannot be combined")]
     [InlineData("--data-dir", "--data-dir needs a folder path")]
     [InlineData("--build", "--build needs a build name")]
-    [InlineData("--build ../secrets", "--build needs a build name")]
+    [InlineData("--build frelvik.old", "--build needs a build name")]
     [InlineData("--window-size", "--window-size needs WIDTHxHEIGHT")]
     [InlineData("--window-size 900", "--window-size needs WIDTHxHEIGHT")]
     [InlineData("--window-size 900x-7", "--window-size needs WIDTHxHEIGHT")]
@@ -82,5 +82,64 @@ public sealed class DesktopOptionsTests
         Assert.Equal(16, seeds.Count);
         Assert.DoesNotContain(0UL, seeds);
         Assert.Equal(42UL, new DesktopOptions { Seed = 42 }.SeedOrRandom());
+    }
+}
+
+/// <summary>The build a run reads: a name beside the program or a file's path, checked before anything starts.</summary>
+public sealed class DesktopBuildOptionTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("frelvik-builds").FullName;
+
+    public DesktopBuildOptionTests()
+    {
+        File.WriteAllText(Path.Combine(folder, "frelvik.json"), "{}");
+        File.WriteAllText(Path.Combine(folder, "frelvik_yaltortrail.json"), "{}");
+    }
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Theory]
+    [InlineData("frelvik_yaltortrail", "frelvik_yaltortrail", null)]
+    [InlineData("/opt/builds/mine.json", null, "/opt/builds/mine.json")]
+    [InlineData("mine.json", null, "mine.json")]
+    [InlineData("configs/mine", null, "configs/mine")]
+    public void A_name_runs_the_build_beside_the_program_and_a_path_runs_that_file(string value, string? name, string? file)
+    {
+        var options = DesktopOptions.Parse(["--build", value], out var error)!;
+
+        Assert.Equal(string.Empty, error);
+        Assert.Equal((name, file), (options.Build, options.BuildFile));
+        Assert.EndsWith(file is null ? Path.Combine("builds", value + ".json") : Path.GetFileName(file), options.BuildPath, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_name_or_an_unreadable_file_is_refused_naming_the_builds()
+    {
+        var unknown = DesktopOptions.Parse(["--build", "frelvik_nosuch"], out _)!;
+        var missing = DesktopOptions.Parse(["--build", Path.Combine(folder, "gone.json")], out _)!;
+        var present = DesktopOptions.Parse(["--build", Path.Combine(folder, "frelvik.json")], out _)!;
+
+        Assert.False(unknown.TryCheckBuild(out var unknownError, folder));
+        Assert.Equal("unknown build 'frelvik_nosuch'; the builds are: frelvik, frelvik_yaltortrail", unknownError);
+        Assert.False(missing.TryCheckBuild(out var missingError, folder));
+        Assert.Contains("gone.json' cannot be read", missingError, StringComparison.Ordinal);
+        Assert.EndsWith("the builds are: frelvik, frelvik_yaltortrail", missingError, StringComparison.Ordinal);
+        Assert.True(present.TryCheckBuild(out _, folder));
+        Assert.True(DesktopOptions.Parse([], out _)!.TryCheckBuild(out _, folder));
+        Assert.Contains("Builds (--build NAME): frelvik, frelvik_yaltortrail", DesktopOptions.UsageWithBuilds(folder), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_program_exits_with_2_for_an_unknown_build_and_lists_the_builds_in_its_help()
+    {
+        var (exitCode, output) = DesktopProgram.Run(underXvfb: false, null, "--headless", "--frames", "1", "--build", "frelvik_nosuch");
+        Assert.Equal(2, exitCode);
+        Assert.Contains("unknown build 'frelvik_nosuch'; the builds are: frelvik, ", output, StringComparison.Ordinal);
+        Assert.Contains("frelvik_yaltortrail", output, StringComparison.Ordinal);
+
+        var (helpCode, help) = DesktopProgram.Run(underXvfb: false, null, "--help");
+        Assert.Equal(0, helpCode);
+        Assert.Contains("Builds (--build NAME): ", help, StringComparison.Ordinal);
+        Assert.Contains("frelvik_yaltortrail", help, StringComparison.Ordinal);
     }
 }

@@ -57,6 +57,7 @@ public static class GameTestSceneCatalog
         () => new LobbyTileFacesTestScene(),
         () => new LobbyGUITestScene(),
         () => new TrailTestScene(),
+        () => new YaltorTrailTestScene(),
         () => new NewsPicturesTestScene(),
         () => new NewsStandTestScene(),
         () => new YaltorNewsStandTestScene(),
