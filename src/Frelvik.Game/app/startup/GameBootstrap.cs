@@ -139,6 +139,7 @@ public sealed partial class GameBootstrap : IDisposable
         ChallengeTemplates.Register(engine);
         Challenges.InMachine.ChallengeTrailTemplates.Register(engine);
         Lobbies.Trail.FVTrailTemplates.Register(engine);
+        Lobbies.Trail.FrelvikTrailTemplates.Register(engine);
         Challenges.Trail.TrailLeaderBoardArt.Register(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
