@@ -40,6 +40,9 @@ public sealed class FrelvikTrail : Lobby
     /// <summary>Each chapter's state as the trail last worked it out, in chapter order.</summary>
     public IReadOnlyList<FrelvikChapterState> chapterStatesByIndex => chapterStates;
 
+    /// <summary>True once the trail's start has set its chapters up.</summary>
+    public bool isSetUp { get; private set; }
+
     /// <summary>The chapters on the wheel now.</summary>
     public IEnumerable<FrelvikChapter> liveChapters => Object.GetAllInChildren<FrelvikChapter>().Where(c => c.IsAlive);
 
@@ -191,6 +194,8 @@ public sealed class FrelvikTrail : Lobby
         {
             SetUp(chapter);
         }
+
+        isSetUp = true;
     }
 
     protected override void OnDestroyed()

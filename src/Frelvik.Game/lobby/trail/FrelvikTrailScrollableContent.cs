@@ -26,7 +26,14 @@ public sealed class FrelvikTrailScrollableContent : Component
 
     public float m_Scroll { get; private set; }
 
-    public IReadOnlyList<FrelvikTrailScrollableContentPivot> m_Pivots => pivots;
+    public IReadOnlyList<FrelvikTrailScrollableContentPivot> m_Pivots
+    {
+        get
+        {
+            FindPivots();
+            return pivots;
+        }
+    }
 
     /// <summary>Raised with a spoke that wrapped.</summary>
     public Action<FrelvikTrailScrollableContentPivot>? OnPivotReset { get; set; }
@@ -34,6 +41,7 @@ public sealed class FrelvikTrailScrollableContent : Component
     /// <summary>Turns the wheel by a swipe of <paramref name="dx"/> pixels (leftward swipes go forward), held to its range.</summary>
     public void OnScrollDelta(float dx, float dy)
     {
+        FindPivots();
         var old = m_Scroll;
         var scroll = Math.Clamp((dx / PIXELS_PER_STEP * DEGREES_PER_STEP) + old, 0f, pivotSpaceAngles * contentSize);
         m_Scroll = scroll;
@@ -61,8 +69,16 @@ public sealed class FrelvikTrailScrollableContent : Component
         }
     }
 
-    protected override void OnCreated()
+    protected override void OnCreated() => FindPivots();
+
+    // The spokes among the wheel's children, found once (logged), the first time they are needed.
+    private void FindPivots()
     {
+        if (pivots.Count > 0)
+        {
+            return;
+        }
+
         pivots.AddRange(Object.GetAllInChildren<FrelvikTrailScrollableContentPivot>());
         Engine.Log.Info("FrelvikTrailScrollableContent: " + pivots.Count + " pivots");
     }
