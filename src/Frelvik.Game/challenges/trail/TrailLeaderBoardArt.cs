@@ -26,7 +26,7 @@ public static class TrailLeaderBoardArt
     public const string NO_CONNECTION = "leaderboard_no_connection";
     public const string INVITE = "leaderboard_invite";
     public static readonly Vector2 PanelSize = new(640f, 760f);
-    public static readonly Vector2 ListSize = new(600f, 460f);
+    public static readonly Vector2 ListSize = new(600f, 450f);
     public static readonly Vector2 RowSize = new(580f, 132f);
     public static readonly Vector2 ButtonSize = new(420f, 96f);
 
@@ -58,7 +58,7 @@ public static class TrailLeaderBoardArt
         var listAt = new Vector3(0f, 70f, -0.2f);
         SceneArt.Rounded(root, "ListWell", ListSize + new Vector2(12f, 12f), 22f, SceneArt.Hex("#12031f"), SceneArt.Hex("#24093f"), listAt, order + 2);
         var holder = new SceneObject("List", root) { LocalPosition = listAt, SortingOrder = order + 3 };
-        var content = new SceneObject("ListContent", holder) { LocalPosition = new Vector3(0f, (ListSize.Y / 2f) - (RowSize.Y / 2f) - 6f, 0f), SortingOrder = order + 3 };
+        var content = new SceneObject("ListContent", holder) { LocalPosition = new Vector3(0f, (ListSize.Y / 2f) - 75f, 0f), SortingOrder = order + 3 };
         var area = holder.Add(new UiScrollArea { Content = content, ViewportSize = ListSize, ContentSize = ListSize with { Y = 0f }, Horizontal = false, Vertical = true, Bounds = ScrollBounds.Clamped });
         holder.Add(new BoxCollider { Size = ListSize });
 
@@ -223,8 +223,8 @@ public static class TrailLeaderBoardArt
     private static void ConnectFace(SceneObject tree, string words)
     {
         Pill(tree, SceneArt.Hex("#5b8dff"), SceneArt.Hex("#1c3fa8"));
-        Friends(tree, new Vector3(-150f, 0f, 0f));
-        var label = SceneArt.Label(tree, "Words", words, words.Length > 8 ? 36f : 44f, Color.White, new Vector3(40f, 0f, 0f), 8);
+        Friends(tree, new Vector3(-168f, 0f, 0f));
+        var label = SceneArt.Label(tree, "Words", words, words.Length > 8 ? 30f : 42f, Color.White, new Vector3(34f, 0f, 0f), 8);
         label.OutlineWidth = 4f;
         label.OutlineColor = SceneArt.Hex("#0c1f5c");
     }
@@ -232,10 +232,10 @@ public static class TrailLeaderBoardArt
     private static void InviteFace(SceneObject tree)
     {
         Pill(tree, SceneArt.Hex("#5fe03a"), SceneArt.Hex("#1d7a00"));
-        Friends(tree, new Vector3(-150f, 0f, 0f));
-        SceneArt.Ball(tree, "Plus", new Vector2(34f, 34f), SceneArt.Hex("#fff1a8"), DeepGold, new Vector3(-112f, -22f, 0f), 9);
-        SceneArt.Shape(tree, "PlusH", ShapeKind.Rectangle, new Vector2(18f, 5f), SceneArt.Hex("#5a2a00"), new Vector3(-112f, -22f, 0f), 10);
-        SceneArt.Shape(tree, "PlusV", ShapeKind.Rectangle, new Vector2(5f, 18f), SceneArt.Hex("#5a2a00"), new Vector3(-112f, -22f, 0f), 10);
+        Friends(tree, new Vector3(-168f, 0f, 0f));
+        SceneArt.Ball(tree, "Plus", new Vector2(34f, 34f), SceneArt.Hex("#fff1a8"), DeepGold, new Vector3(-130f, -22f, 0f), 9);
+        SceneArt.Shape(tree, "PlusH", ShapeKind.Rectangle, new Vector2(18f, 5f), SceneArt.Hex("#5a2a00"), new Vector3(-130f, -22f, 0f), 10);
+        SceneArt.Shape(tree, "PlusV", ShapeKind.Rectangle, new Vector2(5f, 18f), SceneArt.Hex("#5a2a00"), new Vector3(-130f, -22f, 0f), 10);
         var label = SceneArt.Label(tree, "Words", "INVITE", 46f, Color.White, new Vector3(40f, 0f, 0f), 8);
         label.OutlineWidth = 4f;
         label.OutlineColor = SceneArt.Hex("#0a4d00");
@@ -270,7 +270,7 @@ public static class TrailLeaderBoardArt
     // A cloud with a broken signal: three arcs, the outer two greyed, and a red cross.
     private static void NoConnection(SceneObject tree)
     {
-        SceneArt.Glow(tree, new Vector2(200f, 170f), SceneArt.Hex("#ff6b6b").WithAlpha(0.35f), Vector3.Zero, 1);
+        SceneArt.Glow(tree, new Vector2(150f, 130f), SceneArt.Hex("#ff6b6b").WithAlpha(0.35f), new Vector3(0f, -14f, 0f), 1);
         for (var i = 0; i < 3; i++)
         {
             var radius = 30f + (i * 26f);
