@@ -177,8 +177,9 @@ public sealed class MachineBundleTests
         // The bundled store's bundle wraps its built-in screen.
         Frelvik.Game.Store.Bundled.BundledStoreTemplates.Register(host.Engine);
 
-        // The trail lobby's bundle places its built-in stage.
+        // The trail lobbies' bundles place their built-in stages.
         Frelvik.Game.Lobbies.Trail.FVTrailTemplates.Register(host.Engine);
+        Frelvik.Game.Lobbies.Trail.FrelvikTrailTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
