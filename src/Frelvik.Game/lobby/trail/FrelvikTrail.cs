@@ -127,6 +127,9 @@ public sealed class FrelvikTrail : Lobby
         }
     }
 
+    /// <summary>The back key goes home, as the home button does.</summary>
+    public override bool OnBackButtonPress() => lobbyGUI != null && lobbyGUI.OnBackButtonPress();
+
     /// <summary>
     /// A spoke that wrapped takes the chapter of its new index ("Chapter" and the index, from 1),
     /// set up like the others; a spoke past either end of the trail shows none.
