@@ -62,6 +62,7 @@ public static class GameTestSceneCatalog
         () => new NewsStandTestScene(),
         () => new YaltorNewsStandTestScene(),
         () => new ChallengeCompleteTestScene(),
+        () => new TrailLeaderBoardTestScene(),
         () => new CompetitionAreaTestScene(),
         () => new LobbyVideoTestScene(),
         () => new LobbySocialTestScene(),

@@ -90,7 +90,9 @@ public sealed class EndpointShapeTests
         { "YaltorRace.php", "race_action=getInfo", "raceMachines:String racePrizes:Array timeLeftInSeconds:Number raceType:String raceTitle:String raceDescription:String minRaceBet:Number maxRaceBet:Number infoPollInterval:Number raceID:String playerGroupDetails:Array" },
         { "trailplayerinformation.php", "action=UPDATE_CHALLENGE_PROGRESSION&challenge_id=challenge_4&trail_id=fv_trail&score=12", "success:True" },
         { "trailplayerinformation.php", "action=GET_FRIENDS_FOR_TRAIL&trail_id=fv_trail", "success:True friends:Array" },
+        { "trailplayerinformation.php", "action=GET_CHALLENGE_LEADERBOARD&challenge_id=challenge_4&trail_id=yaltortrail&score=12", "success:True friends:Array" },
         { "getfrelviktrailrewardsdata.php", "", "stageFactor:Number treasureChestFactor:Number" },
+        { "getyaltortrailrewardsdata.php", "", "stageFactor:Number treasureChestFactor:Number" },
     };
 
     /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>

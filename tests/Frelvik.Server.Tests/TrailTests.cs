@@ -102,39 +102,91 @@ public sealed class TrailTests
     }
 
     [Theory]
-    [InlineData(null, """{"stageFactor":0.3,"treasureChestFactor":1}""")]
-    [InlineData("""{ "stageFactor": 0.45 }""", """{"stageFactor":0.45,"treasureChestFactor":1}""")]
-    public async Task The_reward_factors_come_from_the_settings(string? trailRewards, string reply)
+    [InlineData(null, "getfrelviktrailrewardsdata.php", """{"stageFactor":0.3,"treasureChestFactor":1}""")]
+    [InlineData(null, "getyaltortrailrewardsdata.php", """{"stageFactor":0.3,"treasureChestFactor":1}""")]
+    [InlineData(""" "trailRewards": { "stageFactor": 0.45 } """, "getfrelviktrailrewardsdata.php", """{"stageFactor":0.45,"treasureChestFactor":1}""")]
+    [InlineData(""" "trailRewards": { "stageFactor": 0.45 } """, "getyaltortrailrewardsdata.php", """{"stageFactor":0.3,"treasureChestFactor":1}""")]
+    [InlineData(""" "yaltorTrailRewards": { "stageFactor": 0.6, "treasureChestFactor": 2.5 } """, "getyaltortrailrewardsdata.php", """{"stageFactor":0.6,"treasureChestFactor":2.5}""")]
+    [InlineData(""" "yaltorTrailRewards": { "stageFactor": 0.6, "treasureChestFactor": 2.5 } """, "getfrelviktrailrewardsdata.php", """{"stageFactor":0.3,"treasureChestFactor":1}""")]
+    public async Task Each_trails_reward_factors_come_from_its_own_settings(string? rewards, string path, string reply)
     {
-        await using var server = trailRewards is null
+        await using var server = rewards is null
             ? await TestServer.StartAsync()
-            : await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.SettingsFileName), SettingsWith(trailRewards)));
+            : await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.SettingsFileName), SettingsWith(rewards)));
         var token = await server.HandshakeAsync();
 
-        var (_, body) = await server.PostAsync("getfrelviktrailrewardsdata.php", token);
+        var (_, body) = await server.PostAsync(path, token);
 
         Assert.Equal(reply, body.ToJsonString());
+    }
+
+    [Fact]
+    public async Task The_challenge_leaderboard_is_the_senders_row_with_its_stored_score_and_nothing_private()
+    {
+        await using var server = await TestServer.StartAsync();
+        var alice = await server.HandshakeAsync();
+        var bob = await server.HandshakeAsync();
+        await Update(server, alice, "challenge_4", "yaltortrail", "1200");
+        await Update(server, alice, "challenge_5", "yaltortrail", "7");
+        await Update(server, bob, "challenge_4", "yaltortrail", "9000");
+        await server.RestartAsync();
+
+        async Task<string> Board(string token, string challenge, string trail) =>
+            (await server.PostAsync("trailplayerinformation.php", token, ("action", "GET_CHALLENGE_LEADERBOARD"), ("challenge_id", challenge), ("trail_id", trail), ("score", "55555"), ("accessToken", "secret-token"))).Body.ToJsonString();
+
+        Assert.Equal("""{"success":true,"friends":[{"name":"","score":1200,"is_sender":true,"is_fb_friend":false,"image":""}]}""", await Board(alice, "challenge_4", "yaltortrail"));
+        Assert.Equal("""{"success":true,"friends":[{"name":"","score":0,"is_sender":true,"is_fb_friend":false,"image":""}]}""", await Board(alice, "challenge_4", "othertrail"));
+        Assert.Equal("""{"success":true,"friends":[{"name":"","score":0,"is_sender":true,"is_fb_friend":false,"image":""}]}""", await Board(alice, "challenge_9", "yaltortrail"));
+        Assert.Contains("\"score\":9000", await Board(bob, "challenge_4", "yaltortrail"), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("challenge_x", "yaltortrail", """{"success":false,"error":"bad_challenge_id","friends":[]}""")]
+    [InlineData("challenge_4", "", """{"success":false,"error":"bad_trail_id","friends":[]}""")]
+    public async Task A_leaderboard_request_the_game_could_not_have_sent_is_refused(string challenge, string trail, string reply)
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+
+        var (_, body) = await server.PostAsync("trailplayerinformation.php", token, ("action", "GET_CHALLENGE_LEADERBOARD"), ("challenge_id", challenge), ("trail_id", trail));
+
+        Assert.Equal(reply, body.ToJsonString());
+    }
+
+    [Fact]
+    public async Task A_stored_pack_that_cannot_be_read_leaves_the_board_without_a_score()
+    {
+        await using var server = await TestServer.StartAsync();
+        var token = await server.HandshakeAsync();
+        await server.PostAsync("playerprefssync.php", token, ("data_type", "TRAIL_DATA"), ("challengesJson", "not json"), ("action", "sendPlayerExtraPrefs"));
+
+        var (_, body) = await server.PostAsync("trailplayerinformation.php", token, ("action", "GET_CHALLENGE_LEADERBOARD"), ("challenge_id", "challenge_0"), ("trail_id", "yaltortrail"));
+
+        Assert.Equal(0, body["friends"]![0]!["score"]!.GetValue<int>());
     }
 
     [Theory]
     [InlineData("""{ "stageFactor": -0.1 }""", "stageFactor")]
     [InlineData("""{ "treasureChestFactor": "one" }""", "treasureChestFactor")]
     [InlineData("""{ "chestFactor": 1 }""", "chestFactor")]
-    [InlineData("""[0.3, 1]""", "trailRewards")]
-    public async Task Reward_factors_that_break_a_rule_stop_the_start(string trailRewards, string named)
+    [InlineData("""[0.3, 1]""", null)]
+    public async Task Reward_factors_that_break_a_rule_stop_the_start_naming_the_fault_or_the_settings_key(string rewards, string? named)
     {
-        var error = await Assert.ThrowsAsync<InvalidDataException>(() =>
-            TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.SettingsFileName), SettingsWith(trailRewards))));
+        foreach (var key in new[] { "trailRewards", "yaltorTrailRewards" })
+        {
+            var error = await Assert.ThrowsAsync<InvalidDataException>(() =>
+                TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.SettingsFileName), SettingsWith($"\"{key}\": {rewards}"))));
 
-        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+            Assert.Contains(named ?? key, error.Message, StringComparison.Ordinal);
+        }
     }
 
-    private static string SettingsWith(string trailRewards) => $$"""
+    private static string SettingsWith(string rewards) => $$"""
         {
           "appModifiersInfo": { "level_up_base_reward": 400 },
           "loyalty": { "tiers": [ { "tier_index": 1, "tier_name": "Tin", "loyalty_pts_required": 0, "has_account_manager": true, "hourly_wheel_multiplier": 1.5 } ] },
           "clubDefinitions": { "max_club_members": 40, "open_club_price": 900, "first_open_club_reward": 70 },
-          "trailRewards": {{trailRewards}}
+          {{rewards}}
         }
         """;
 }

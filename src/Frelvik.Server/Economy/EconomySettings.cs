@@ -53,6 +53,9 @@ internal sealed class EconomySettings
     /// <summary>The trail's reward factors (the file's "trailRewards" object; without it 0.3 and 1).</summary>
     public TrailRewardSettings Trail { get; private set; } = TrailRewardSettings.Default;
 
+    /// <summary>The sibling trail's reward factors (the file's "yaltorTrailRewards" object; without it 0.3 and 1).</summary>
+    public TrailRewardSettings SiblingTrail { get; private set; } = TrailRewardSettings.Default;
+
     /// <summary>What the lobby endpoints answer (the file's "lobby" object).</summary>
     public LobbySettings Lobby { get; }
 
@@ -76,6 +79,7 @@ internal sealed class EconomySettings
                 ?? throw new InvalidDataException("the file holds no JSON object");
             var settings = EconomySettingsRules.Check(json, (reply, tiers, reset, clubs, lobby) => new EconomySettings(reply, tiers, reset, clubs, lobby));
             settings.Trail = json["trailRewards"] is { } trail ? TrailRewardSettings.Read(trail) : TrailRewardSettings.Default;
+            settings.SiblingTrail = json["yaltorTrailRewards"] is { } sibling ? TrailRewardSettings.Read(sibling, "yaltorTrailRewards") : TrailRewardSettings.Default;
             return settings;
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or InvalidOperationException)

@@ -51,6 +51,7 @@ internal static class EconomySettingsRules
                 case "clubDefinitions": clubs = Clubs(value); break;
                 case "lobby": lobby = LobbySettings.Read(value); break;
                 case "trailRewards": TrailRewardSettings.Read(value); break;
+                case "yaltorTrailRewards": TrailRewardSettings.Read(value, key); break;
                 default: throw new InvalidDataException($"unknown key \"{key}\"");
             }
         }

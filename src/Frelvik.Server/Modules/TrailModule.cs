@@ -11,14 +11,18 @@ namespace Frelvik.Server.Modules;
 /// The trail map. "trailplayerinformation.php" "UPDATE_CHALLENGE_PROGRESSION" writes one
 /// challenge's score into the player's stored "TRAIL_DATA" pack (the one "playerprefssync.php"
 /// keeps and hands back), so a cleared device takes its progress back; "GET_FRIENDS_FOR_TRAIL"
-/// answers no friends (there is no friend graph). "getfrelviktrailrewardsdata.php" hands out the
-/// trail's reward factors from the settings. No endpoint carries an amount: the device prices
-/// rewards itself, as it does spin wins.
+/// answers no friends (there is no friend graph); "GET_CHALLENGE_LEADERBOARD" answers the
+/// sender's own row with the score stored for that challenge (no Facebook friends here), a row
+/// holding only its name, score, flags and picture address, never a token or device id.
+/// "getfrelviktrailrewardsdata.php" and "getyaltortrailrewardsdata.php" hand out the product's
+/// and the sibling trail's reward factors from the settings. No endpoint carries an amount: the
+/// device prices rewards itself, as it does spin wins.
 /// </summary>
 internal sealed class TrailModule : IServerModule
 {
     public const string InformationPath = "trailplayerinformation.php";
     public const string RewardsPath = "getfrelviktrailrewardsdata.php";
+    public const string SiblingRewardsPath = "getyaltortrailrewardsdata.php";
     public const string PackType = "TRAIL_DATA";
     public const string ChallengePrefix = "challenge_";
     private const int MaxTrailIdLength = 64;
@@ -33,13 +37,83 @@ internal sealed class TrailModule : IServerModule
         {
             "UPDATE_CHALLENGE_PROGRESSION" => UpdateProgression(request),
             "GET_FRIENDS_FOR_TRAIL" => new JsonObject { ["success"] = true, ["friends"] = new JsonArray() },
+            "GET_CHALLENGE_LEADERBOARD" => Leaderboard(request),
             _ => Failure("unknown_action"),
         });
-        routes.MapGamePost(RewardsPath, Access.Player, runtime, request =>
+        routes.MapGamePost(RewardsPath, Access.Player, runtime, request => Factors(request.Runtime.Economy.Trail));
+        routes.MapGamePost(SiblingRewardsPath, Access.Player, runtime, request => Factors(request.Runtime.Economy.SiblingTrail));
+    }
+
+    private static JsonObject Factors(Economy.TrailRewardSettings trail) =>
+        new() { ["stageFactor"] = trail.StageFactor, ["treasureChestFactor"] = trail.TreasureChestFactor };
+
+    /// <summary>
+    /// The challenge's leaderboard: the sender's row alone, with the score its stored trail pack
+    /// holds for the challenge and trail (0 when none; the posted score is not taken). A stored
+    /// pack that cannot be read gives no score (logged), never a failure of the board; a refused
+    /// request answers an empty list with its error.
+    /// </summary>
+    private static JsonObject Leaderboard(GameRequest request)
+    {
+        var challengeId = request.Form.GetOrEmpty("challenge_id");
+        var trailId = request.Form.GetOrEmpty("trail_id");
+        if (!IsChallengeId(challengeId))
         {
-            var trail = request.Runtime.Economy.Trail;
-            return new JsonObject { ["stageFactor"] = trail.StageFactor, ["treasureChestFactor"] = trail.TreasureChestFactor };
-        });
+            return BoardFailure("bad_challenge_id");
+        }
+
+        if (trailId.Length == 0 || trailId.Length > MaxTrailIdLength)
+        {
+            return BoardFailure("bad_trail_id");
+        }
+
+        var stored = PlayerPrefsStore.LoadExtraPacks(request.Runtime.Database, request.Player).LastOrDefault(p => p.DataType == PackType).FieldsJson;
+        var score = StoredScore(stored, challengeId, trailId, out var unreadable);
+        if (unreadable)
+        {
+            request.Runtime.Log.Warn("trail", $"player {request.Player.PlayerId}: the stored trail pack cannot be read; the leaderboard shows no score");
+        }
+
+        var row = new JsonObject { ["name"] = string.Empty, ["score"] = score, ["is_sender"] = true, ["is_fb_friend"] = false, ["image"] = string.Empty };
+        return new JsonObject { ["success"] = true, ["friends"] = new JsonArray(row) };
+    }
+
+    /// <summary>The score the stored pack holds for that challenge and trail ("accumulated", or "score" in an older entry); 0 when none.</summary>
+    private static int StoredScore(string? stored, string challengeId, string trailId, out bool unreadable)
+    {
+        unreadable = false;
+        if (stored is null)
+        {
+            return 0;
+        }
+
+        if (!StrictJson.TryParse(stored, "a stored pack", out var node) || node is not JsonObject fields)
+        {
+            unreadable = true;
+            return 0;
+        }
+
+        if (fields["challengesJson"] is not JsonValue text || !text.TryGetValue<string>(out var document))
+        {
+            return 0;
+        }
+
+        if (!StrictJson.TryParse(document, "challengesJson", out var inner) || inner is not JsonObject { } list || list["challenges"] is not JsonArray challenges)
+        {
+            unreadable = true;
+            return 0;
+        }
+
+        foreach (var entry in challenges.OfType<JsonObject>())
+        {
+            if (entry["challenge_id"] is JsonValue id && id.TryGetValue<string>(out var i) && i == challengeId
+                && entry["trail_id"] is JsonValue trail && trail.TryGetValue<string>(out var t) && t == trailId)
+            {
+                return (entry["accumulated"] ?? entry["score"]) is JsonValue number && number.TryGetValue<int>(out var whole) && whole > 0 ? whole : 0;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>A challenge id the game makes: "challenge_" and digits.</summary>
@@ -131,4 +205,7 @@ internal sealed class TrailModule : IServerModule
     }
 
     private static JsonObject Failure(string error) => new() { ["success"] = false, ["error"] = error };
+
+    // A refused board still carries its (empty) list, the shape the game reads.
+    private static JsonObject BoardFailure(string error) => new() { ["success"] = false, ["error"] = error, ["friends"] = new JsonArray() };
 }

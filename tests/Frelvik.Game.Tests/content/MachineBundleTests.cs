@@ -180,6 +180,7 @@ public sealed class MachineBundleTests
         // The trail lobbies' bundles place their built-in stages.
         Frelvik.Game.Lobbies.Trail.FVTrailTemplates.Register(host.Engine);
         Frelvik.Game.Lobbies.YaltorTrail.YaltorTrailTemplates.Register(host.Engine);
+        Frelvik.Game.Lobbies.Trail.FrelvikTrailTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {

@@ -143,6 +143,8 @@ public sealed partial class GameBootstrap : IDisposable
         Challenges.InMachine.ChallengeTrailTemplates.Register(engine);
         Lobbies.Trail.FVTrailTemplates.Register(engine);
         Lobbies.YaltorTrail.YaltorTrailTemplates.Register(engine);
+        Lobbies.Trail.FrelvikTrailTemplates.Register(engine);
+        Challenges.Trail.TrailLeaderBoardArt.Register(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
         RatingTemplates.Register(engine);

@@ -192,7 +192,6 @@ public sealed class TrailChallengeCompleteScreenTests
 
         board.setupLeaderboardForWinScreen(data, null, null);
 
-        Assert.Equal(["TrailLeaderBoard.setupLeaderBoard(challenge_4)"], StubCalls.Calls);
         Assert.Equal(("fv_goldenlines", "fv_trail", 45), (board.leaderBoard.challenge!.machine, board.leaderBoard.challenge.lobbyTag, board.leaderBoard.challenge.dataPack.accumulated));
     }
 }
