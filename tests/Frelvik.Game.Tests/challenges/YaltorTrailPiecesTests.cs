@@ -217,7 +217,7 @@ public sealed class YaltorTrailPiecesTests
         using var services = GameServices.Scope();
         using var host = new HeadlessHost();
         YaltorTrailTemplates.Bake(host.Engine);
-        var screen = TrailMapChallengeScreen.Build().Get<TrailMapChallengeScreen>()!;
+        var screen = TrailMapChallengeScreen.Build(host.Engine).Get<TrailMapChallengeScreen>()!;
         var challenge = new TrailChallengesData
         {
             id = "challenge_7",

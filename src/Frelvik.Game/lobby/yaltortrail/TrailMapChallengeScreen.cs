@@ -292,8 +292,8 @@ public sealed class TrailMapChallengeScreen : Component
 
     private void FailureClosed(UiButton pressed) => downloadFailedPopup?.SetActive(false);
 
-    /// <summary>The screen's template: a dim over the map and a jungle-green panel framed in gold.</summary>
-    public static SceneObject Build()
+    /// <summary>The screen's template: a dim over the map and a jungle-green panel framed in gold, the friends board (its rows from <paramref name="engine"/>) on its right.</summary>
+    public static SceneObject Build(Engine engine)
     {
         var root = new SceneObject(SCREEN_NAME) { SortingOrder = 200, LocalPosition = new Vector3(0f, 0f, -10f) };
         var dim = SceneArt.Shape(root, "Dim", ShapeKind.Rectangle, new Vector2(4000f, 3000f), Color.Black.WithAlpha(0.62f), Vector3.Zero, 200);
@@ -337,12 +337,9 @@ public sealed class TrailMapChallengeScreen : Component
         var next = SceneArt.PillButton(left, "NextButton", "NEXT", new Vector2(380f, 104f), new Vector3(0f, -290f, 0f), SceneArt.Hex("#4fb8ff"), SceneArt.Hex("#0a4fa8"), SceneArt.Hex("#fff1a8"), YaltorTrailArt.DeepGold, 212);
         next.Object.SetActive(false);
 
-        var board = new SceneObject("LeaderBoard", panel) { LocalPosition = new Vector3(390f, -10f, 0f), SortingOrder = 206 };
-        SceneArt.Rounded(board, "Frame", new Vector2(560f, 680f), 30f, SceneArt.Hex("#fff1a8"), YaltorTrailArt.DeepGold, Vector3.Zero, 206);
-        SceneArt.Rounded(board, "Face", new Vector2(536f, 656f), 24f, SceneArt.Hex("#0f3a1e"), SceneArt.Hex("#082010"), Vector3.Zero, 207);
-        var caption = SceneArt.Label(board, "Caption", "FRIENDS LEADERBOARD", 30f, YaltorTrailArt.Gold, new Vector3(0f, 290f, 0f), 208);
-        caption.OutlineWidth = 3f;
-        var leaders = board.Add(new TrailLeaderBoard());
+        // The friends board in its own frame, scaled to the panel's right half.
+        var leaders = TrailLeaderBoardArt.Build(engine, panel, new Vector3(390f, -10f, 0f), 206);
+        leaders.Object.LocalScale = new Vector3(0.88f, 0.88f, 1f);
 
         var close = new SceneObject("CloseButton", panel) { LocalPosition = new Vector3(680f, 372f, 0f), SortingOrder = 214 };
         SceneArt.Ball(close, "Face", new Vector2(76f, 76f), SceneArt.Hex("#ff6b6b"), SceneArt.Hex("#a00012"), Vector3.Zero, 214);

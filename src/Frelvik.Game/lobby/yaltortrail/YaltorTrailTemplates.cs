@@ -40,7 +40,7 @@ public static class YaltorTrailTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(LOBBY_TEMPLATE, () => BuildLobby(engine));
-        engine.Templates.Register(TrailMapChallengeScreen.SCREEN_NAME, () => { Bake(engine); return TrailMapChallengeScreen.Build(); }, LOBBY_TAG);
+        engine.Templates.Register(TrailMapChallengeScreen.SCREEN_NAME, () => { Bake(engine); return TrailMapChallengeScreen.Build(engine); }, LOBBY_TAG);
         engine.Templates.Register(TrailTreasureChestScreen.SCREEN_NAME, () => { Bake(engine); return TrailTreasureChestScreen.Build<YaltorTrailTreasureChestScreen>(); }, LOBBY_TAG);
         engine.Templates.Register(TrailNode.EXPLOSION_TEMPLATE, Explosion, LOBBY_TAG);
         engine.Templates.Register(FIRST_TIME_SCREEN, () => FirstTime(FIRST_TIME_SCREEN, "WELCOME TO THE JUNGLE TRAIL!", "Play challenges on machines, earn up to three stars on every stop and open the treasure chest at the end of each chapter.", true), LOBBY_TAG);
