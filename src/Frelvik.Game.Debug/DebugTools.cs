@@ -34,6 +34,7 @@ public sealed class DebugTools : IMachineDebugTools
     public static DebugTools InstallAll()
     {
         DebugMenuTemplate.Register(Engine.Current);
+        Panels.MemoryUsageTemplate.Register(Engine.Current);
         return Install(MachineMenu);
     }
 
