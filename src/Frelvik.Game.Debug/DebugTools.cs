@@ -35,6 +35,8 @@ public sealed class DebugTools : IMachineDebugTools
     {
         DebugMenuTemplate.Register(Engine.Current);
         Panels.MemoryUsageTemplate.Register(Engine.Current);
+        Lobby.LobbyDebugMenuTemplate.Register(Engine.Current);
+        Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(new Lobby.LobbyDebugTools());
         return Install(MachineMenu);
     }
 
@@ -51,7 +53,11 @@ public sealed class DebugTools : IMachineDebugTools
     }
 
     /// <summary>Takes the tools out of the seams again.</summary>
-    public static void Uninstall() => MachinePorts.DebugTools.Install(null);
+    public static void Uninstall()
+    {
+        MachinePorts.DebugTools.Install(null);
+        Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(null);
+    }
 
     public ISpinService? CreateSpinService(MachineSettings settings, MachineData data, IRandomSource random, EngineLog log)
     {
