@@ -37,6 +37,7 @@ public sealed class DebugTools : IMachineDebugTools
         Panels.MemoryUsageTemplate.Register(Engine.Current);
         Lobby.LobbyDebugMenuTemplate.Register(Engine.Current);
         Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(new Lobby.LobbyDebugTools());
+        Game.PlayerScreens.LoyaltyProfileScreen.DebugPanels.Install(new Players.LoyaltyDebugPanels());
         return Install(MachineMenu);
     }
 
@@ -57,6 +58,7 @@ public sealed class DebugTools : IMachineDebugTools
     {
         MachinePorts.DebugTools.Install(null);
         Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(null);
+        Game.PlayerScreens.LoyaltyProfileScreen.DebugPanels.Install(null);
     }
 
     public ISpinService? CreateSpinService(MachineSettings settings, MachineData data, IRandomSource random, EngineLog log)
