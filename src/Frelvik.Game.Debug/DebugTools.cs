@@ -38,6 +38,7 @@ public sealed class DebugTools : IMachineDebugTools
         Lobby.LobbyDebugMenuTemplate.Register(Engine.Current);
         Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(new Lobby.LobbyDebugTools());
         Game.PlayerScreens.LoyaltyProfileScreen.DebugPanels.Install(new Players.LoyaltyDebugPanels());
+        Game.CardGames.VideoPoker.VideoPokerService.DebugTools.Install(new CardGames.VideoPokerDebugTools());
         return Install(MachineMenu);
     }
 
@@ -59,6 +60,7 @@ public sealed class DebugTools : IMachineDebugTools
         MachinePorts.DebugTools.Install(null);
         Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(null);
         Game.PlayerScreens.LoyaltyProfileScreen.DebugPanels.Install(null);
+        Game.CardGames.VideoPoker.VideoPokerService.DebugTools.Install(null);
     }
 
     public ISpinService? CreateSpinService(MachineSettings settings, MachineData data, IRandomSource random, EngineLog log)
