@@ -103,10 +103,16 @@ public sealed partial class LobbyDebugMenu : Component, ILobbyDebugMenu
             return;
         }
 
+        // Folded, the container is also put away: its items keep their colliders at full size, so
+        // shrunk onto the button they would take the button's taps.
         foldTween?.Destroy();
+        container.SetActive(true);
         var target = state ? 1f : 0f;
-        foldTween = new Tween(container, expandScaleTweenDuration) { Ease = state ? Ease.QuadOut : Ease.QuadIn }
-            .Add(new ScaleProperty(new Vector3(target, target, container.LocalScale.Z)));
+        foldTween = new Tween(container, expandScaleTweenDuration)
+        {
+            Ease = state ? Ease.QuadOut : Ease.QuadIn,
+            OnComplete = _ => container.SetActive(IsExpanded),
+        }.Add(new ScaleProperty(new Vector3(target, target, container.LocalScale.Z)));
         foldTween.Play();
     }
 
@@ -136,6 +142,7 @@ public sealed partial class LobbyDebugMenu : Component, ILobbyDebugMenu
         if (expandedMenuContainer is { } container)
         {
             container.LocalScale = new Vector3(0f, 0f, container.LocalScale.Z);
+            container.SetActive(IsExpanded);
         }
 
         textInputClearSearchButton?.Object.SetActive(false);

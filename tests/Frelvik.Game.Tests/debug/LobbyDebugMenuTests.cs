@@ -45,22 +45,30 @@ public sealed class LobbyDebugMenuTests : IDisposable
 
     private void Search(string text)
     {
+        Expand();
         menu.textInputMachine!.SetText(text);
         menu.textInputMachineGoButton!.SimulateClick();
         rig.RunFor(0.4);
     }
 
     [Fact]
-    public void The_gui_gets_the_menu_as_its_template_folded_with_its_search_subscribed()
+    public void The_gui_gets_the_menu_folded_and_a_tap_on_its_button_unfolds_it_and_nothing_else()
     {
+        var gifts = new List<ISpecialGift>();
+        OneSignalHelper.OnSpecialGiftFromPush += gifts.Add;
         Assert.Same(menu.Object, rig.Gui.lobbyDebugMenuTemplate);
         Assert.Same(rig.Gui.Object, menu.Object.Parent);
         Assert.Equal(0f, Scale);
 
-        Expand();
+        var at = menu.menuExpandButton!.Object.Position;
+        rig.Host.TapWorld(new System.Numerics.Vector2(at.X, at.Y));
+        rig.RunFor(0.3);
 
         Assert.Equal(1f, Scale);
         Assert.Equal(menu.Object.LocalScale.Z, menu.expandedMenuContainer!.LocalScale.Z);
+        Assert.Empty(gifts);
+        Assert.False(menu.machineTagsEnabled);
+        Assert.Empty(searches);
     }
 
     [Theory]
@@ -69,20 +77,20 @@ public sealed class LobbyDebugMenuTests : IDisposable
     [InlineData("", new[] { "fv_a", "fv_b", "fv_c", "fv_ab" }, false)]
     public void Go_searches_the_lobby_folds_the_menu_and_shows_clear_only_for_a_text(string text, string[] shown, bool clearShown)
     {
-        Expand();
-
         Search(text);
 
         Assert.Equal([text], searches);
         Assert.Equal(shown.Order(), rig.AllTiles().Select(t => t.machineName).Order());
         Assert.Equal(clearShown, menu.textInputClearSearchButton!.Object.ActiveSelf);
         Assert.Equal(0f, Scale);
+        Assert.False(menu.expandedMenuContainer!.ActiveSelf);
     }
 
     [Fact]
     public void Clear_empties_the_field_and_searches_for_every_machine()
     {
         Search("fv_c");
+        Expand();
 
         menu.textInputClearSearchButton!.SimulateClick();
 
@@ -122,11 +130,13 @@ public sealed class LobbyDebugMenuTests : IDisposable
     {
         var heard = new List<bool>();
         menu.onMachineTagsClicked += heard.Add;
+        Expand();
 
         menu.machineTagsButton!.SimulateClick();
         rig.RunFor(0.4);
         var labels = rig.AllTiles().Select(t => t.Object.GetInChildren<LobbyDebugMenuMachineTagScript>()).ToList();
         var onTint = menu.machineTagsButton.Object.Get<ShapeView>()!.Color;
+        Expand();
         menu.machineTagsButton.SimulateClick();
         rig.RunFor(0.4);
 
