@@ -27,12 +27,18 @@ public sealed class LobbyDebugMenuMachineTagScript : Component, ILobbyMachineTag
 
     public void Toggle(bool shouldShow) => Tools.fadeOutRecursively(Object, FadeTime, shouldShow ? ShownAlpha : 0f);
 
+    // Clear at first: the text white, it and the backing at tint alpha 0, which the fade raises.
     protected override void OnCreated()
     {
-        machineTag?.Color = Color.White.WithAlpha(0f);
+        if (machineTag != null)
+        {
+            machineTag.Color = Color.White;
+            machineTag.Tint = machineTag.Tint.WithAlpha(0f);
+        }
+
         if (Object.GetInChildren<ShapeView>(includeInactive: true) is { } backing)
         {
-            backing.Color = backing.Color.WithAlpha(0f);
+            backing.Tint = backing.Tint.WithAlpha(0f);
         }
     }
 

@@ -16,11 +16,11 @@ namespace Frelvik.Game.Debug.Lobby;
 public static class LobbyDebugMenuTemplate
 {
     /// <summary>Where the menu's button sits on the lobby GUI: in the tab row, left of the adventure entry.</summary>
-    public static readonly Vector3 AnchorPosition = new(622f, 372f, -30f);
+    public static readonly Vector3 AnchorPosition = new(622f, 372f, -90f);
 
-    public static readonly Vector2 PanelSize = new(560f, 330f);
+    public static readonly Vector2 PanelSize = new(560f, 300f);
 
-    private static readonly Vector3 PanelCentre = new(-250f, -215f, 0f);
+    private static readonly Vector3 PanelCentre = new(-250f, -200f, 0f);
     private static readonly Color Slate = Color.FromBytes(18, 22, 40, 240);
     private static readonly Color SlateBottom = Color.FromBytes(8, 10, 20, 245);
     private static readonly Color Edge = Color.FromBytes(150, 170, 220);
@@ -49,21 +49,21 @@ public static class LobbyDebugMenuTemplate
         panel.Add(new BoxCollider { Size = PanelSize });
         new SceneObject("Rim", panel) { LocalPosition = new Vector3(0f, 0f, -0.1f) }
             .Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = PanelSize, CornerRadius = 22f, Filled = false, LineWidth = 3f, Color = Edge });
-        new SceneObject("Title", panel) { LocalPosition = new Vector3(-90f, 128f, -0.2f) }
+        new SceneObject("Title", panel) { LocalPosition = new Vector3(-90f, 112f, -0.2f) }
             .Add(new TextLabel { Text = "LOBBY TOOLS", FontSize = 28f, Color = Color.FromBytes(255, 214, 90), OutlineWidth = 2f, OutlineColor = Color.FromBytes(40, 20, 0) });
-        menu.menuCloseButton = Button(panel, "menuCloseButton", "Close", new Vector3(190f, 128f, -0.5f), new Vector2(130f, 44f));
+        menu.menuCloseButton = Button(panel, "menuCloseButton", "Close", new Vector3(190f, 112f, -0.5f), new Vector2(130f, 44f));
 
         // The machine search: the field, its placeholder, Go and Clear.
-        var (search, searchBg, searchHint) = Field(panel, "textInputMachine", "search machines", new Vector3(-95f, 60f, -0.5f), new Vector2(320f, 52f));
+        var (search, searchBg, searchHint) = Field(panel, "textInputMachine", "search machines", new Vector3(-95f, 48f, -0.5f), new Vector2(320f, 52f));
         menu.textInputMachine = search;
         menu.textInputBgSprite = searchBg;
         menu.textInputMachinePlaceHolder = searchHint;
-        menu.textInputMachineGoButton = Button(panel, "textInputMachineGoButton", "Go", new Vector3(120f, 60f, -0.5f), new Vector2(90f, 48f));
-        menu.textInputClearSearchButton = Button(panel, "textInputClearSearchButton", "Clear", new Vector3(220f, 60f, -0.5f), new Vector2(90f, 48f));
+        menu.textInputMachineGoButton = Button(panel, "textInputMachineGoButton", "Go", new Vector3(120f, 48f, -0.5f), new Vector2(90f, 48f));
+        menu.textInputClearSearchButton = Button(panel, "textInputClearSearchButton", "Clear", new Vector3(220f, 48f, -0.5f), new Vector2(90f, 48f));
 
         // The local host: its button, and the field's container (the field's grandparent) in its place.
-        menu.localHostButton = Button(panel, "localHostButton", "Local host", new Vector3(-140f, -10f, -0.5f), new Vector2(240f, 48f));
-        var hostContainer = new SceneObject("LocalHostContainer", panel) { LocalPosition = new Vector3(0f, -10f, -0.5f) };
+        menu.localHostButton = Button(panel, "localHostButton", "Local host", new Vector3(-140f, -22f, -0.5f), new Vector2(240f, 48f));
+        var hostContainer = new SceneObject("LocalHostContainer", panel) { LocalPosition = new Vector3(0f, -22f, -0.5f) };
         var hostRow = new SceneObject("HostRow", hostContainer);
         var (host, _, hostHint) = Field(hostRow, "textInputLocalHost", "host:port", new Vector3(-95f, 0f, 0f), new Vector2(320f, 52f));
         menu.textInputLocalHost = host;
@@ -71,8 +71,8 @@ public static class LobbyDebugMenuTemplate
         menu.textInputLocalHostGoButton = Button(hostRow, "textInputLocalHostGoButton", "Go", new Vector3(120f, 0f, 0f), new Vector2(90f, 48f));
         hostContainer.SetActive(false);
 
-        menu.machineTagsButton = Button(panel, "machineTagsButton", "Machine tags", new Vector3(-140f, -90f, -0.5f), new Vector2(240f, 52f), solid: true);
-        menu.simulatePushGiftButton = Button(panel, "simulatePushGiftButton", "Push gift 10,000", new Vector3(130f, -90f, -0.5f), new Vector2(260f, 52f));
+        menu.machineTagsButton = Button(panel, "machineTagsButton", "Machine tags", new Vector3(-140f, -92f, -0.5f), new Vector2(240f, 52f), solid: true);
+        menu.simulatePushGiftButton = Button(panel, "simulatePushGiftButton", "Push gift 10,000", new Vector3(130f, -92f, -0.5f), new Vector2(260f, 52f));
         return root;
     }
 
@@ -81,7 +81,8 @@ public static class LobbyDebugMenuTemplate
     {
         ArgumentNullException.ThrowIfNull(tile);
         var label = new SceneObject("LobbyDebugMenuMachineTag", tile) { LocalPosition = new Vector3(0f, -30f, -20f), SortingOrder = 60 };
-        label.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(270f, 42f), CornerRadius = 21f, Color = Color.FromBytes(8, 10, 20) });
+        new SceneObject("Backing", label)
+            .Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(270f, 42f), CornerRadius = 21f, Color = Color.FromBytes(8, 10, 20) });
         var text = new SceneObject("Text", label) { LocalPosition = new Vector3(0f, 0f, -0.1f) }
             .Add(new TextLabel { Text = machineTag ?? string.Empty, FontSize = 24f, Color = Color.White, Box = new Vector2(250f, 36f), WordWrap = false });
         var script = label.Add(new LobbyDebugMenuMachineTagScript { machineTag = text });

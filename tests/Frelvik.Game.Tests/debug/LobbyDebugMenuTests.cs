@@ -136,6 +136,7 @@ public sealed class LobbyDebugMenuTests : IDisposable
         rig.RunFor(0.4);
         var labels = rig.AllTiles().Select(t => t.Object.GetInChildren<LobbyDebugMenuMachineTagScript>()).ToList();
         var onTint = menu.machineTagsButton.Object.Get<ShapeView>()!.Color;
+        var shownAlpha = labels.Select(l => l!.machineTag!.Tint.A).ToList();
         Expand();
         menu.machineTagsButton.SimulateClick();
         rig.RunFor(0.4);
@@ -144,7 +145,8 @@ public sealed class LobbyDebugMenuTests : IDisposable
         Assert.Equal(LobbyDebugMenu.EnabledColor, onTint);
         Assert.Equal(LobbyDebugMenu.DisabledColor, menu.machineTagsButton.Object.Get<ShapeView>()!.Color);
         Assert.All(rig.AllTiles().Zip(labels), p => Assert.Equal(p.First.machineName, p.Second!.MachineTag));
-        Assert.All(labels, l => Assert.Equal(0f, l!.machineTag!.Color.A, 3));
+        Assert.All(shownAlpha, a => Assert.Equal(LobbyDebugMenuMachineTagScript.ShownAlpha, a, 3));
+        Assert.All(labels, l => Assert.Equal(0f, l!.machineTag!.Tint.A, 3));
         Assert.False(menu.machineTagsEnabled);
     }
 
