@@ -64,7 +64,8 @@ public static partial class DebugMenuTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(DebugMenu.TEMPLATE) { SortingOrder = 400, LocalPosition = new Vector3(0f, 0f, -40f) };
+        // In front of the game's own screens and tutorials: a tester's overlay.
+        var root = new SceneObject(DebugMenu.TEMPLATE) { SortingOrder = 400, LocalPosition = new Vector3(0f, 0f, -95f) };
         var menu = root.Add<DebugMenu>();
         var extension = root.Add<FVDebugMenuExtension>();
 
@@ -122,7 +123,7 @@ public static partial class DebugMenuTemplate
     }
 
     // Three columns of chips under the section headers.
-    private static Vector3 Slot(int index) => new(-240f + (240f * (index % 3)), 40f - (48f * (index / 3)), -0.5f);
+    private static Vector3 Slot(int index) => new(-240f + (240f * (index % 3)), 20f - (48f * (index / 3)), -0.5f);
 
     private static ShapeView Round(SceneObject parent, string name, Vector3 position)
     {

@@ -13,13 +13,13 @@ namespace Frelvik.Game.Debug.Machines;
 /// </summary>
 public static partial class DebugMenuTemplate
 {
-    public static readonly Vector2 PanelSize = new(740f, 500f);
+    public static readonly Vector2 PanelSize = new(740f, 440f);
 
     public static readonly Vector3 PanelPosition = new(560f, 60f, 0f);
 
     public static readonly Vector2 BonusButtonSize = new(440f, 50f);
 
-    public static readonly Vector2 BonusListViewport = new(700f, 460f);
+    public static readonly Vector2 BonusListViewport = new(700f, 420f);
 
     private static readonly Color HeaderTop = Color.FromBytes(255, 210, 72);
     private static readonly Color HeaderBottom = Color.FromBytes(206, 112, 18);
@@ -46,7 +46,7 @@ public static partial class DebugMenuTemplate
         for (var s = 0; s < Sections.Length; s++)
         {
             var (headerName, label, contentName, items) = Sections[s];
-            var header = HeaderChip(area, headerName, label, new Vector3(-270f + (180f * s), 150f, -0.5f), new Vector2(170f, 46f));
+            var header = HeaderChip(area, headerName, label, new Vector3(-270f + (180f * s), 130f, -0.5f), new Vector2(170f, 46f));
             var content = new SceneObject(contentName, area) { LocalPosition = new Vector3(0f, 0f, 0f) };
             for (var i = 0; i < items.Length; i++)
             {
@@ -75,11 +75,11 @@ public static partial class DebugMenuTemplate
         extension.screenCollapse = headers[3].Header;
         extension.screenObject = headers[3].Content;
 
-        new SceneObject("Divider", area) { LocalPosition = new Vector3(0f, 118f, -0.2f) }
+        new SceneObject("Divider", area) { LocalPosition = new Vector3(0f, 100f, -0.2f) }
             .Add(new ShapeView { Size = new Vector2(PanelSize.X - 60f, 2f), Color = Color.FromBytes(150, 170, 220, 120) });
-        var edit = Chip(area, "setResultSetButton", "Edit grid", new Vector3(-240f, 88f, -0.5f), SwitchSize);
+        var edit = Chip(area, "setResultSetButton", "Edit grid", new Vector3(-240f, 68f, -0.5f), SwitchSize);
         extension.ResultSetButton = edit.Add<UiButton>();
-        new SceneObject("EditHint", area) { LocalPosition = new Vector3(120f, 88f, -0.2f) }
+        new SceneObject("EditHint", area) { LocalPosition = new Vector3(120f, 68f, -0.2f) }
             .Add(new TextLabel { Text = "hand-made grid: edit, then switch Play grid on", FontSize = 20f, Color = Color.FromBytes(170, 180, 210), Box = new Vector2(460f, 30f), WordWrap = false });
         return area;
     }
@@ -94,9 +94,9 @@ public static partial class DebugMenuTemplate
 
         var list = new SceneObject("List", launcher) { LocalPosition = PanelPosition with { Z = -1f } };
         var backdrop = new SceneObject("Backdrop", list) { LocalPosition = new Vector3(0f, 0f, 1f) };
-        backdrop.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = PanelSize, CornerRadius = 24f, Color = Color.FromBytes(20, 14, 40, 240), GradientBottom = Color.FromBytes(8, 6, 18, 245) });
+        backdrop.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = BonusListViewport, CornerRadius = 24f, Color = Color.FromBytes(20, 14, 40, 240), GradientBottom = Color.FromBytes(8, 6, 18, 245) });
         var scroll = list.Add(new UiScrollArea { ViewportSize = BonusListViewport, Horizontal = false, Vertical = true });
-        var contentRoot = new SceneObject("Content", list) { LocalPosition = new Vector3(0f, (BonusListViewport.Y / 2f) - 40f, -0.5f) };
+        var contentRoot = new SceneObject("Content", list) { LocalPosition = new Vector3(0f, (BonusListViewport.Y / 2f) - (BonusButtonSize.Y / 2f) - 10f, -0.5f) };
         scroll.Content = contentRoot;
 
         var groups = new List<(UiToggle Header, SceneObject Content)>();
