@@ -20,7 +20,6 @@ public sealed partial class MachineTestScene
     private DebugMenu debugMenu = null!;
     private long afterFirstSkip;
     private long afterSecondSkip;
-    private bool pickedBonusOpened;
 
     private bool WithDebugTools => IntArgument("debugtools", 0, 1) == 1;
 
@@ -86,8 +85,8 @@ public sealed partial class MachineTestScene
         AddStep("take the debug tools out again", DebugTools.Uninstall);
     }
 
-    // The launcher: the hi-lo game picked from the screens section's bonus games opens on the next
-    // spin in place of the machine's own bonus, and a double skip pays it once.
+    // The launcher: the hi-lo game picked from the screens section's bonus games opens on the very
+    // next spin in place of the machine's own bonus, and a double skip pays it once.
     private void PlaysPickedBonus()
     {
         AddStep("open the menu's bonus games and pick the hi-lo game", () =>
@@ -111,27 +110,11 @@ public sealed partial class MachineTestScene
             && !debugMenu.extension!.IsBonusScreenShown && debugMenu.scrollableArea!.ActiveSelf);
         AddStep("fold the menu", () => Pointer().Tap(Position(debugMenu.Button("hideMenuBtn")!.Object)));
         PressSpin("picked bonus");
-        // The bonus is forced into every spin until one comes; the first bonus to open is the pick.
-        AddUntilStep("spins until a bonus opens, and it is the picked game with the skip button", () =>
-        {
-            TapWaiting();
-            if (machine.Object.GetInChildren<AbstractBonus>() is { } bonus)
-            {
-                pickedBonusOpened = bonus.Object.Name.StartsWith(HiLoBonusTemplates.TEMPLATE, StringComparison.Ordinal);
-                return debugMenu.Button("skipBonus")!.Object.ActiveSelf;
-            }
-
-            if (!machine.isDuringSpin && hud.spinButton!.Enabled && Engine.Time.FrameCount - lastTapFrame > 30)
-            {
-                lastTapFrame = Engine.Time.FrameCount;
-                before = machine.player!.getBalance();
-                spinsBefore = Ledger.Spins.Count;
-                Pointer().Tap(Position(hud.spinButton.Object));
-            }
-
-            return false;
-        }, 3000);
-        AddAssert("the first bonus to open was the picked game", () => pickedBonusOpened);
+        AddUntilStep("the picked game opens on that spin with the skip button", () => TapWaiting()
+            && machine.Object.GetInChildren<AbstractBonus>() is not null && debugMenu.Button("skipBonus")!.Object.ActiveSelf, 900);
+        // A spin enters the ledger when it ends: none has ended since the press, so the pressed spin won it.
+        AddAssert("the pressed spin, still running, won the bonus and it is the picked game", () => Ledger.Spins.Count == spinsBefore
+            && machine.Object.GetInChildren<AbstractBonus>()!.Object.Name.StartsWith(HiLoBonusTemplates.TEMPLATE, StringComparison.Ordinal));
         AddAssert("the pick is used", () => debugMenu.bonusPick is null);
         AddStep("skip the picked game twice", () =>
         {
@@ -153,6 +136,7 @@ public sealed partial class MachineTestScene
             return Engine.FindAll<WinBonusScreen>().Count == 0;
         }, 900);
         SpinEnds("picked bonus");
+        AddAssert("one spin played the picked bonus", () => Ledger.Spins.Count == spinsBefore + 1);
         AssertBalance("picked bonus", () => before - Ledger.Spins[spinsBefore].Stake + Credited(spinsBefore));
         AddStep("the build's bonus selection goes again", () => BonusSelectionScreenConfiguration.Slot.Install(null));
     }

@@ -5,7 +5,8 @@ namespace Frelvik.Game.Debug.Machines;
 
 /// <summary>
 /// The bonus launcher of the menu: the build's classic and quick bonus games and the machine's
-/// special ones. A pick forces a bonus into the spins until one is won, and that bonus plays the
+/// special ones. A pick forces a bonus into the next spin (its draws are made again until one
+/// wins a bonus, and the bonus weights stay raised until a bonus is won), and that bonus plays the
 /// picked game (the machine takes the pick when the bonus shows) with the spin's score.
 /// </summary>
 public sealed partial class DebugMenu
@@ -30,8 +31,8 @@ public sealed partial class DebugMenu
     }
 
     /// <summary>
-    /// The next won bonus plays <paramref name="bonusName"/>, and a bonus is forced into the spins
-    /// until one is won. An empty name is ignored.
+    /// The next won bonus plays <paramref name="bonusName"/>, and the next spin wins a bonus (the
+    /// bonus stays forced until one is won). An empty name is ignored.
     /// </summary>
     public void PickBonus(string bonusName)
     {
@@ -43,6 +44,7 @@ public sealed partial class DebugMenu
 
         bonusPick = bonusName;
         service?.setBonusDebug(true);
+        service?.setBonusPickDebug(true);
         LogManager.sharedManager.Log($"Debug menu: the next bonus plays '{bonusName}'");
     }
 
@@ -57,6 +59,7 @@ public sealed partial class DebugMenu
 
         // The forced bonus has come; the bonus switch decides again.
         bonusPick = null;
+        service?.setBonusPickDebug(false);
         service?.setBonusDebug(toggles.GetValueOrDefault("bonusToggle")?.IsOn ?? false);
         return pick;
     }

@@ -168,13 +168,13 @@ public sealed partial class DebugMenuTests
         menu.Toggle("bonusToggle")!.SetOn(bonusSwitchOn);
 
         menu.PickBonus("fv_bonus_pinata");
-        var forced = service.Switches.bonusDebug;
+        var forced = (service.Switches.bonusDebug, service.Switches.bonusPickDebug);
         var taken = menu.TakeBonusPick();
         var again = menu.TakeBonusPick();
 
-        Assert.True(forced);
+        Assert.Equal((true, true), forced);
         Assert.Equal(("fv_bonus_pinata", (string?)null), (taken, again));
-        Assert.Equal(bonusSwitchOn, service.Switches.bonusDebug);
+        Assert.Equal((bonusSwitchOn, false), (service.Switches.bonusDebug, service.Switches.bonusPickDebug));
     }
 
     [Fact]
