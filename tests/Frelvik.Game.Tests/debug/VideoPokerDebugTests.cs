@@ -36,7 +36,8 @@ public sealed class VideoPokerDebugTests
         rig.Deal(Dealt + " " + Drawn);
         if (holdOne)
         {
-            rig.Table.onCardHold(4);
+            rig.Tap(rig.Table.m_cards[4].Object);
+            Assert.Equal([false, false, false, false, true], rig.Table.m_cards.Select(c => c.m_isHold));
         }
 
         var bet = rig.Table.Round!.Bet;
