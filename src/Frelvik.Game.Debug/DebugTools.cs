@@ -34,6 +34,11 @@ public sealed class DebugTools : IMachineDebugTools
     public static DebugTools InstallAll()
     {
         DebugMenuTemplate.Register(Engine.Current);
+        Panels.MemoryUsageTemplate.Register(Engine.Current);
+        Lobby.LobbyDebugMenuTemplate.Register(Engine.Current);
+        Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(new Lobby.LobbyDebugTools());
+        Game.PlayerScreens.LoyaltyProfileScreen.DebugPanels.Install(new Players.LoyaltyDebugPanels());
+        Game.CardGames.VideoPoker.VideoPokerService.DebugTools.Install(new CardGames.VideoPokerDebugTools());
         return Install(MachineMenu);
     }
 
@@ -50,7 +55,13 @@ public sealed class DebugTools : IMachineDebugTools
     }
 
     /// <summary>Takes the tools out of the seams again.</summary>
-    public static void Uninstall() => MachinePorts.DebugTools.Install(null);
+    public static void Uninstall()
+    {
+        MachinePorts.DebugTools.Install(null);
+        Game.Lobbies.Ports.LobbyPorts.DebugTools.Install(null);
+        Game.PlayerScreens.LoyaltyProfileScreen.DebugPanels.Install(null);
+        Game.CardGames.VideoPoker.VideoPokerService.DebugTools.Install(null);
+    }
 
     public ISpinService? CreateSpinService(MachineSettings settings, MachineData data, IRandomSource random, EngineLog log)
     {

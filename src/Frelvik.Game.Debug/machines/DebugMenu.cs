@@ -68,11 +68,7 @@ public sealed partial class DebugMenu : Component, IMachineDebugMenu
     public static readonly IReadOnlyList<(string Name, ButtonEvent On, Action<DebugMenu> Run)> Buttons =
     [
         ("setResultSetButton", ButtonEvent.Click, m => m.Flip(m.resultSetButtonsLayer)),
-        ("hideMenuBtn", ButtonEvent.Click, m =>
-        {
-            m.Flip(m.scrollableArea);
-            m.Flip(m.FPSCounter);
-        }),
+        ("hideMenuBtn", ButtonEvent.Click, m => m.FoldOrUnfold()),
         ("levelUpBtn", ButtonEvent.Press, m => m.LevelUp()),
         ("moreCoinsBtn", ButtonEvent.Press, m => m.MoreCoins()),
         ("loseCoinsBtn", ButtonEvent.Press, m => m.LoseCoins()),
@@ -82,6 +78,8 @@ public sealed partial class DebugMenu : Component, IMachineDebugMenu
         ("moreGems", ButtonEvent.Click, m => m.MoreGems()),
         ("resetData", ButtonEvent.Click, _ => ResetData()),
         ("maxLevelBtn", ButtonEvent.Release, m => m.MaxLevel()),
+        ("bonusGamesBtn", ButtonEvent.Click, m => m.ToggleBonusLauncher()),
+        ("memoryBtn", ButtonEvent.Click, _ => Panels.MemoryUsageScreen.instantiateMemoryUsageScreen()),
     ];
 
     private static readonly string[] BigWinSwitches = ["bigWin", "megaWin", "ultraWin"];
@@ -220,6 +218,21 @@ public sealed partial class DebugMenu : Component, IMachineDebugMenu
     }
 
     private void Flip(SceneObject? layer) => layer?.SetActive(!layer.ActiveSelf);
+
+    // The corner button flips the panel and the frame counter; folding also takes the bonus
+    // launcher away (a group open on it had hidden the panel).
+    private void FoldOrUnfold()
+    {
+        var launcher = extension;
+        var open = scrollableArea is { ActiveSelf: true } || launcher is { IsBonusScreenShown: true };
+        if (open)
+        {
+            launcher?.DestroyBonusScreen();
+        }
+
+        scrollableArea?.SetActive(!open);
+        FPSCounter?.SetActive(!open);
+    }
 
     // Turning one switch on turns the other two off first (each off through its own handler).
     private void BigWinSwitch(int index, bool on)

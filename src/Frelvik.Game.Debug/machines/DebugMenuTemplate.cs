@@ -11,7 +11,7 @@ namespace Frelvik.Game.Debug.Machines;
 /// switches and buttons (forced features, side features, big-win classes, player and speed tools),
 /// and the hand-made grid editor's layers on the left. A tester's overlay, drawn above the HUD.
 /// </summary>
-public static class DebugMenuTemplate
+public static partial class DebugMenuTemplate
 {
     public static readonly Vector2 ChipSize = new(120f, 40f);
 
@@ -23,25 +23,34 @@ public static class DebugMenuTemplate
     private static readonly Color OnBottom = Color.FromBytes(24, 120, 60);
     private static readonly Color Edge = Color.FromBytes(150, 170, 220);
 
-    /// <summary>The panel's switches in the order they are laid out, with their labels.</summary>
-    public static readonly (string Name, string Label)[] Switches =
+    /// <summary>The panel's four sections: header object and label, content object, and each item (object name, label, whether it is a switch).</summary>
+    public static readonly (string Header, string Label, string Content, (string Name, string Label, bool Switch)[] Items)[] Sections =
     [
-        ("scatterToggle", "Scatter"), ("bonusToggle", "Bonus"), ("wildToggle", "Wild"), ("jackpotToggle", "Jackpot"),
-        ("mysteryBoxToggle", "Mystery box"), ("sackToggle", "Sacks"), ("resultSetToggle", "Play grid"),
-        ("bigWin", "Big win"), ("megaWin", "Mega win"), ("ultraWin", "Ultra win"), ("fastSpin", "Fast spin"),
-        ("dragonToggle", "Dragon"), ("collectableSymbolToggle", "Collectables"), ("suitsToggle", "Suits"),
-        ("magicalChestToggle", "Magic chest"), ("moneyTrainToggle", "Money train"), ("puzzleToggle", "Puzzle"),
-        ("sideBarToggle", "Side bar"), ("coinRainToggle", "Coin rain"), ("genieToggle", "Genie"),
-        ("matchAnyGenieToggle", "Any genie"), ("matchAnyWildToggle", "Any wild"), ("respinToggle", "Respin"),
-        ("challengeToggle", "Challenge"), ("luckyCallToggle", "Lucky call"), ("useDebugHost", "Debug host"),
-    ];
-
-    /// <summary>The panel's buttons after the switches, with their labels.</summary>
-    public static readonly (string Name, string Label)[] PanelButtons =
-    [
-        ("setResultSetButton", "Edit grid"), ("moreCoinsBtn", "Coins +25%"), ("loseCoinsBtn", "Coins -10%"),
-        ("moreGems", "Gems +10"), ("levelUpBtn", "Level up"), ("maxLevelBtn", "Levels +10"),
-        ("fastForwardBtn", "Hold: fast"), ("resetData", "Reset data"),
+        ("symbolsCollapse", "Symbols", "symbolsObject",
+        [
+            ("scatterToggle", "Scatter", true), ("bonusToggle", "Bonus", true), ("wildToggle", "Wild", true),
+            ("jackpotToggle", "Jackpot", true), ("mysteryBoxToggle", "Mystery box", true), ("sackToggle", "Sacks", true),
+            ("bigWin", "Big win", true), ("megaWin", "Mega win", true), ("ultraWin", "Ultra win", true),
+            ("resultSetToggle", "Play grid", true),
+        ]),
+        ("sideExperienceCollapse", "Side features", "sideExperienceObject",
+        [
+            ("dragonToggle", "Dragon", true), ("collectableSymbolToggle", "Collectables", true), ("suitsToggle", "Suits", true),
+            ("magicalChestToggle", "Magic chest", true), ("moneyTrainToggle", "Money train", true), ("puzzleToggle", "Puzzle", true),
+            ("sideBarToggle", "Side bar", true), ("coinRainToggle", "Coin rain", true), ("genieToggle", "Genie", true),
+            ("matchAnyGenieToggle", "Any genie", true), ("matchAnyWildToggle", "Any wild", true), ("respinToggle", "Respin", true),
+            ("challengeToggle", "Challenge", true), ("luckyCallToggle", "Lucky call", true),
+        ]),
+        ("playerCollapse", "Player", "playerObject",
+        [
+            ("moreCoinsBtn", "Coins +25%", false), ("loseCoinsBtn", "Coins -10%", false), ("moreGems", "Gems +10", false),
+            ("levelUpBtn", "Level up", false), ("maxLevelBtn", "Levels +10", false), ("resetData", "Reset data", false),
+        ]),
+        ("screenCollapse", "Screens", "screenObject",
+        [
+            ("fastSpin", "Fast spin", true), ("fastForwardBtn", "Hold: fast", false), ("useDebugHost", "Debug host", true),
+            ("bonusGamesBtn", "Bonus games", false), ("memoryBtn", "Memory", false),
+        ]),
     ];
 
     public static void Register(Engine engine)
@@ -55,32 +64,16 @@ public static class DebugMenuTemplate
 
     public static SceneObject Build()
     {
-        var root = new SceneObject(DebugMenu.TEMPLATE) { SortingOrder = 400, LocalPosition = new Vector3(0f, 0f, -40f) };
+        // In front of the game's own screens and tutorials: a tester's overlay.
+        var root = new SceneObject(DebugMenu.TEMPLATE) { SortingOrder = 400, LocalPosition = new Vector3(0f, 0f, -95f) };
         var menu = root.Add<DebugMenu>();
+        var extension = root.Add<FVDebugMenuExtension>();
 
         var corner = new SceneObject("Corner", root) { LocalPosition = new Vector3(905f, 392f, 0f) };
         var hide = Round(corner, "hideMenuBtn", Vector3.Zero);
         hide.Object.Add<UiButton>();
 
-        var area = new SceneObject("scrollableArea", root) { LocalPosition = new Vector3(560f, 30f, 0f), SortingOrder = 400 };
-        area.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(740f, 640f), CornerRadius = 24f, Color = Color.FromBytes(14, 16, 30, 225), GradientBottom = Color.FromBytes(6, 8, 16, 235) });
-        new SceneObject("Rim", area) { LocalPosition = new Vector3(0f, 0f, -0.1f) }.Add(new ShapeView { Kind = ShapeKind.RoundedRectangle, Size = new Vector2(740f, 640f), CornerRadius = 24f, Filled = false, LineWidth = 3f, Color = Edge });
-        var title = new SceneObject("Title", area) { LocalPosition = new Vector3(0f, 290f, -0.2f) };
-        title.Add(new TextLabel { Text = "TESTER TOOLS", FontSize = 30f, Color = Color.FromBytes(255, 214, 90), OutlineWidth = 2f, OutlineColor = Color.FromBytes(40, 20, 0) });
-        var index = 0;
-        foreach (var (name, label) in Switches)
-        {
-            var chip = Chip(area, name, label, Slot(index++), SwitchSize);
-            chip.Add<UiButton>();
-            chip.Add<UiToggle>();
-            chip.Add<SwitchLook>();
-        }
-
-        foreach (var (name, label) in PanelButtons)
-        {
-            Chip(area, name, label, Slot(index++), SwitchSize).Add<UiButton>();
-        }
-
+        var area = BuildSections(root, extension);
         area.SetActive(false);
         var fps = new SceneObject("FPSCounter", root) { LocalPosition = new Vector3(-880f, 400f, 0f) };
         fps.Add(new TextLabel { Text = "DEBUG", FontSize = 22f, Color = Color.FromBytes(160, 255, 170) });
@@ -93,11 +86,15 @@ public static class DebugMenuTemplate
         // the set-all button above the last column, the options over the cells while a pick is open.
         var cells = new SceneObject("resultSetButtonsLayer", root) { LocalPosition = new Vector3(0f, 0f, -4f), SortingOrder = 410 };
         Backdrop(cells, "Backdrop", Color.FromBytes(10, 12, 24, 235));
+        var close = Chip(cells, "closeResultSet", "Close", new Vector3(-180f, -185f, -1f), new Vector2(160f, 44f));
+        extension.closeResultSet = close.Add<UiButton>();
         cells.SetActive(false);
         var options = new SceneObject("resultSetOptionsLayer", root) { LocalPosition = new Vector3(0f, 0f, -12f), SortingOrder = 420 };
         Backdrop(options, "Backdrop", Color.FromBytes(40, 22, 60, 245));
         options.SetActive(false);
         var point = new SceneObject("initialInstantiationPoint", root) { LocalPosition = new Vector3(-860f, 200f, -1f) };
+        extension.resultSetLayerObject = cells;
+        BonusLauncher(root, extension);
 
         menu.scrollableArea = area;
         menu.FPSCounter = fps;
@@ -125,8 +122,8 @@ public static class DebugMenuTemplate
         return chip;
     }
 
-    // Three columns of chips under the title.
-    private static Vector3 Slot(int index) => new(-240f + (240f * (index % 3)), 235f - (48f * (index / 3)), -0.5f);
+    // Three columns of chips under the section headers.
+    private static Vector3 Slot(int index) => new(-240f + (240f * (index % 3)), 20f - (48f * (index / 3)), -0.5f);
 
     private static ShapeView Round(SceneObject parent, string name, Vector3 position)
     {

@@ -11,7 +11,9 @@ namespace Frelvik.Game.Debug.Spin;
 /// <summary>
 /// The cascading engine with the testers' switches: a forced kind sets the entry of exactly its
 /// name to 200 (no kind lookup), a forced sack comes on every roll, and the last step of a chain
-/// may be forced into a big-win class.
+/// may be forced into a big-win class. While a picked bonus waits, a chain's first grid is drawn
+/// again until it wins a bonus (a bonus's cells are no line win and stay through the chain's
+/// collapses, so its last grid wins it too).
 /// </summary>
 public class DebugCascadingSpinService : CascadingSpinService, IDebugSpinService
 {
@@ -26,12 +28,14 @@ public class DebugCascadingSpinService : CascadingSpinService, IDebugSpinService
 
     private readonly EngineLog debugLog;
     private readonly OddsTypeData current = new();
+    private readonly PickedBonusDraw pickedBonusDraw;
     private bool loggedUnfitGrid;
 
     public DebugCascadingSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
         : base(settings, machineData, random, log)
     {
         debugLog = log;
+        pickedBonusDraw = new PickedBonusDraw(settings, spinResultsCalculator, log);
     }
 
     public DebugSwitches switches { get; } = new();
@@ -46,7 +50,7 @@ public class DebugCascadingSpinService : CascadingSpinService, IDebugSpinService
         var copies = ForcedOdds(current.Odds);
         var sacks = DebugDraws.SackCopy(oddService.getSackOdds(), switches.sackDebug, 0, bigToo: false);
         var grid = DebugDraws.FittingGrid(switches.PlayedGrid, columns, rows, machineSettings.machineTag ?? string.Empty, debugLog, ref loggedUnfitGrid);
-        return DrawWith(columns, rows, copies, sacks, 0, grid);
+        return pickedBonusDraw.Draw(switches.bonusPickDebug && grid is null, () => DrawWith(columns, rows, copies, sacks, 0, grid));
     }
 
     /// <summary>Copies of <paramref name="odds"/> with the entry of each forced kind's exact name set to 200.</summary>

@@ -12,7 +12,8 @@ namespace Frelvik.Game.Debug.Spin;
 /// <summary>
 /// The line engine with the testers' switches: every draw of a spin raises the odds of the forced
 /// features on copies of the odds in force (or on constant reels weights the strips), may play the
-/// hand-made grid, and the calculated result may be forced into a big-win class.
+/// hand-made grid, and the calculated result may be forced into a big-win class. While a picked
+/// bonus waits, every draw is made again until it wins a bonus.
 /// </summary>
 public class DebugSpinService : SpinService, IDebugSpinService
 {
@@ -20,12 +21,14 @@ public class DebugSpinService : SpinService, IDebugSpinService
     public const int SpinsSinceSacks = 1000;
 
     private readonly EngineLog debugLog;
+    private readonly PickedBonusDraw pickedBonusDraw;
     private bool loggedUnfitGrid;
 
     public DebugSpinService(MachineSettings settings, IMachineData machineData, IRandomSource random, EngineLog log)
         : base(settings, machineData, random, log)
     {
         debugLog = log;
+        pickedBonusDraw = new PickedBonusDraw(settings, spinResultsCalculator, log);
     }
 
     public DebugSwitches switches { get; } = new();
@@ -34,13 +37,16 @@ public class DebugSpinService : SpinService, IDebugSpinService
 
     protected override bool drawsFixedGrid => switches.PlayedGrid is not null;
 
-    /// <summary>The forced draw; the engine draws every grid of a spin through it, its redraws included.</summary>
+    /// <summary>
+    /// The forced draw; the engine draws every grid of a spin through it, its redraws included.
+    /// A played hand-made grid is never drawn again for a waiting bonus pick.
+    /// </summary>
     public override ResultSet getResultSet(int columns, int rows, List<OddsData> odds)
     {
         var copies = ForcedOdds(odds);
         var sacks = DebugDraws.SackCopy(oddService.getSackOdds(), switches.sackDebug, 2, bigToo: true);
         var grid = DebugDraws.FittingGrid(switches.PlayedGrid, columns, rows, machineSettings.machineTag ?? string.Empty, debugLog, ref loggedUnfitGrid);
-        return DrawWith(columns, rows, copies, sacks, SpinsSinceSacks, grid);
+        return pickedBonusDraw.Draw(switches.bonusPickDebug && grid is null, () => DrawWith(columns, rows, copies, sacks, SpinsSinceSacks, grid));
     }
 
     /// <summary>

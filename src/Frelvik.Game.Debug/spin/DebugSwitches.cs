@@ -12,6 +12,9 @@ public sealed class DebugSwitches
     public bool symbolOddsScatterChangeDebug, challengeDebug;
     public bool setResultSetDebug, isBigWin, isMegaWin, isUltraWin;
 
+    /// <summary>A bonus game picked on the debug menu waits for a bonus: every draw is made again until it wins one.</summary>
+    public bool bonusPickDebug;
+
     /// <summary>The hand-made grid; none until the menu first sends one.</summary>
     public string[][]? debugResultSet;
 

@@ -3,7 +3,8 @@ namespace Frelvik.Game.Debug.Spin;
 /// <summary>
 /// The debug menu's view of a debug spin service: every switch is stored until it is turned off
 /// (the composite passes each call on to its sub-machines' services). Only scatter, bonus, wild,
-/// jackpot, mystery box and sack change a draw; the side-feature switches are kept for the menu.
+/// jackpot, mystery box, sack and the waiting bonus pick change a draw; the side-feature switches
+/// are kept for the menu.
 /// </summary>
 public interface IDebugSpinService
 {
@@ -19,6 +20,9 @@ public interface IDebugSpinService
     void setJackpotDebug(bool isEnabled) => Apply(s => s.jackpotDebug = isEnabled);
 
     void setMysteryBoxDebug(bool isEnabled) => Apply(s => s.mysteryBoxDebug = isEnabled);
+
+    /// <summary>While on, every draw is made again (a bounded number of times) until its grid wins a bonus.</summary>
+    void setBonusPickDebug(bool isEnabled) => Apply(s => s.bonusPickDebug = isEnabled);
 
     void setSackDebug(bool isEnabled) => Apply(s => s.sackDebug = isEnabled);
 

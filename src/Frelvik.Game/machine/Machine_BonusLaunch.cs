@@ -44,6 +44,17 @@ public sealed partial class Machine
             yield return Wait.Seconds(2);
         }
 
+        // A tester's pick from the debug menu plays in place of the machine's own bonus.
+        if (debugMenu?.TakeBonusPick() is { } pick)
+        {
+            if (LaunchChosenBonus(pick, bonusWin))
+            {
+                yield break;
+            }
+
+            LogManager.sharedManager.LogError($"{machineTag}: the picked bonus '{pick}' has no template or no bonus game; the machine's own bonus plays");
+        }
+
         var selection = BonusSelectionScreenConfiguration.Slot.ValueOrNull;
         if (selection is { HasBonusSelectionScreen: true } && !selection.MachinesToExcludeFromBonusSelection.Contains(machineTag)
             && OpenBonusSelection(selection, bonusWin))
@@ -225,24 +236,33 @@ public sealed partial class Machine
 
         screen.Open(bonuses, bonusName =>
         {
-            var chosen = ResourceManager.sharedManager.LoadPrefab(bonusName, bonusName);
-            if (chosen == null)
+            if (!LaunchChosenBonus(bonusName, bonusWin))
             {
-                LogManager.sharedManager.LogError($"{machineTag}: the chosen bonus '{bonusName}' has no template; the bonus ends with score 0");
+                LogManager.sharedManager.LogError($"{machineTag}: the chosen bonus '{bonusName}' has no template or no bonus game; the bonus ends with score 0");
                 onBonusEnded(0);
-                return;
             }
-
-            createdBonusObject = Engine.Instantiate(chosen, Object);
-            if ((createdBonusObject.Get<AbstractBonus>() ?? createdBonusObject.GetInChildren<AbstractBonus>(includeInactive: true)) is not { } bonus)
-            {
-                LogManager.sharedManager.LogError($"{machineTag}: the chosen bonus '{bonusName}' has no bonus game; the bonus ends with score 0");
-                onBonusEnded(0);
-                return;
-            }
-
-            LaunchBonus(bonus, bonusWin, bonusName);
         });
+        return true;
+    }
+
+    // A chosen bonus game comes from its own bundle's template (named after it) and plays with the
+    // spin's score; false, with nothing made, when the name has no template or no bonus game.
+    private bool LaunchChosenBonus(string bonusName, BonusWin bonusWin)
+    {
+        if (ResourceManager.sharedManager.LoadPrefab(bonusName, bonusName) is not { } chosen)
+        {
+            return false;
+        }
+
+        var created = Engine.Instantiate(chosen, Object);
+        if ((created.Get<AbstractBonus>() ?? created.GetInChildren<AbstractBonus>(includeInactive: true)) is not { } bonus)
+        {
+            created.Destroy();
+            return false;
+        }
+
+        createdBonusObject = created;
+        LaunchBonus(bonus, bonusWin, bonusName);
         return true;
     }
 }

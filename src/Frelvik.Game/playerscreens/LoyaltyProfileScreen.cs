@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.UI.Screens;
@@ -29,6 +30,7 @@ public sealed partial class LoyaltyProfileScreen : Component, ILoyaltyProfileScr
 
     private bool closing;
     private bool closeCallbackRan;
+    private bool loyaltyDebugSubscribed;
     private bool buttonsSubscribed;
 
     public SpriteView? m_currentTierSymbol { get; set; }
@@ -61,6 +63,12 @@ public sealed partial class LoyaltyProfileScreen : Component, ILoyaltyProfileScr
 
     /// <summary>The profile page's own graphics, hidden while another page shows.</summary>
     public SceneObject? m_profileScreenGraphics { get; set; }
+
+    /// <summary>Where a build with the testers' tools keeps the maker of the loyalty debug panel.</summary>
+    public static ServiceSlot<ILoyaltyDebugPanels> DebugPanels { get; } = new("LoyaltyProfileScreen.DebugPanels");
+
+    /// <summary>The testers' loyalty-points panel, when the build has one.</summary>
+    public ILoyaltyDebugPanel? m_loyaltyDebug { get; set; }
 
     public SceneObject? m_faqScreenPrefab { get; set; }
 
@@ -149,6 +157,12 @@ public sealed partial class LoyaltyProfileScreen : Component, ILoyaltyProfileScr
 
     protected override void OnDestroyed()
     {
+        if (loyaltyDebugSubscribed && m_loyaltyDebug != null)
+        {
+            loyaltyDebugSubscribed = false;
+            m_loyaltyDebug.OnAddLoyaltyPoints -= OnDebugLoyaltyPointsAdded;
+        }
+
         UnsubscribeButtons();
         UnsubscribePages();
         if (!closeCallbackRan)

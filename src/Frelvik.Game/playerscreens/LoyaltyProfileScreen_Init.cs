@@ -38,6 +38,11 @@ public sealed partial class LoyaltyProfileScreen
         SubscribeButtons();
         LoyaltyManager.Instance?.SetLoyaltyTierIndicationSprite(m_currentTierSymbol);
         ReplacePages();
+        if (m_loyaltyDebug == null && DebugPanels.ValueOrNull is { } panels)
+        {
+            m_loyaltyDebug = panels.CreatePanel(this);
+        }
+
         openPage(profilePage);
     }
 
@@ -64,6 +69,35 @@ public sealed partial class LoyaltyProfileScreen
                 Report(Reporter.LOYALTY_CARD_OPENED);
                 break;
         }
+
+        StartLoyaltyDebug();
+    }
+
+    // The testers' panel starts on the questions and benefits pages and hides on the profile page.
+    private void StartLoyaltyDebug()
+    {
+        if (m_loyaltyDebug is not { Object.IsAlive: true } panel)
+        {
+            return;
+        }
+
+        if (page == eLoyaltyProfilePage.PROFILE)
+        {
+            panel.Object.SetActive(false);
+            return;
+        }
+
+        panel.Init();
+        if (!loyaltyDebugSubscribed)
+        {
+            loyaltyDebugSubscribed = true;
+            panel.OnAddLoyaltyPoints += OnDebugLoyaltyPointsAdded;
+        }
+    }
+
+    // The points are on the player once the panel reports them; the profile has nothing to add.
+    private static void OnDebugLoyaltyPointsAdded(long points)
+    {
     }
 
     private static void Report(string name) => GameAnalytics.Reporter?.reportEventWithStandardParameters(name);

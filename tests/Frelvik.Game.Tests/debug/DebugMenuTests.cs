@@ -19,7 +19,7 @@ namespace Frelvik.Game.Tests.Debug;
 
 /// <summary>The machine's debug menu on its built-in template, headless, against a recording spin service.</summary>
 [Collection(GameStatics.Name)]
-public sealed class DebugMenuTests : IDisposable
+public sealed partial class DebugMenuTests : IDisposable
 {
     private readonly GameServicesScope services = GameServices.Scope();
     private readonly HeadlessHost host = new();
@@ -99,6 +99,7 @@ public sealed class DebugMenuTests : IDisposable
     {
         var menu = Menu();
         menu.Button("hideMenuBtn")!.SimulateClick();
+        Reveal(menu, toggle);
         var button = menu.Toggle(toggle)!.Object.Get<UiButton>()!;
         var field = typeof(DebugSwitches).GetField(flag)!;
 
@@ -108,6 +109,16 @@ public sealed class DebugMenuTests : IDisposable
 
         Assert.Equal([flag], on);
         Assert.False((bool)field.GetValue(service.Switches)!);
+    }
+
+    // Opens the panel's section that holds the named control, as a tester clicks its header.
+    private static void Reveal(DebugMenu menu, string name)
+    {
+        var (header, _, content, _) = DebugMenuTemplate.Sections.Single(s => s.Items.Any(i => i.Name == name));
+        if (menu.Object.FindDescendant(content) is { ActiveSelf: false })
+        {
+            menu.Object.FindDescendant(header)!.Get<UiButton>()!.SimulateClick();
+        }
     }
 
     private string[] AllOn() => [.. typeof(DebugSwitches).GetFields().Where(f => f.FieldType == typeof(bool) && (bool)f.GetValue(service.Switches)!).Select(f => f.Name)];
@@ -139,6 +150,7 @@ public sealed class DebugMenuTests : IDisposable
     {
         var menu = Menu();
         menu.Button("hideMenuBtn")!.SimulateClick();
+        Reveal(menu, "moreCoinsBtn");
         player.setBalance(1000);
 
         menu.Button("moreCoinsBtn")!.SimulateClick();
@@ -249,6 +261,7 @@ public sealed class DebugMenuTests : IDisposable
     {
         var menu = Menu();
         menu.Button("hideMenuBtn")!.SimulateClick();
+        Reveal(menu, "fastForwardBtn");
         menu.Toggle("fastSpin")!.SetOn(true);
         Assert.Equal(7f, host.Engine.Time.TimeScale);
 

@@ -11,7 +11,7 @@ namespace Frelvik.Game.Tests.Debug;
 
 /// <summary>The testers' spin services on built-in machines with seeded draws.</summary>
 [Collection(GameStatics.Name)]
-public sealed class DebugSpinServiceTests
+public sealed partial class DebugSpinServiceTests
 {
     private static SpinRig LineRig(IRandomSource? random = null) =>
         new(random: random, make: (settings, data, source, log) => new DebugSpinService(settings, data, source, log));
@@ -227,6 +227,7 @@ public sealed class DebugSpinServiceTests
 
         service.setBonusDebug(true);
         service.setMegaWinOn(true);
+        service.setBonusPickDebug(true);
 
         Assert.True(composite.spinServicesList.Count >= 2);
         Assert.All(composite.spinServicesList, inner =>
@@ -237,7 +238,7 @@ public sealed class DebugSpinServiceTests
                 DebugCascadingSpinService cascade => cascade.switches,
                 _ => throw new InvalidOperationException("not a debug service"),
             };
-            Assert.True(switches.bonusDebug && switches.isMegaWin);
+            Assert.True(switches.bonusDebug && switches.isMegaWin && switches.bonusPickDebug);
             Assert.False(switches.scatterDebug);
         });
     }

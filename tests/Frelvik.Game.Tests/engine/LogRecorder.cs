@@ -22,6 +22,8 @@ internal sealed class LogRecorder
 
     public IReadOnlyList<string> Errors => Texts(LogLevel.Error);
 
+    public IReadOnlyList<string> Warnings => Texts(LogLevel.Warning);
+
     public IReadOnlyList<string> Infos => Texts(LogLevel.Info);
 
     private List<string> Texts(LogLevel level)

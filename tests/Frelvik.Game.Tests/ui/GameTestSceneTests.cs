@@ -88,7 +88,8 @@ public sealed class GameTestSceneTests
 
     // With the testers' tools installed as --debug-tools does: the machine spins on a debug service
     // with its menu, a hand-made grid of wilds is played, the bonus switch opens a bonus on the next
-    // spin, and a double skip pays it once (the balance matches what the spins credited).
+    // spin, and a double skip pays it once (the balance matches what the spins credited); then a game
+    // picked on the menu's bonus launcher opens on the very next spin, and a double skip pays it once.
     [Fact]
     public void The_machine_scene_plays_the_debug_menu_with_the_tools_installed()
     {

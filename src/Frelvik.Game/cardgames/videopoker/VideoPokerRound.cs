@@ -43,6 +43,16 @@ public sealed partial class VideoPokerRound
     /// <summary>Which slots are held; after an evaluation the winning cards.</summary>
     public bool[] Holds { get; private set; } = new bool[HAND_SIZE];
 
+    /// <summary>The hand a draw with nothing held gives while <see cref="DebugRoyalFlush"/> is on: hearts ten to ace, slots 0 to 4.</summary>
+    public static readonly VideoPokerCard[] DebugRoyalFlushHand =
+    [
+        new(eCardsSuit.HEARTS, eCardValue.TEN), new(eCardsSuit.HEARTS, eCardValue.JACK), new(eCardsSuit.HEARTS, eCardValue.QUEEN),
+        new(eCardsSuit.HEARTS, eCardValue.KING), new(eCardsSuit.HEARTS, eCardValue.ACE),
+    ];
+
+    /// <summary>The testers' royal-flush switch (only the debug tools' button sets it).</summary>
+    public bool DebugRoyalFlush { get; set; }
+
     /// <summary>The result of the last evaluation (of the deal or of the draw).</summary>
     public ePokerResult Result { get; private set; }
 

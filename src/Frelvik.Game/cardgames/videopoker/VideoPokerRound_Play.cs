@@ -74,6 +74,12 @@ public sealed partial class VideoPokerRound
             }
         }
 
+        // The testers' switch: a draw with nothing held becomes the hearts royal flush.
+        if (DebugRoyalFlush && replaced.Count == HAND_SIZE)
+        {
+            DebugRoyalFlushHand.CopyTo(cards, 0);
+        }
+
         return [.. replaced];
     }
 

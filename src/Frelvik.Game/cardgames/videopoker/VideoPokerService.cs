@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Services;
 using Frelvik.Game.SpinEngine.Stages;
@@ -59,6 +60,15 @@ public sealed partial class VideoPokerService : AbstractStage
 
     /// <summary>Opens the table's settings screen.</summary>
     public VideoPokerButtonController? m_settingsButton { get; set; }
+
+    /// <summary>Where a build with the testers' tools keeps the maker of the table's royal-flush button.</summary>
+    public static ServiceSlot<IVideoPokerDebugTools> DebugTools { get; } = new("VideoPokerService.DebugTools");
+
+    /// <summary>The testers' button that flips <see cref="m_DebugRoyalFlush"/>; made only by the debug tools.</summary>
+    public VideoPokerButtonController? m_DebugRoyalFlushButton { get; set; }
+
+    /// <summary>While set, a draw with no card held deals the hearts royal flush.</summary>
+    public bool m_DebugRoyalFlush => round?.DebugRoyalFlush ?? false;
 
     public TextLabel? m_userLog { get; set; }
 
@@ -169,6 +179,8 @@ public sealed partial class VideoPokerService : AbstractStage
         Hook(m_homeButton, ExitStage);
         Hook(m_payTableButon, onPayTableClick);
         Hook(m_settingsButton, onSettingsClick);
+        m_DebugRoyalFlushButton ??= DebugTools.ValueOrNull?.CreateRoyalFlushButton(this);
+        Hook(m_DebugRoyalFlushButton, onDebugRoyalFlush);
         drawButton?.setText("DEAL");
         m_userLog?.Text = TAP_DEAL;
         m_doubleUpButton?.Object.SetActive(false);
@@ -192,6 +204,15 @@ public sealed partial class VideoPokerService : AbstractStage
     }
 
     private readonly List<(UiButton Button, Action<UiButton> Action)> hooked = [];
+
+    /// <summary>The debug button: flips the royal-flush switch.</summary>
+    public void onDebugRoyalFlush()
+    {
+        if (round != null)
+        {
+            round.DebugRoyalFlush = !round.DebugRoyalFlush;
+        }
+    }
 
     private void Hook(VideoPokerButtonController? controller, Action action)
     {

@@ -332,6 +332,7 @@ public sealed partial class FVLobbyGUI : AbstractLobbyGUI
         _persistentData = FVLobbyPersistentData.FindOrCreate(Engine);
         SubscribeTrailAndCasino();
         usePersistentData();
+        AttachDebugMenu();
     }
 
     private void FirstEnabled()

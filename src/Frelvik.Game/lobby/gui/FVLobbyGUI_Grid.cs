@@ -300,6 +300,7 @@ public sealed partial class FVLobbyGUI
             return null;
         }
 
+        lobbyDebugMenu?.OnMachineTileCreated(created, tag);
         tile.setOnFavoriteClickOnSound(MachineButtonFavoriteOnSound);
         tile.setOnFavoriteClickOffSound(MachineButtonFavoriteOffSound);
         if (labels?.LabelFor(tag, this) is { } label)

@@ -266,6 +266,7 @@ public sealed partial class FVLobbyGUI
             [new(LOBBY_TAB_PARAMETER, type == eTabType.CUSTOM ? currentCustomTabName : type.ToString())]);
         clearMachines();
         populateMachines();
+        lobbyDebugMenu?.onLobbyTabChange();
     }
 
     /// <summary>The favourite toggle of a tile: raised only when it agrees with the list; on the favourites tab the grid is built again, kept within its ends.</summary>

@@ -6,4 +6,7 @@ namespace Frelvik.Game.Lobbies.Ports;
 public static class LobbyPorts
 {
     public static ServiceSlot<ILobbyApp> App { get; } = new("LobbyPorts.App");
+
+    /// <summary>The testers' lobby debug panel; installed only by a build run with the debug tools.</summary>
+    public static ServiceSlot<ILobbyDebugTools> DebugTools { get; } = new("LobbyPorts.DebugTools");
 }

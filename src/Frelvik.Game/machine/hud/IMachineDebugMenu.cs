@@ -16,4 +16,10 @@ public interface IMachineDebugMenu
 
     /// <summary>Shows or hides the button that folds the menu away (hidden while a bonus runs).</summary>
     void hideMenuState(bool isActive);
+
+    /// <summary>
+    /// Asked when a won bonus is about to show: the bonus game the tester picked for it, taken
+    /// (the pick is used once), or null to play the machine's own.
+    /// </summary>
+    string? TakeBonusPick();
 }

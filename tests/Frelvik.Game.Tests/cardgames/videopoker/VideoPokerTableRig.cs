@@ -18,6 +18,8 @@ internal sealed class VideoPokerTableRig : IDisposable
 {
     public const long Start = 1_000_000;
 
+    private const string RigStage = "rig-stage";
+
     private readonly GameServicesScope services = GameServices.Scope();
     private readonly EconomyStatics statics = new();
 
@@ -40,7 +42,12 @@ internal sealed class VideoPokerTableRig : IDisposable
         Player = statics.NewPlayer();
         Player.setBalance(Start);
         var theme = stageName == VideoPokerService.DUCES_WILD ? eVideoPokerThemes.DUCES_WILD : eVideoPokerThemes.JACKS_OR_BETTER;
-        Stage = Engine.Instantiate(VideoPokerTemplates.BuildStage(Engine, stageName, theme));
+
+        // As the game opens a stage: from a template built outside the scene, cloned into it. A tree
+        // built in the scene and then cloned leaves a second table behind and hands the clone the
+        // handlers the first one subscribed, so each card tap would toggle its hold twice.
+        Engine.Templates.Register(RigStage, () => VideoPokerTemplates.BuildStage(Engine, stageName, theme), RigStage);
+        Stage = Engine.Templates.Instantiate(RigStage, RigStage)!;
         Table = Stage.Get<VideoPokerService>()!;
         Table.setPlayer(Player);
         Host.RunFrames(2);
