@@ -4,7 +4,6 @@ using Frelvik.Game.CardGames;
 using Frelvik.Game.Features.Collect.Puzzle;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Preview;
 using Frelvik.Game.Lobbies.Tiles;
@@ -74,7 +73,7 @@ public sealed partial class AIPlayer
                 yield break;
             }
 
-            if (stage.Get<Lobby>() is { } lobby)
+            if (stage.Get<Lobbies.Lobby>() is { } lobby)
             {
                 Flow(LobbyInteractionRoutine(lobby));
                 yield break;
@@ -99,7 +98,7 @@ public sealed partial class AIPlayer
     // Picks one of the lobby's unlocked machine tiles a player could press, presses it, waits out
     // its download, presses again, picks a bet on a preview when one opens, and goes back to the
     // stage routine. With no tile to press it looks again a second later.
-    private IEnumerator LobbyInteractionRoutine(Lobby lobby)
+    private IEnumerator LobbyInteractionRoutine(Lobbies.Lobby lobby)
     {
         List<FVLobbyMachineButton> tiles;
         while ((tiles = MachineTiles()).Count == 0)
