@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Social;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -21,7 +22,7 @@ internal static class LobbySceneServices
     /// Installs the shared log, fonts, resources (with <paramref name="media"/> when given), the
     /// built-in game config listing <paramref name="serverOrder"/> (after <paramref name="configure"/>
     /// changed its values), an in-memory player store, the bundle and screen managers, the app
-    /// settings when none are installed, the toolkit's and machines' templates and the main camera.
+    /// settings and the social service when none are installed, the toolkit's and machines' templates and the main camera.
     /// </summary>
     public static GameConfig Install(SceneObject root, IReadOnlyList<string> serverOrder, Action<GameConfigValues>? configure = null, string? media = null)
     {
@@ -39,6 +40,12 @@ internal static class LobbySceneServices
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        // The lobby GUI reads the player's social profile (its Facebook box, the hub's badge).
+        if (SocialPlayerManager.Slot.ValueOrNull is null)
+        {
+            SocialPlayerManager.Slot.Install(new SocialPlayerManager(engine.Random));
         }
 
         ToolkitTemplates.Register(engine);
