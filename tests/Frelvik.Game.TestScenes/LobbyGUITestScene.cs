@@ -11,6 +11,7 @@ using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Social;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -69,6 +70,11 @@ public sealed partial class LobbyGUITestScene : Frelvik.Platform.Hosting.TestSce
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));
+        }
+
+        if (SocialPlayerManager.Slot.ValueOrNull is null)
+        {
+            SocialPlayerManager.Slot.Install(new SocialPlayerManager(engine.Random));
         }
 
         var player = new Player(engine.WallClock, new SeededRandom(7));
