@@ -65,8 +65,7 @@ public sealed class YaltorTrailEndToEndTests
                 game.Player.trailData.setTrailChallengeAccumulatedScore(TrailChallengeRecord.getStringID(n), Tag, YaltorTrailContent.Build().getChallenge(n)!.rewardPerTarget[0].target);
             }
 
-            Assert.True(game.Driver.CanPress("HomeButton"), "home is free to press");
-            trail.onHomePress();
+            game.Driver.Press("HomeButton");
             game.Driver.RunUntil(() => game.Rig.Root.currentStage is Lobby lobby && lobby.Object.Get<TrailManager>() is null, "the main lobby");
             game.Driver.RunFrames(30);
             trail = OpenTrail(game);
