@@ -17,10 +17,12 @@ namespace Frelvik.Game.TestScenes;
 /// "screen=locked": the challenge is done on a machine of level 30 for a player of level 12: the
 /// banner greys behind the lock and only exit shows, centred. "screen=simple": the medal screen.
 /// "screen=open": the instructions at entry, closed by GO. "screen=details": the side bar's details.
+/// "screen=jungle": the jungle trail's complete screen, its friends board filled from a reply.
 /// </summary>
 public sealed class ChallengeCompleteTestScene : Frelvik.Platform.Hosting.TestScene
 {
     public const string TAG = "fv_goldenlines_trail";
+    public const string JUNGLE_TAG = "fv_goldenlinestrail";
     private const string MachineTag = "fv_goldenlines";
 
     private SceneObject machine = null!;
@@ -29,7 +31,7 @@ public sealed class ChallengeCompleteTestScene : Frelvik.Platform.Hosting.TestSc
 
     public override IReadOnlyList<Frelvik.Platform.Hosting.SceneArgument> Arguments { get; } =
     [
-        new("screen", "trail", "trail (the trail complete screen), locked (its machine locked), simple (the medal screen), open (the instructions) or details (the side bar's details)"),
+        new("screen", "trail", "trail (the trail complete screen), locked (its machine locked), simple (the medal screen), open (the instructions), details (the side bar's details) or jungle (the jungle trail's screen with its friends board)"),
     ];
 
     protected override void Create(SceneObject root)
@@ -40,6 +42,8 @@ public sealed class ChallengeCompleteTestScene : Frelvik.Platform.Hosting.TestSc
         values.stageRequirements = [.. values.stageRequirements.Where(r => r.stageName != MachineTag), new StageRequirements { stageName = MachineTag, requiredLevel = 30, requiredAssetBundles = [MachineTag] }];
         GameConfig.Create(new SceneObject("GameConfig", root), values);
         ChallengeScreenTemplates.Register(engine, TAG);
+        ChallengeScreenTemplates.Register(engine, JUNGLE_TAG, withLeaderBoard: true);
+        TrailLeaderBoardArt.Register(engine);
         ChallengeScreenTemplates.RegisterSimpleComplete(engine, MachineTag + "_symbols");
         SceneSetup.CameraAndBackdrop(root);
         machine = new SceneObject("Machine", root);
@@ -53,6 +57,9 @@ public sealed class ChallengeCompleteTestScene : Frelvik.Platform.Hosting.TestSc
                 break;
             case "simple":
                 Simple();
+                break;
+            case "jungle":
+                Jungle();
                 break;
             default:
                 Trail(Argument("screen") == "locked");
@@ -108,6 +115,25 @@ public sealed class ChallengeCompleteTestScene : Frelvik.Platform.Hosting.TestSc
             AddStep("tap resume", () => screen!.m_ResumeButton!.SimulateClick());
             AddUntilStep("the screen closes and resumes once", () => !screen!.IsAlive && resumed == 1, 300);
         }
+    }
+
+    // The board asks nobody here (no player): a reply is handed in as the server would send it.
+    private void Jungle()
+    {
+        TrailChallengeCompleteScreen? screen = null;
+        AddStep("open the jungle complete screen", () =>
+        {
+            var data = Data(25, eChallengeType.WIN_WITH_WILD_CHALLENGE);
+            data.lobbyTag = "yaltortrail";
+            screen = Engine.Templates.Instantiate(TrailChallengeCompleteScreen.PREFAB_NAME, JUNGLE_TAG, machine)!.Get<TrailChallengeCompleteScreen>()!;
+            screen.setupLeaderboardForWinScreen(data, null, null);
+            screen.leaderBoard!.onLeaderBoardReply("""{"success":true,"friends":[{"name":"Ann","score":45,"is_fb_friend":true},{"name":"ME","is_sender":true,"score":25},{"name":"Björn","score":12},{"name":"Cleo","score":4}]}""");
+            screen.Object.GetInChildren<ChallengeDetailsDisplay>()!.Display(data, null, JUNGLE_TAG);
+            screen.Object.GetInChildren<TrailMachineLockComponent>()!.Object.SetActive(false);
+            screen.Create(new ChallengeWin(null, 25, 25_000, 25, true, true), data, () => resumed++, () => exited++, machine);
+        });
+        AddUntilStep("the reward counts up to 25,000", () => screen!.m_RewardText!.Text == "25,000", 900);
+        AddAssert("the board shows four friends", () => screen!.leaderBoard!.leaderBoardGUI!.numberOfPlayers == 4);
     }
 
     private void Simple()

@@ -11,7 +11,8 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// The jungle trail on its own build against the in-process server, played by the driver: the
 /// lobby's trail entry opens "yaltortrail", the first node's challenge plays as "TAGtrail", its
-/// stars come over two visits (each popping on the map), the first one unlocks the next node
+/// stars come over two visits (each popping on the map; each complete screen's friends board shows
+/// the player's own row from the server), the first one unlocks the next node
 /// with the marker's jump; the chapter's chest pays once and the marker moves to the next
 /// chapter; a restart shows the map as saved.
 /// </summary>
@@ -64,8 +65,7 @@ public sealed class YaltorTrailEndToEndTests
                 game.Player.trailData.setTrailChallengeAccumulatedScore(TrailChallengeRecord.getStringID(n), Tag, YaltorTrailContent.Build().getChallenge(n)!.rewardPerTarget[0].target);
             }
 
-            Assert.True(game.Driver.CanPress("HomeButton"), "home is free to press");
-            trail.onHomePress();
+            game.Driver.Press("HomeButton");
             game.Driver.RunUntil(() => game.Rig.Root.currentStage is Lobby lobby && lobby.Object.Get<TrailManager>() is null, "the main lobby");
             game.Driver.RunFrames(30);
             trail = OpenTrail(game);
@@ -124,6 +124,10 @@ public sealed class YaltorTrailEndToEndTests
             {
                 // This build's 2020 economy pays a milestone by the bet rule: at least 10,000.
                 game.Driver.RunUntil(() => complete.m_RewardText!.Text == "10,000", "the complete screen to count the reward up");
+                // The friends board beside it asked the server for the challenge's rows: the player's own row is there.
+                game.Driver.RunUntil(() => complete.leaderBoard?.lastOutcome is not null, "the complete screen's leaderboard reply");
+                var rows = complete.leaderBoard!.leaderBoardGUI!;
+                Assert.Equal((TrailLeaderBoardOutcome.Rows, "ME"), (complete.leaderBoard.lastOutcome, rows.TrailLeaderBoardPlayerDict[1].playerName!.Text));
                 game.Driver.Press("Resume");
                 game.Driver.RunUntil(() => game.Driver.IsIdle(), "the spin to end after resume", tapScreens: true);
             }

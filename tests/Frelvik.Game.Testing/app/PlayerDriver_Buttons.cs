@@ -8,6 +8,8 @@ namespace Frelvik.Game.Tests.App;
 
 internal sealed partial class PlayerDriver
 {
+    private const int MAX_SWALLOWED_TAPS = 5;
+
     /// <summary>The active touch area of the object named <paramref name="name"/>, or null when no such object is active.</summary>
     public Collider? FindButton(string name) =>
         FindAll<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
@@ -16,8 +18,7 @@ internal sealed partial class PlayerDriver
     public void Press(string name)
     {
         ScrollIntoView(name);
-        var button = WaitForButton(name);
-        Tap(button);
+        TapButton(() => WaitForButton(name), name);
     }
 
     /// <summary>
@@ -29,8 +30,63 @@ internal sealed partial class PlayerDriver
     {
         ArgumentNullException.ThrowIfNull(within);
         Collider? Find() => within.GetAllInChildren<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
-        RunUntil(() => Find() is { } b && IsPressable(b) && CoverOf(b) is null, () => "the button '" + name + "' of '" + within.Name + "' to be pressable");
-        Tap(Find()!);
+        TapButton(() =>
+        {
+            RunUntil(() => Find() is { } b && IsPressable(b) && CoverOf(b) is null, () => "the button '" + name + "' of '" + within.Name + "' to be pressable");
+            return Find()!;
+        }, name);
+    }
+
+    /// <summary>
+    /// Taps the button <paramref name="wait"/> finds pressable and checks the press landed on it. A
+    /// screen made in the frame before the tap (an input blocker the game put up that very frame)
+    /// takes its depth only as the press arrives, so the button looked uncovered: when a touch area
+    /// that answers nothing took the press, the driver waits for the button to be free again and taps
+    /// again, as a player would. A press taken by another button fails, naming it.
+    /// </summary>
+    private void TapButton(Func<Collider> wait, string name)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var button = wait();
+            var taken = TapAndSeeWhatIsHit(button);
+            if (taken is null || taken == button)
+            {
+                return;
+            }
+
+            if (PlayerReach.Listens(taken) || attempt == MAX_SWALLOWED_TAPS)
+            {
+                Assert.Fail("The player driver's tap on the button '" + name + "' was taken by '" + PathOf(taken.Object) + "' (" + attempt + " taps); " + DescribeScene());
+            }
+        }
+    }
+
+    // The tap, and the touch area its press met (null when no press was seen).
+    private Collider? TapAndSeeWhatIsHit(Collider target)
+    {
+        Collider? hit = null;
+        var seen = false;
+        void Saw(PointerEvent e)
+        {
+            if (!seen)
+            {
+                seen = true;
+                hit = e.Collider;
+            }
+        }
+
+        Engine.AnyPointerPressed += Saw;
+        try
+        {
+            Tap(target);
+        }
+        finally
+        {
+            Engine.AnyPointerPressed -= Saw;
+        }
+
+        return seen ? hit : null;
     }
 
     // A button beyond the edge of its scroll area (a lobby tile past the window) is dragged into

@@ -8,7 +8,8 @@ namespace Frelvik.Game.Challenges.Screens;
 /// <summary>
 /// The built-in templates of the in-machine challenge screens under a request tag:
 /// "ChallengeCompleteScreen" (the trail complete screen with its machine lock and details panel,
-/// or, for a machine that carries its own, the simple one), "ChallengeInMachineDescriptionScreen"
+/// on the jungle trail with the friends board beside it, or, for a machine that carries its own,
+/// the simple one), "ChallengeInMachineDescriptionScreen"
 /// and "ChallengeOpenScreen"; the screens' sounds with them. The pictures are baked the first time a
 /// template is built.
 /// </summary>
@@ -26,14 +27,17 @@ public static partial class ChallengeScreenTemplates
         yield return (STAR_SOUND, SoundKeys.ChimeBig);
     }
 
-    /// <summary>The trail complete, description and instructions screens under <paramref name="requestTag"/>.</summary>
-    public static void Register(Engine engine, string requestTag)
+    /// <summary>
+    /// The trail complete, description and instructions screens under <paramref name="requestTag"/>;
+    /// with <paramref name="withLeaderBoard"/> the complete screen carries the challenge's friends board.
+    /// </summary>
+    public static void Register(Engine engine, string requestTag, bool withLeaderBoard = false)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(requestTag);
         SoundAliases.RegisterBuiltIn(engine, SoundAliasList());
         var sounds = AudioService.Of(engine).Clips;
-        engine.Templates.Register(TrailChallengeCompleteScreen.PREFAB_NAME, () => BuildTrailComplete(engine, sounds), requestTag);
+        engine.Templates.Register(TrailChallengeCompleteScreen.PREFAB_NAME, () => BuildTrailComplete(engine, sounds, withLeaderBoard), requestTag);
         engine.Templates.Register(DESCRIPTION_SCREEN, () => BuildDescription(engine), requestTag);
         engine.Templates.Register(ChallengeOpenScreen.PREFAB_NAME, () => BuildOpen(engine), requestTag);
     }

@@ -17,14 +17,20 @@ public static partial class ChallengeScreenTemplates
 {
     public const int ORDER = 960;
     public const float STAR_SPACING = 170f;
+    public const float BOARD_GAP = 40f;
     public static readonly Vector2 PanelSize = new(1100f, 760f);
+
+    /// <summary>Where the panel's centre moves when the friends board stands at its right: the pair is centred on the screen.</summary>
+    public static readonly float PanelShiftWithBoard = -(TrailLeaderBoardArt.PanelSize.X + BOARD_GAP) / 2f;
 
     /// <summary>
     /// The trail complete screen: a royal panel sliding down under the header ribbon, the title,
     /// three star slots, the fill with the step's size, the machine lock and the details panel in
     /// one band (the displayer shows one of them), the reward with its coin fountain, resume and exit.
+    /// With <paramref name="withLeaderBoard"/> the challenge's friends board stands in its own frame at
+    /// the panel's right, the pair centred, and slides in with it.
     /// </summary>
-    public static SceneObject BuildTrailComplete(Engine engine, SoundLibrary? sounds)
+    public static SceneObject BuildTrailComplete(Engine engine, SoundLibrary? sounds, bool withLeaderBoard)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ChallengeScreenArt.Bake(engine);
@@ -93,9 +99,18 @@ public static partial class ChallengeScreenTemplates
         var resume = SceneArt.PillButton(content, "Resume", "RESUME", new Vector2(300f, 96f), new Vector3(-190f, -378f, -3f), SceneArt.Hex("#7dff5c"), SceneArt.Hex("#1f8a2c"), gold, deepGold, ORDER + 12);
         var exit = SceneArt.PillButton(content, "Exit", "EXIT", new Vector2(300f, 96f), new Vector3(190f, -378f, -3f), SceneArt.Hex("#ffb347"), SceneArt.Hex("#c2410c"), gold, deepGold, ORDER + 12);
 
+        TrailLeaderBoard? board = null;
+        if (withLeaderBoard)
+        {
+            content.LocalPosition = new Vector3(PanelShiftWithBoard, 0f, 0f);
+            var boardAt = new Vector3(((PanelSize.X + TrailLeaderBoardArt.PanelSize.X) / 2f) + BOARD_GAP, 0f, -2f);
+            board = TrailLeaderBoardArt.Build(engine, content, boardAt, ORDER + 20);
+        }
+
         root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.85f, fadeDuration = 0.3f, objectToAnimate = content, slidesIn = true, slideInMovement = new Vector3(0f, -1200f, 0f) });
         root.Add(new TrailChallengeCompleteScreen
         {
+            leaderBoard = board,
             m_TitleText = title,
             m_CahllengeCompleteObject = header,
             m_RewardObject = reward,

@@ -54,7 +54,7 @@ public sealed partial class TrailChallengeCompleteScreen : Component, IChallenge
     /// <summary>The empty star slots behind the stars; the stars and slots past the challenge's milestones are hidden and the rest centred.</summary>
     public SceneObject?[] m_StarSlots { get; set; } = [];
 
-    /// <summary>The challenge's friends board; none on this product's template.</summary>
+    /// <summary>The challenge's friends board: the jungle trail's template carries one, the product trail's none.</summary>
     public TrailLeaderBoard? leaderBoard { get; set; }
 
     public SoundClip? winScreenSound { get; set; }

@@ -19,7 +19,7 @@ namespace Frelvik.Game.Lobbies.YaltorTrail;
 /// the touch surface, the scroll, the distance and friend markers, the HUD, the debug menu and
 /// the manager); under the trail's tag the node screen, the chest screen, the unlock burst and
 /// the first-time screens; and the challenge bundle every "TAGtrail" stage requires after TAG's
-/// own: the dial and the in-machine screens.
+/// own: the dial and the in-machine screens (the complete screen with the friends board).
 /// </summary>
 public static class YaltorTrailTemplates
 {
@@ -51,7 +51,7 @@ public static class YaltorTrailTemplates
             ChallengeIconArt.Build(engine);
             return ChallengeDialArt.Build<YaltorChallengeProgressBarAnimator>(ChallengeDisplayer.PROGRESS_BAR_TEMPLATE);
         }, CHALLENGE_BUNDLE);
-        ChallengeScreenTemplates.Register(engine, CHALLENGE_BUNDLE);
+        ChallengeScreenTemplates.Register(engine, CHALLENGE_BUNDLE, withLeaderBoard: true);
     }
 
     /// <summary>The trail's pictures: its own and the machines' plates (the node screen's banner).</summary>

@@ -12,7 +12,7 @@ namespace Frelvik.Game.Tests.Challenges.Screens;
 
 /// <summary>
 /// A toolkit host stepped at 1/40 s with the challenge screens' templates under <see cref="Tag"/>
-/// (the simple complete screen under <see cref="SimpleTag"/>) and a one-sprite "Symbol" template, a
+/// (the simple complete screen under <see cref="SimpleTag"/>, the jungle trail's under <see cref="JungleTag"/>) and a one-sprite "Symbol" template, a
 /// machine object to open them under, and stage data built from milestone targets.
 /// </summary>
 internal sealed class ChallengeScreensRig : IDisposable
@@ -20,6 +20,7 @@ internal sealed class ChallengeScreensRig : IDisposable
     public const double Step = 0.025;
     public const string Tag = "fv_goldenlines_trail";
     public const string SimpleTag = "fv_symbols_trail";
+    public const string JungleTag = "fv_goldenlinestrail";
     public const string WildSprite = "fv_goldenlines_wild";
 
     private readonly ToolkitRig toolkit = new(Step);
@@ -28,6 +29,8 @@ internal sealed class ChallengeScreensRig : IDisposable
     {
         ChallengeScreenTemplates.Register(Engine, Tag);
         ChallengeScreenTemplates.RegisterSimpleComplete(Engine, SimpleTag);
+        ChallengeScreenTemplates.Register(Engine, JungleTag, withLeaderBoard: true);
+        Frelvik.Game.Challenges.Trail.TrailLeaderBoardArt.Register(Engine);
         Engine.Templates.Register(ChallengeSymbolIcon.SYMBOL_TEMPLATE, () =>
         {
             var symbol = new SceneObject(ChallengeSymbolIcon.SYMBOL_TEMPLATE);

@@ -5,7 +5,6 @@ using Frelvik.Game.Challenges.Trail;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.UI.Effects;
 using Frelvik.Platform.Animation;
-using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Tweens;
 
@@ -179,19 +178,37 @@ public sealed class TrailChallengeCompleteScreenTests
         Assert.DoesNotContain(rig.Toolkit.Lines, l => l.Type == Frelvik.Game.Kernel.Logging.LogType.Exception);
     }
 
-    [Fact]
-    public void The_leaderboard_is_set_up_when_the_screen_has_one_and_skipped_when_it_has_none()
+    [Theory]
+    [InlineData(ChallengeScreensRig.Tag, false)]
+    [InlineData(ChallengeScreensRig.JungleTag, true)]
+    public void Only_the_jungle_trails_screen_carries_the_friends_board_beside_its_panel_and_sets_it_up(string tag, bool hasBoard)
     {
         using var rig = new ChallengeScreensRig();
         StubCalls.Clear();
         var data = ChallengeScreensRig.Data(45, eChallengeType.WINNING_SPINS_CHALLENGE, 10, 25, 45);
-        var bare = rig.Open<TrailChallengeCompleteScreen>(TrailChallengeCompleteScreen.PREFAB_NAME);
-        bare.setupLeaderboardForWinScreen(data, null, null);
-        var board = rig.Open<TrailChallengeCompleteScreen>(TrailChallengeCompleteScreen.PREFAB_NAME);
-        board.leaderBoard = new SceneObject("Board", board.Object).Add(new TrailLeaderBoard());
+        var screen = rig.Open<TrailChallengeCompleteScreen>(TrailChallengeCompleteScreen.PREFAB_NAME, tag);
+        var content = screen.Get<Frelvik.Game.UI.Screens.Screen>()!.objectToAnimate!;
 
-        board.setupLeaderboardForWinScreen(data, null, null);
+        screen.setupLeaderboardForWinScreen(data, null, null);
+        rig.Host.RunFrames(2);
 
-        Assert.Equal(("fv_goldenlines", "fv_trail", 45), (board.leaderBoard.challenge!.machine, board.leaderBoard.challenge.lobbyTag, board.leaderBoard.challenge.dataPack.accumulated));
+        Assert.Equal(hasBoard, screen.leaderBoard != null);
+        Assert.Equal(hasBoard, screen.Object.GetInChildren<TrailLeaderBoard>(true) != null);
+        if (!hasBoard)
+        {
+            Assert.Equal(0f, content.LocalPosition.X);
+            return;
+        }
+
+        var board = screen.leaderBoard!;
+        Assert.Equal(("fv_goldenlines", "fv_trail", 45), (board.challenge!.machine, board.challenge.lobbyTag, board.challenge.dataPack.accumulated));
+        Assert.Same(content, board.Object.Parent);
+        // Side by side inside the 1920-wide view: the panel's right edge left of the board's left edge.
+        var panelX = content.LocalPosition.X;
+        var boardX = panelX + board.Object.LocalPosition.X;
+        var half = TrailLeaderBoardArt.PanelSize.X / 2f;
+        Assert.InRange(boardX - half - (panelX + (ChallengeScreenTemplates.PanelSize.X / 2f)), 20f, 80f);
+        Assert.InRange(panelX - (ChallengeScreenTemplates.PanelSize.X / 2f), -960f, 0f);
+        Assert.InRange(boardX + half, 0f, 960f);
     }
 }
