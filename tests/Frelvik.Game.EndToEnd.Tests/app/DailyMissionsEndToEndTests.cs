@@ -64,7 +64,7 @@ public sealed class DailyMissionsEndToEndTests
 
             // The mission's play opens its machine, which carries the missions.
             missions.TryShowMainView(null, true);
-            missions.m_DailyMissionsViewsManager!.ChooseMission(Spins);
+            Assert.True(Frelvik.Game.Tests.Missions.MissionsData.Play(missions, Spins));
             game.Driver.RunUntil(
                 () => game.Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<SpinEngine.Settings.MachineSettings>()?.machineTag == Tag && game.Driver.IsIdle(),
                 "the mission's machine to open", tapScreens: true);

@@ -91,4 +91,23 @@ public static class MissionsData
         manager.Setup(templateName, null);
         return manager;
     }
+
+    /// <summary>The tile of <paramref name="missionId"/> on the manager's open missions view, or none.</summary>
+    public static BundledDailyMission? Tile(DailyMissionsManager manager, string missionId)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        return (manager.m_DailyMissionsViewsManager?.MainView as DailyMissionsView)?.TileOf(missionId);
+    }
+
+    /// <summary>Presses the play button of <paramref name="missionId"/>'s tile on the open missions view; false when it has no tile there.</summary>
+    public static bool Play(DailyMissionsManager manager, string missionId)
+    {
+        if (Tile(manager, missionId) is not { } tile)
+        {
+            return false;
+        }
+
+        tile.OnButtonClicked();
+        return true;
+    }
 }
