@@ -25,7 +25,14 @@ public static class MissionsData
         return record;
     }
 
-    /// <summary>A configuration of <paramref name="missions"/> grouped by their group (REGULAR first, GLOBAL timers; SPECIAL per mission).</summary>
+    // The missions of a group stand on slots 0, 1, 2, … in their order.
+    private static BundledPackDailyMissionData Placed(BundledPackDailyMissionData record, int position)
+    {
+        record.Position = position;
+        return record;
+    }
+
+    /// <summary>A configuration of <paramref name="missions"/> grouped by their group (REGULAR first, GLOBAL timers; SPECIAL per mission), each group's missions on positions 0, 1, 2, ….</summary>
     public static DailyMissionsConfiguration Configuration(DateTime serverTime, params TestMission[] missions)
     {
         var configuration = new DailyMissionsConfiguration { ServerDateTime = serverTime };
@@ -37,7 +44,7 @@ public static class MissionsData
                 Id = group.Key,
                 SortId = sort++,
                 TimerType = group.Key == BundledPackDailyMissionData.SPECIAL_GROUP ? eDailyMissionsTimerType.PER_MISSION : eDailyMissionsTimerType.GLOBAL,
-                Missions = [.. group.Select(Record)],
+                Missions = [.. group.Select((m, i) => Placed(Record(m), i))],
             });
         }
 

@@ -38,7 +38,8 @@ public sealed partial class DailyMissionsView : AbstractDailyMissionsView
     public IEnumerable<BundledPackDailyMissionData> BuiltMissions => m_PackagesData.OfType<BundledPackDailyMissionData>();
 
     /// <summary>The tile on view of mission <paramref name="missionId"/>, or none.</summary>
-    public BundledDailyMission? TileOf(string missionId) => GetPackageOnView(missionId) as BundledDailyMission;
+    public BundledDailyMission? TileOf(string missionId) =>
+        m_PositionToPackageStructure.SelectMany(s => s).OfType<BundledDailyMission>().FirstOrDefault(t => t.Id == missionId);
 
     public override bool TryUpdateData(DailyMissionsConfiguration configuration)
     {
