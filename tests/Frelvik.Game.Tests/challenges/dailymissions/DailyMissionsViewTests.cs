@@ -197,6 +197,16 @@ public sealed class DailyMissionsViewTests
         Assert.False(notice.IsAlive);
     }
 
+    [Fact]
+    public void Probe_close()
+    {
+        using var view = new ViewRig();
+        var main = view.Open(new TestMission("r"));
+        main.m_CloseButton!.SimulateClick();
+        view.Seconds(2);
+        Assert.False(view.Manager.IsMainViewOpen, string.Join("\n", view.Errors));
+    }
+
     /// <summary>The manager with its built-in templates, a player, the lobby's GUI effects recorded and the loopback server behind it.</summary>
     private sealed class ViewRig : IDisposable
     {
