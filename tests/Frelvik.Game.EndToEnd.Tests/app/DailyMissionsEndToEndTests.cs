@@ -54,6 +54,7 @@ public sealed class DailyMissionsEndToEndTests
         using (var game = new DriverGame(server, store))
         {
             start = game.Player.getBalance();
+            game.Driver.ClosesDailyMissions = false;
             var missions = Manager(game);
             game.Driver.RunUntil(() => missions.IsMainViewOpen, "the missions to show by themselves on a fresh day");
             Assert.Equal(
@@ -131,6 +132,7 @@ public sealed class DailyMissionsEndToEndTests
 
         using (var again = new DriverGame(server, store, keepBalance: true))
         {
+            again.Driver.ClosesDailyMissions = false;
             var missions = Manager(again);
             again.Driver.RunUntil(() => missions.IsDataAvailable, "the missions after the restart");
             again.Driver.RunFrames(240);

@@ -20,6 +20,7 @@ public sealed class MissionPickEndToEndTests
     public void A_mission_picked_on_a_machine_downloads_the_missing_machine_opens_it_and_hands_the_missions_on()
     {
         using var game = new DriverGame();
+        game.Driver.ClosesDailyMissions = false;
         game.Driver.RunFrames(2);
         // The lobby's own missions, answered from here rather than by the server's day.
         TestMission[] served = [new("spin-cherry", Completed: true, Stages: [Picked])];

@@ -55,6 +55,9 @@ public partial class BundledDailyMission : BundledPackage
 
     public TextLabel? rewardText { get; protected set; }
 
+    /// <summary>The mission's prize (its first milestone's reward) on the tile.</summary>
+    public TextLabel? m_PrizeText { get; protected set; }
+
     /// <summary>The view's collect: mission id, the object the coins fly from, and the tile's completion.</summary>
     public Action<string, SceneObject, Action>? onPackageCollectClick { get; set; }
 
@@ -115,7 +118,10 @@ public partial class BundledDailyMission : BundledPackage
         ActionType = mission.ActionType;
         Initialize(mission, Object.Get<BundledDailyMissionReferences>());
         Object.SetActive(wasActive);
-        SetButtonState(mission.ActionType == eDailyMissionActionType.Play);
+        if (!IsDownloading)
+        {
+            SetButtonState(true);
+        }
         if (mission.ActionType == eDailyMissionActionType.Play && mission.RelatedStages.Count == 1
             && GameConfig.data?.STAGES_REQUIREMENTS.Find(r => r.stageName == mission.RelatedStages[0]) is { } requirements
             && AssetBundleManager.Slot.ValueOrNull is { } bundles)
@@ -162,6 +168,7 @@ public partial class BundledDailyMission : BundledPackage
         {
             GroupId = mission.GroupId;
             m_IsFinallyCompleted = mission.IsFinallyCompleted;
+            m_PrizeText?.Text = mission.ItemsStructs.Count > 0 ? Tools.getNumericFormatString(mission.ItemsStructs[0].Value) : string.Empty;
         }
 
         if (Object.ActiveInHierarchy && m_IsInitialized)
@@ -269,6 +276,7 @@ public partial class BundledDailyMission : BundledPackage
         }
 
         BackgroundTexture = texture;
+        m_RemoteBackground.Object.SetActive(true);
         m_RemoteBackground.Collection = null;
         m_RemoteBackground.Sprite = string.IsNullOrEmpty(name) ? texture.Name : name;
         m_RemoteBackground.Pivot = new Vector2(0.5f, 0.5f);
@@ -306,6 +314,7 @@ public partial class BundledDailyMission : BundledPackage
         m_PlayIcon = own.m_PlayIcon;
         collectButton = own.collectButton;
         rewardText = own.rewardText;
+        m_PrizeText = own.m_PrizeText;
         TakeReferences(own);
     }
 

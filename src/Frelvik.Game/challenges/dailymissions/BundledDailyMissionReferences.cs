@@ -26,4 +26,6 @@ public sealed class BundledDailyMissionReferences : BundledPackageReferences
     public UiButton? collectButton { get; set; }
 
     public TextLabel? rewardText { get; set; }
+
+    public TextLabel? m_PrizeText { get; set; }
 }

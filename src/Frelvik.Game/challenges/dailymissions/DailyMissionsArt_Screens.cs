@@ -32,13 +32,13 @@ internal static partial class DailyMissionsArt
         var subtitle = SceneArt.Label(content, "SubTitle", string.Empty, 30f, Color.White, new Vector3(0f, 160f, -3f), ScreenOrder + 10, "regular");
         subtitle.Box = new Vector2(820f, 40f);
         subtitle.AutoSize = true;
-        var pile = new SceneObject("Coins", content) { LocalPosition = new Vector3(0f, 40f, -3f) };
+        var pile = new SceneObject("Coins", content) { LocalPosition = new Vector3(0f, 50f, -3f) };
         CoinPile(pile, ScreenOrder + 6);
-        var reward = SceneArt.Label(content, "Reward", "0", 72f, Color.White, new Vector3(0f, -92f, -3f), ScreenOrder + 12);
+        var reward = SceneArt.Label(content, "Reward", "0", 72f, Color.White, new Vector3(0f, -72f, -3f), ScreenOrder + 12);
         reward.OutlineWidth = 7f;
         reward.OutlineColor = SceneArt.Hex("#6b3a00");
         reward.Gradient = new TextGradient(SceneArt.Hex("#fff6c2"), SceneArt.Hex("#fff6c2"), RimLight, RimLight);
-        var collect = SceneArt.PillButton(content, "Collect", "COLLECT", new Vector2(300f, 86f), new Vector3(0f, -212f, -3f), SceneArt.Hex("#7dff9a"), SceneArt.Hex("#138a3a"), RimLight, RimDark, ScreenOrder + 12);
+        var collect = SceneArt.PillButton(content, "Collect", "COLLECT", new Vector2(300f, 86f), new Vector3(0f, -168f, -3f), SceneArt.Hex("#7dff9a"), SceneArt.Hex("#138a3a"), RimLight, RimDark, ScreenOrder + 12);
         var (ticked, unticked) = CheckBox(content, ScreenOrder + 12);
         var screen = form.Add(new Screen { fadeLayer = dim, fadeAmount = 0.85f, fadeDuration = 0.25f, objectToAnimate = content, scalesIn = true, scaleTime = 0.35f });
         var big = form.Add(new DailyMissionsCompleteBigScreen
@@ -130,7 +130,7 @@ internal static partial class DailyMissionsArt
     // The "show me small next time" box: the ticked look and the unticked look, with their caption.
     private static (UiButton Ticked, UiButton Unticked) CheckBox(SceneObject content, int order)
     {
-        var holder = new SceneObject("CheckBox", content) { LocalPosition = new Vector3(-120f, -292f, -3f) };
+        var holder = new SceneObject("CheckBox", content) { LocalPosition = new Vector3(-130f, -246f, -3f) };
         UiButton Look(string name, bool ticked)
         {
             var look = new SceneObject(name, holder);
@@ -146,7 +146,7 @@ internal static partial class DailyMissionsArt
 
         var ticked = Look("Checked", true);
         var unticked = Look("Unchecked", false);
-        SceneArt.Label(holder, "Caption", "Show small next time", 24f, Color.White, new Vector3(140f, 0f, -0.2f), order + 2, "regular");
+        SceneArt.Label(holder, "Caption", "Show small next time", 24f, Color.White, new Vector3(170f, 0f, -0.2f), order + 2, "regular");
         return (ticked, unticked);
     }
 }

@@ -37,6 +37,7 @@ internal static partial class DailyMissionsArt
         SceneArt.Rimmed(root, size, 34f, RimLight, RimDark, size - new Vector2(14f, 14f), 28f, palette.Top, palette.Bottom, order + 1);
         var remote = new SceneObject("RemoteBackground", root) { LocalPosition = new Vector3(0f, size.Y * 0.2f, -0.5f), SortingOrder = order + 3 };
         refs.m_RemoteBackground = remote.Add(new SpriteView { Size = new Vector2(size.X - 30f, size.Y * 0.45f) });
+        remote.SetActive(false);
         SceneArt.Feathered(root, "Light", ShapeKind.Ellipse, new Vector2(size.X * 0.9f, 260f), palette.Glow.WithAlpha(0.35f), new Vector3(0f, size.Y * 0.22f, -0.6f), order + 3, 80f);
         SceneArt.Shape(root, "Gloss", ShapeKind.RoundedRectangle, new Vector2(size.X - 40f, 36f), Color.White.WithAlpha(0.14f), new Vector3(0f, (size.Y / 2f) - 36f, -0.7f), order + 4).CornerRadius = 18f;
 
@@ -67,6 +68,14 @@ internal static partial class DailyMissionsArt
         }
 
         var buttonY = -(size.Y / 2f) + 62f;
+        var prize = new SceneObject("Prize", root) { LocalPosition = new Vector3(0f, special ? rowY - 84f : rowY - 76f, -1.5f) };
+        SceneArt.Rimmed(prize, new Vector2(special ? 300f : 210f, 50f), 25f, RimLight, RimDark, new Vector2(special ? 290f : 200f, 40f), 20f, Night, SceneArt.Darker(Night, 0.4f), order + 10);
+        var prizeCoin = new SceneObject("Coin", prize) { LocalPosition = new Vector3(special ? -118f : -76f, 0f, -0.3f) };
+        SceneArt.Coin(prizeCoin, 40f, 33f, 22f, RimLight, RimDark, order + 11);
+        var prizeText = SceneArt.Label(prize, "Amount", "0", 28f, RimLight, new Vector3(14f, 0f, -0.3f), order + 14);
+        prizeText.OutlineWidth = 3f;
+        prizeText.OutlineColor = Night;
+        refs.m_PrizeText = prizeText;
         var play = new SceneObject("PlayButton", root) { LocalPosition = new Vector3(0f, buttonY, -2f), SortingOrder = order + 20 };
         refs.m_PlayIcon = play.Add(new SpriteView { Sprite = BundledDailyMission.PLAY_SPRITE, Size = PlaySize });
         play.Add(new BoxCollider { Size = PlaySize });
@@ -93,11 +102,11 @@ internal static partial class DailyMissionsArt
         refs.rewardText = reward;
 
         var sign = new SceneObject("CompletedSign", root) { LocalPosition = new Vector3(0f, buttonY, -2.6f) };
-        SceneArt.Rimmed(sign, new Vector2(special ? 300f : 220f, 70f), 35f, SceneArt.Hex("#eafff2"), SceneArt.Hex("#1f8a4c"), new Vector2(special ? 290f : 210f, 60f), 30f,
+        SceneArt.Rimmed(sign, new Vector2(special ? 300f : 236f, 70f), 35f, SceneArt.Hex("#eafff2"), SceneArt.Hex("#1f8a4c"), new Vector2(special ? 290f : 226f, 60f), 30f,
             SceneArt.Hex("#6cf59f"), SceneArt.Hex("#158a45"), order + 24);
-        var check = new SceneObject("Check", sign) { LocalPosition = new Vector3(special ? -112f : -78f, 0f, -0.5f) };
-        Check(check, 48f, order + 26);
-        var done = SceneArt.Label(sign, "Text", "COLLECTED", 26f, Color.White, new Vector3(20f, 0f, -0.5f), order + 27);
+        var check = new SceneObject("Check", sign) { LocalPosition = new Vector3(special ? -118f : -82f, 0f, -0.5f) };
+        Check(check, 44f, order + 26);
+        var done = SceneArt.Label(sign, "Text", "COLLECTED", 22f, Color.White, new Vector3(special ? 14f : 22f, 0f, -0.5f), order + 27);
         done.OutlineWidth = 3f;
         done.OutlineColor = SceneArt.Hex("#0b4a22");
         sign.SetActive(false);
@@ -117,7 +126,7 @@ internal static partial class DailyMissionsArt
         refs.m_PopupItem = Tooltip(root, order + 50);
         root.Add(refs);
         var tile = special ? root.Add<BundledTimedDailyMission>() : root.Add<BundledDailyMission>();
-        tile.m_MilestonesWidth = size.X - 60f;
+        tile.m_MilestonesWidth = size.X - 100f;
         return root;
     }
 

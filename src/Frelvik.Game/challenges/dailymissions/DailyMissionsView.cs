@@ -133,6 +133,7 @@ public sealed partial class DailyMissionsView : AbstractDailyMissionsView
             if (shown)
             {
                 tab.Name = m_GroupsData[i].Id;
+                MarkTab(tab, tab.Name == CurrentMissionsGroupId);
             }
         }
 
@@ -245,6 +246,16 @@ public sealed partial class DailyMissionsView : AbstractDailyMissionsView
     // The live record of a mission (the build's, which counts down), else the configuration's.
     private BundledPackDailyMissionData? Live(DailyMissionsGroupData group, string id) =>
         BuiltMissions.FirstOrDefault(m => m.Id == id) ?? group.Missions.FirstOrDefault(m => m.Id == id);
+
+    // The tab on show stands out: full colour and a little larger; the others are dimmed.
+    private static void MarkTab(SceneObject tab, bool current)
+    {
+        tab.LocalScale = current ? new System.Numerics.Vector3(1.06f, 1.06f, 1f) : new System.Numerics.Vector3(0.94f, 0.94f, 1f);
+        foreach (var drawn in tab.GetAllInChildren<Frelvik.Platform.Rendering.Renderable>(includeInactive: true))
+        {
+            drawn.Tint = current ? Frelvik.Platform.Rendering.Color.White : new Frelvik.Platform.Rendering.Color(0.62f, 0.6f, 0.72f, 1f);
+        }
+    }
 
     private void ShowGroupVisuals()
     {
