@@ -16,6 +16,9 @@ internal sealed partial class PlayerDriver
     /// </summary>
     public bool ClosesDailyMissions { get; set; } = true;
 
+    /// <summary>A missions view stands open (not closing).</summary>
+    public bool DailyMissionsViewOpen() => FindAll<DailyMissionsView>().Exists(v => v.IsAlive && v.Object.ActiveInHierarchy && v.m_Screen is not { isClosing: true });
+
     /// <summary>On a missions view that has stood open a moment, taps its close button; says whether it tapped.</summary>
     public bool CloseDailyMissionsView()
     {

@@ -139,6 +139,8 @@ internal static partial class DailyMissionsArt
         var fill = SceneArt.Rounded(fillHolder, "Fill", new Vector2(192f, 26f), 13f, SceneArt.Hex("#9dff7a"), SceneArt.Hex("#2aa43c"), Vector3.Zero, order + 1);
         var bar = fillHolder.Add(new ProgressBar { clippedSprite = fill, FullSize = new Vector2(192f, 26f) });
         var count = SceneArt.Label(holder, "Count", "0/0", 22f, Color.White, new Vector3(-12f, 0f, -0.3f), order + 3);
+        count.Box = new Vector2(120f, 28f);
+        count.AutoSize = true;
         count.OutlineWidth = 3f;
         count.OutlineColor = Night;
         var progress = holder.Add(new ProgressBarItem { m_ProgressBar = bar, m_ProgressText = count, m_ProgressFillDuration = 0.8f });
