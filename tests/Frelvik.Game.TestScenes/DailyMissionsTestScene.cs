@@ -27,13 +27,15 @@ public class DailyMissionsTestScene : Frelvik.Platform.Hosting.TestScene
 
     protected Player Player { get; private set; } = null!;
 
+    protected Frelvik.Game.Content.ResourceManager Resources { get; private set; } = null!;
+
     /// <summary>Whether the scene opens the missions view (the mission screens' scenes show their screen alone).</summary>
     protected virtual bool OpensView => true;
 
     protected override void Create(SceneObject root)
     {
         var engine = root.Engine;
-        WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
+        Resources = WinSceneServices.InstallResources(engine, builtInSounds: true, screens: true);
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));
@@ -58,7 +60,7 @@ public class DailyMissionsTestScene : Frelvik.Platform.Hosting.TestScene
         Manager = holder.Add(new SlotsMachinesDailyMissionsManager());
         Manager.m_DailyMissionsConfigurationService = new SceneMissionsService();
         Manager.Setup(DailyMissionsManager.PREFAB_NAME, Player);
-        Manager.Initialize("lobby", null, true);
+        Manager.Initialize("lobby", Gui(root), true);
         Manager.OnConfigurationReceived(Configuration());
         Progress();
         if (OpensView)
@@ -68,6 +70,9 @@ public class DailyMissionsTestScene : Frelvik.Platform.Hosting.TestScene
 
         root.Add(new SceneScript { Steps = Script });
     }
+
+    /// <summary>The GUI the coins fly into; none here.</summary>
+    protected virtual Frelvik.Game.Machines.Hud.IGUIExtension? Gui(SceneObject root) => null;
 
     /// <summary>The day's progress before the view opens.</summary>
     protected virtual void Progress()
@@ -194,5 +199,48 @@ public sealed class DailyMissionsOfflineTestScene : DailyMissionsTestScene
         var views = Manager.m_DailyMissionsViewsManager!;
         views.m_DailyMissionsNoInternetConnectionPrefabName = DailyMissionsViewsManager.NO_INTERNET_PREFAB_NAME;
         views.ShowNoInternetConnectionView(true);
+    }
+}
+
+/// <summary>
+/// The missions centre over a machine's HUD: the finished "Win 8 spins" tile is collected, its
+/// reward counts away, and the 30,000 coins the server grants (answered here as it would) fly
+/// into the HUD's balance, which counts up; then the tile shows its collected sign.
+/// </summary>
+public sealed class DailyMissionsCollectTestScene : DailyMissionsTestScene
+{
+    private const string Wins = "regular_2026-06-01_wins";
+
+    public override string? DefaultMachine => "fv_goldenlines";
+
+    protected override Frelvik.Game.Machines.Hud.IGUIExtension? Gui(SceneObject root)
+    {
+        Frelvik.Game.Machines.Art.MachineHudTemplates.Register(root.Engine);
+        var settings = Frelvik.Game.SpinEngine.Content.BuiltInMachines.Load(Machine, root.Engine.Log, Resources).Settings;
+        var hud = root.Engine.Instantiate(root.Engine.Templates.Get(Frelvik.Game.Machines.Art.MachineHudTemplates.HUD)!, root).Get<Frelvik.Game.Machines.Hud.MachineGUI>()!;
+        hud.setMachineSettings(settings);
+        hud.setLines(25);
+        hud.setTotalBet(2_500, false);
+        hud.setBalanceImmediate(Player.getBalance());
+        return hud.Object.Get<Frelvik.Game.Machines.Hud.Extension.FVMachineGUIExtension>();
+    }
+
+    protected override IEnumerator Script()
+    {
+        var views = Manager.m_DailyMissionsViewsManager!;
+        views.CollectReward = (id, done) =>
+        {
+            var mission = Manager.m_DailyMissionsLogic!.GetMission(id)!;
+            DailyMissionsCollectedFlags.MarkCollected(mission);
+            Player.addBalance(30_000);
+            done(30_000);
+        };
+        if (View is { } view)
+        {
+            view.CollectReward = views.CollectReward;
+        }
+
+        yield return Wait.Seconds(1.5);
+        View?.TileOf(Wins)?.collectButton?.SimulateClick();
     }
 }
