@@ -51,7 +51,7 @@ public sealed class DailyMissionsEndToEndTests
         var store = new MemorySettingsStore();
         long start;
         long paid;
-        using (var game = new DriverGame(server, store))
+        using (var game = new DriverGame(server, store, missionsSeenToday: false))
         {
             start = game.Player.getBalance();
             game.Driver.ClosesDailyMissions = false;
@@ -130,7 +130,7 @@ public sealed class DailyMissionsEndToEndTests
             game.Close();
         }
 
-        using (var again = new DriverGame(server, store, keepBalance: true))
+        using (var again = new DriverGame(server, store, keepBalance: true, missionsSeenToday: false))
         {
             again.Driver.ClosesDailyMissions = false;
             var missions = Manager(again);

@@ -41,7 +41,8 @@ internal sealed class DriverGame : IDisposable
     /// <param name="receiptKey">The key the in-app store signs its receipts with; the servers' key (<see cref="AppRig.ReceiptKey"/>) when null, so another key forges every receipt.</param>
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
         GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true,
-        InstallIdentityFile? identityFile = null, bool restoreFromServer = false, Action<Frelvik.Platform.Hosting.HeadlessHost>? beforeStart = null, byte[]? receiptKey = null)
+        InstallIdentityFile? identityFile = null, bool restoreFromServer = false, Action<Frelvik.Platform.Hosting.HeadlessHost>? beforeStart = null, byte[]? receiptKey = null,
+        bool missionsSeenToday = true)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
@@ -90,6 +91,29 @@ internal sealed class DriverGame : IDisposable
         // Every test gets the lobby started, so what a test changes afterwards always meets a lobby
         // that has already read the player's state.
         Rig.RunUntil(() => Rig.Reports(LobbyStage.LOBBY_LOADED_EVENT).Count > 0, "the lobby to start");
+        if (missionsSeenToday)
+        {
+            MarkMissionsSeenToday();
+        }
+    }
+
+    // Tests not about the daily missions play as a player who has seen the day's missions: their
+    // view, which shows by itself once a server day, then stays shut unless opened. The day is the
+    // server's, so it is stored once the missions' first answer is in (a start without one leaves
+    // the view to show, and the driver closes it).
+    private void MarkMissionsSeenToday()
+    {
+        var missions = Rig.Host.Engine.Find(LobbyStage.DAILY_MISSIONS_MANAGER_OBJECT)?.Get<Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager>();
+        for (var frame = 0; frame < 60 && missions is { m_IsDataPolledOnce: false }; frame++)
+        {
+            Rig.Host.RunFrames(1);
+        }
+
+        if (missions is { m_IsDataPolledOnce: true, IsMainViewOpen: false })
+        {
+            PlayerPreferencesWriter.SetString(Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager.DATE_TIME_SAVE_TAG,
+                missions.m_Configuration.ServerDateTime.Date.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager.PREFAB_NAME);
+        }
     }
 
     // A lobby that starts before the app settings reply is in keeps the reply's bet ladder and tier

@@ -16,6 +16,11 @@ internal static class LobbyTiles
     public static FVLobbyMachineButton Tile(AppRig rig, string tag)
     {
         var tiles = Gui(rig).machineButtonsDictionary;
+        if (!tiles.ContainsKey(tag))
+        {
+            CloseMissionsView(rig);
+        }
+
         for (var swipe = 0; swipe < 40 && !tiles.ContainsKey(tag); swipe++)
         {
             var screen = rig.Host.Engine.Screen;
@@ -35,6 +40,21 @@ internal static class LobbyTiles
         }
 
         return tiles.TryGetValue(tag, out var made) ? made[0] : throw new KeyNotFoundException($"no tile of {tag} after swiping the lobby to its end; tiles made: {string.Join(", ", tiles.Keys)}; scene: {string.Join(", ", rig.Host.Engine.RootObjects.Where(r => r.ActiveSelf).Select(r => r.Name + "[" + string.Join(",", r.Children.Where(c => c.ActiveSelf).Select(c => c.Name)) + "]"))}");
+    }
+
+    // A missions view that showed by itself covers the grid: swipes under it would move nothing, so it is closed first.
+    private static void CloseMissionsView(AppRig rig)
+    {
+        var views = rig.Host.Engine.FindAll<Frelvik.Game.Challenges.DailyMissions.DailyMissionsView>().Where(v => v.IsAlive && v.Object.ActiveInHierarchy).ToList();
+        foreach (var view in views)
+        {
+            view.m_CloseButton?.SimulateClick();
+        }
+
+        for (var frame = 0; frame < 120 && views.Any(v => v.IsAlive); frame++)
+        {
+            rig.Host.RunFrames(1);
+        }
     }
 
     /// <summary>Raises the player to <paramref name="level"/> so every machine of the build is open, and lets the lobby tell the tiles.</summary>
