@@ -16,13 +16,9 @@ internal static class LobbyTiles
     public static FVLobbyMachineButton Tile(AppRig rig, string tag)
     {
         var tiles = Gui(rig).machineButtonsDictionary;
-        if (!tiles.ContainsKey(tag))
-        {
-            CloseMissionsView(rig);
-        }
-
         for (var swipe = 0; swipe < 40 && !tiles.ContainsKey(tag); swipe++)
         {
+            CloseMissionsView(rig);
             var screen = rig.Host.Engine.Screen;
             var from = new Vector2(screen.Width * 0.5f, screen.Height * 0.5f);
             rig.Host.Input.Press(from);
@@ -42,7 +38,7 @@ internal static class LobbyTiles
         return tiles.TryGetValue(tag, out var made) ? made[0] : throw new KeyNotFoundException($"no tile of {tag} after swiping the lobby to its end; tiles made: {string.Join(", ", tiles.Keys)}; scene: {string.Join(", ", rig.Host.Engine.RootObjects.Where(r => r.ActiveSelf).Select(r => r.Name + "[" + string.Join(",", r.Children.Where(c => c.ActiveSelf).Select(c => c.Name)) + "]"))}");
     }
 
-    // A missions view that showed by itself covers the grid: swipes under it would move nothing, so it is closed first.
+    // A missions view that showed by itself covers the grid: swipes under it would move nothing, so it is closed before each.
     private static void CloseMissionsView(AppRig rig)
     {
         var views = rig.Host.Engine.FindAll<Frelvik.Game.Challenges.DailyMissions.DailyMissionsView>().Where(v => v.IsAlive && v.Object.ActiveInHierarchy).ToList();

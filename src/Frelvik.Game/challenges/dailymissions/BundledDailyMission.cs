@@ -69,9 +69,6 @@ public partial class BundledDailyMission : BundledPackage
 
     public string GroupId { get; private set; } = string.Empty;
 
-    /// <summary>The mission's action: a play button only for missions that open a machine.</summary>
-    public eDailyMissionActionType ActionType { get; private set; }
-
     /// <summary>The reward the count shows; the text follows (hidden below 1).</summary>
     public long rewardProp
     {
@@ -115,7 +112,6 @@ public partial class BundledDailyMission : BundledPackage
     {
         ArgumentNullException.ThrowIfNull(mission);
         var wasActive = Object.ActiveSelf;
-        ActionType = mission.ActionType;
         Initialize(mission, Object.Get<BundledDailyMissionReferences>());
         Object.SetActive(wasActive);
         if (!IsDownloading)
@@ -215,9 +211,6 @@ public partial class BundledDailyMission : BundledPackage
 
     /// <summary>A mission tile never reloads after a claim.</summary>
     public override bool TryReload() => false;
-
-    /// <summary>The backgrounds of the tile framework only.</summary>
-    public override void ApplyChanges() => base.ApplyChanges();
 
     /// <summary>Asks to play the mission; the button stays as it is.</summary>
     public override void OnButtonClicked() => OnPackageButtonClicked?.Invoke(this);

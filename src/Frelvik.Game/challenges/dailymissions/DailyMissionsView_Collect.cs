@@ -59,6 +59,8 @@ public sealed partial class DailyMissionsView
 
     private void Paid(BundledPackDailyMissionData mission, long amount, SceneObject source, Action tileDone)
     {
+        // Who listens now hears the end even when the view is closed and forgotten before the coins land.
+        var report = OnTaskCollected;
         var finished = false;
         void Finish()
         {
@@ -70,7 +72,7 @@ public sealed partial class DailyMissionsView
             finished = true;
             pendingFinishes.Remove(mission.Id);
             tileDone();
-            OnTaskCollected?.Invoke(mission.Id);
+            report?.Invoke(mission.Id);
         }
 
         GameAnalytics.Reporter?.reportEventWithStandardParameters("DAILY_MISSION_COLLECT", new Dictionary<string, string?>

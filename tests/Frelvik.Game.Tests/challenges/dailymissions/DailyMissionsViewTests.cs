@@ -90,6 +90,26 @@ public sealed class DailyMissionsViewTests
     }
 
     [Fact]
+    public void A_view_closed_while_the_coins_fly_still_ends_the_collect_and_gives_input_back()
+    {
+        using var view = new ViewRig();
+        view.Game.Respond = _ => ServerReply.Text(200, "OK", Grant("m1", 4200));
+        var main = view.Open(new TestMission("m1", Completed: true));
+        var ended = 0;
+        view.Manager.OnTaskCollected += () => ended++;
+
+        main.TileOf("m1")!.collectButton!.SimulateClick();
+        view.Game.RunUntil(() => view.Gui.Shots.Count == 1);
+        view.Manager.CloseMainView();
+        view.Seconds(3);
+
+        Assert.False(main.IsAlive);
+        Assert.Equal(1, ended);
+        Assert.False(view.Manager.isInputBlocked);
+        Assert.Equal(0, view.Manager.GetCollectableMissions());
+    }
+
+    [Fact]
     public void A_tab_shows_its_group_with_the_special_tiles_own_countdown_and_is_reported_once()
     {
         using var view = new ViewRig();
@@ -195,16 +215,6 @@ public sealed class DailyMissionsViewTests
 
         Assert.Empty(views.SubViews);
         Assert.False(notice.IsAlive);
-    }
-
-    [Fact]
-    public void Probe_close()
-    {
-        using var view = new ViewRig();
-        var main = view.Open(new TestMission("r"));
-        main.m_CloseButton!.SimulateClick();
-        view.Seconds(2);
-        Assert.False(view.Manager.IsMainViewOpen, string.Join("\n", view.Errors));
     }
 
     /// <summary>The manager with its built-in templates, a player, the lobby's GUI effects recorded and the loopback server behind it.</summary>
