@@ -219,8 +219,6 @@ public sealed class DailyMissionsCollectTestScene : DailyMissionsTestScene
         var settings = Frelvik.Game.SpinEngine.Content.BuiltInMachines.Load(Machine, root.Engine.Log, Resources).Settings;
         var hud = root.Engine.Instantiate(root.Engine.Templates.Get(Frelvik.Game.Machines.Art.MachineHudTemplates.HUD)!, root).Get<Frelvik.Game.Machines.Hud.MachineGUI>()!;
         hud.setMachineSettings(settings);
-        hud.setLines(25);
-        hud.setTotalBet(2_500, false);
         hud.setBalanceImmediate(Player.getBalance());
         return hud.Object.Get<Frelvik.Game.Machines.Hud.Extension.FVMachineGUIExtension>();
     }
