@@ -220,11 +220,13 @@ public sealed class DailyMissionsViewTests
     /// <summary>The manager with its built-in templates, a player, the lobby's GUI effects recorded and the loopback server behind it.</summary>
     private sealed class ViewRig : IDisposable
     {
-        private readonly PlayerStore store = new();
+        // Made after the game rig and gone before it: the services each installs go back in turn.
+        private readonly PlayerStore store;
 
         public ViewRig()
         {
             Game = new GameRig();
+            store = new PlayerStore();
             DailyMissionsTemplates.Register(Game.Host.Engine);
             Player = store.NewPlayer();
             Gui = new SceneObject("Gui").Add<RecordingGuiExtension>();
