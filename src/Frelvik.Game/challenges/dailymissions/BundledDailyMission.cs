@@ -58,6 +58,9 @@ public partial class BundledDailyMission : BundledPackage
     /// <summary>The mission's prize (its first milestone's reward) on the tile.</summary>
     public TextLabel? m_PrizeText { get; protected set; }
 
+    /// <summary>The picture of the mission's kind.</summary>
+    public DailyMissionEmblem? m_Emblem { get; protected set; }
+
     /// <summary>The view's collect: mission id, the object the coins fly from, and the tile's completion.</summary>
     public Action<string, SceneObject, Action>? onPackageCollectClick { get; set; }
 
@@ -156,7 +159,7 @@ public partial class BundledDailyMission : BundledPackage
         TryUpdateBackgroundImage(mission.BackgroundTextureName, mission.BackgroundTexture);
     }
 
-    /// <summary>Reads the mission's texts and group; a tile on view runs its markers' progress.</summary>
+    /// <summary>Reads the mission's texts, group and kind picture; a tile on view runs its markers' progress.</summary>
     public override void Refresh(IBundledPackData packageData)
     {
         base.Refresh(packageData);
@@ -165,6 +168,7 @@ public partial class BundledDailyMission : BundledPackage
             GroupId = mission.GroupId;
             m_IsFinallyCompleted = mission.IsFinallyCompleted;
             m_PrizeText?.Text = mission.ItemsStructs.Count > 0 ? Tools.getNumericFormatString(mission.ItemsStructs[0].Value) : string.Empty;
+            m_Emblem?.Show(mission.Type);
         }
 
         if (Object.ActiveInHierarchy && m_IsInitialized)
@@ -308,6 +312,7 @@ public partial class BundledDailyMission : BundledPackage
         collectButton = own.collectButton;
         rewardText = own.rewardText;
         m_PrizeText = own.m_PrizeText;
+        m_Emblem = own.m_Emblem;
         TakeReferences(own);
     }
 

@@ -28,4 +28,6 @@ public sealed class BundledDailyMissionReferences : BundledPackageReferences
     public TextLabel? rewardText { get; set; }
 
     public TextLabel? m_PrizeText { get; set; }
+
+    public DailyMissionEmblem? m_Emblem { get; set; }
 }

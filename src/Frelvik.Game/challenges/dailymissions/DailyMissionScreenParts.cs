@@ -33,5 +33,11 @@ internal static class DailyMissionScreenParts
 
     public static string Title(int reached, int count) => string.Format(CultureInfo.InvariantCulture, PRGOGRESS_CHANGED_TITLE_FORMAT, reached, count);
 
-    public static string SubTitle(BundledPackDailyMissionData mission) => string.Format(CultureInfo.InvariantCulture, PRGOGRESS_CHANGED_SUB_TITLE_FORMAT, mission.Title, mission.Description);
+    /// <summary>The mission's title with its description on the line below (one line when either is empty): the two read apart.</summary>
+    public static string TitleAndDescription(BundledPackDailyMissionData mission) =>
+        string.Join('\n', new[] { mission.Title, mission.Description }.Where(t => !string.IsNullOrWhiteSpace(t)).Select(t => t.Trim()));
+
+    /// <summary>The mission's description for a one-line banner whose title already says what was reached; the mission's title without one.</summary>
+    public static string DescriptionLine(BundledPackDailyMissionData mission) =>
+        string.IsNullOrWhiteSpace(mission.Description) ? mission.Title.Trim() : mission.Description.Trim();
 }

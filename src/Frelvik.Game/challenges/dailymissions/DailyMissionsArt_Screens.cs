@@ -15,7 +15,8 @@ internal static partial class DailyMissionsArt
 
     /// <summary>
     /// "DailyMissionsCompleteScreen": a full screen on the group's "DailyMissionsCompleted" backdrop
-    /// with the title, the mission, a coin pile and its reward, the collect button and the check box.
+    /// with the title, the mission's title and description on two lines, the picture of its kind, a coin
+    /// pile and its reward, the collect button and the check box.
     /// </summary>
     public static SceneObject BuildCompleteScreen(SoundClip? collectSound)
     {
@@ -29,12 +30,15 @@ internal static partial class DailyMissionsArt
         var title = SceneArt.Label(content, "Title", "MISSION COMPLETE", 64f, RimLight, new Vector3(0f, 230f, -3f), ScreenOrder + 10);
         title.OutlineWidth = 6f;
         title.OutlineColor = Night;
-        var subtitle = SceneArt.Label(content, "SubTitle", string.Empty, 30f, Color.White, new Vector3(0f, 160f, -3f), ScreenOrder + 10, "regular");
-        subtitle.Box = new Vector2(820f, 40f);
+        var subtitle = SceneArt.Label(content, "SubTitle", string.Empty, 28f, Color.White, new Vector3(0f, 164f, -3f), ScreenOrder + 10, "regular");
+        subtitle.Box = new Vector2(600f, 72f);
         subtitle.AutoSize = true;
-        var pile = new SceneObject("Coins", content) { LocalPosition = new Vector3(0f, 50f, -3f) };
+        var pile = new SceneObject("Coins", content) { LocalPosition = new Vector3(0f, 34f, -3f) };
         CoinPile(pile, ScreenOrder + 6);
-        var reward = SceneArt.Label(content, "Reward", "0", 72f, Color.White, new Vector3(0f, -72f, -3f), ScreenOrder + 12);
+        var emblem = new SceneObject("Emblem", content) { LocalPosition = new Vector3(-330f, 40f, -3f) };
+        Emblem(emblem, 170f, Regular, ScreenOrder + 6);
+        var kind = emblem.Add(new DailyMissionEmblem { m_Size = 170f, m_Order = ScreenOrder + 6 });
+        var reward = SceneArt.Label(content, "Reward", "0", 72f, Color.White, new Vector3(0f, -84f, -3f), ScreenOrder + 12);
         reward.OutlineWidth = 7f;
         reward.OutlineColor = SceneArt.Hex("#6b3a00");
         reward.Gradient = new TextGradient(SceneArt.Hex("#fff6c2"), SceneArt.Hex("#fff6c2"), RimLight, RimLight);
@@ -52,19 +56,21 @@ internal static partial class DailyMissionsArt
             m_SubTitleText = subtitle,
             m_RewardText = reward,
             m_CollectSound = collectSound,
+            m_Emblem = kind,
         });
         big.m_ManualEffects.Add(SceneArt.Sparkles(content, "Sparkles", new Vector2(900f, 560f), RimLight, ScreenOrder + 14, playOnStart: false));
         root.Add(new DailyMissionStateableScreen { m_BigScreen = big });
         return root;
     }
 
-    /// <summary>"DailyMissionsProgressChangedScreen": a banner that drops in at the top with the reached milestone and its reward.</summary>
+    /// <summary>"DailyMissionsProgressChangedScreen": a banner that drops in at the top with the picture of the mission's kind, the reached milestone, the mission's description and its reward.</summary>
     public static SceneObject BuildProgressChangedScreen(SoundClip? collectSound)
     {
         var root = new SceneObject(DailyMissionsViewsManager.PROGRESS_CHANGED_PREFAB_NAME) { LocalPosition = new Vector3(0f, 0f, -170f) };
         var (small, container) = Banner(root, Regular);
-        var gift = new SceneObject("Gift", container) { LocalPosition = new Vector3(-250f, 0f, -1f) };
-        Gift(gift, 92f, Regular, ScreenOrder + 6);
+        var emblem = new SceneObject("Emblem", container) { LocalPosition = new Vector3(-250f, 0f, -1f) };
+        Gift(emblem, 92f, Regular, ScreenOrder + 6);
+        var kind = emblem.Add(new DailyMissionEmblem { m_Size = 100f, m_Order = ScreenOrder + 6 });
         var title = SceneArt.Label(container, "Title", "MISSION COMPLETE", 34f, RimLight, new Vector3(30f, 30f, -1f), ScreenOrder + 10);
         title.OutlineWidth = 4f;
         title.OutlineColor = Night;
@@ -74,7 +80,7 @@ internal static partial class DailyMissionsArt
         var reward = SceneArt.Label(container, "Reward", string.Empty, 30f, Color.White, new Vector3(30f, -38f, -1f), ScreenOrder + 10);
         reward.OutlineWidth = 4f;
         reward.OutlineColor = SceneArt.Hex("#6b3a00");
-        var form = small.Add(new DailyMissionsProgressChangedMinimizedScreen { m_Container = container, m_TitleText = title, m_SubTitleText = subtitle, m_RewardText = reward, m_CollectSound = collectSound });
+        var form = small.Add(new DailyMissionsProgressChangedMinimizedScreen { m_Container = container, m_TitleText = title, m_SubTitleText = subtitle, m_RewardText = reward, m_CollectSound = collectSound, m_Emblem = kind });
         root.Add(new DailyMissionStateableScreen { m_SmallScreen = form });
         return root;
     }

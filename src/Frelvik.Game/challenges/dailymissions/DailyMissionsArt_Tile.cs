@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Widgets;
@@ -19,7 +20,7 @@ internal static partial class DailyMissionsArt
     public const int MARKERS = 3;
 
     /// <summary>
-    /// A mission tile of a group ("bigTripleDailyMissionREGULAR", "…SPECIAL"): the card, the emblem,
+    /// A mission tile of a group ("bigTripleDailyMissionREGULAR", "…SPECIAL"): the card, the picture of the mission's kind (the bullseye until a mission is set),
     /// title and description, the milestone row, the play button (sprite "play" or "download"), the
     /// download bar, the collect button, the reward count, the completed sign and the reward
     /// tooltip; the special one has its countdown.
@@ -43,7 +44,9 @@ internal static partial class DailyMissionsArt
 
         var emblemAt = special ? new Vector3(-size.X * 0.28f, size.Y * 0.18f, -1f) : new Vector3(0f, size.Y * 0.27f, -1f);
         var emblem = new SceneObject("Emblem", root) { LocalPosition = emblemAt };
-        Emblem(emblem, special ? 200f : 150f, palette, order + 5);
+        var emblemSize = special ? 200f : 150f;
+        Emblem(emblem, emblemSize, palette, order + 5);
+        refs.m_Emblem = emblem.Add(new DailyMissionEmblem { m_Size = emblemSize, m_Order = order + 5, m_GroupId = groupId });
 
         var textX = special ? size.X * 0.14f : 0f;
         var textWidth = special ? size.X * 0.6f : size.X - 36f;
@@ -143,7 +146,7 @@ internal static partial class DailyMissionsArt
         count.AutoSize = true;
         count.OutlineWidth = 3f;
         count.OutlineColor = Night;
-        var progress = holder.Add(new ProgressBarItem { m_ProgressBar = bar, m_ProgressText = count, m_ProgressFillDuration = 0.8f });
+        var progress = holder.Add(new ProgressBarItem { m_ProgressBar = bar, m_ProgressText = count, m_ProgressFillDuration = 0.8f, m_NumberFormat = Tools.convetToThreeDigitWithEnding });
         var gift = new SceneObject("RewardIcon", holder) { LocalPosition = new Vector3(100f, 4f, -0.6f) };
         Gift(gift, 62f, palette, order + 5);
         gift.Add(new BoxCollider { Size = new Vector2(66f, 66f) });

@@ -10,7 +10,8 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Challenges.DailyMissions;
 
 /// <summary>
-/// The mission-complete big form: "MISSION COMPLETE n/n", the mission's title and description and
+/// The mission-complete big form: "MISSION COMPLETE n/n", the picture of the mission's kind, the
+/// mission's title and its description below it, and
 /// its reward. Collect (once) pays a coin reward through the missions' server and flies the coins
 /// credited into the balance before the form closes; a reward of any other kind, a form without a
 /// way to pay, or a repeat the server already paid closes at once. A collect that did not happen
@@ -31,6 +32,9 @@ public sealed class DailyMissionsCompleteBigScreen : DailyMissionBigScreen
 
     public ClaimerItem? m_Claimer { get; set; }
 
+    /// <summary>The picture of the mission's kind.</summary>
+    public DailyMissionEmblem? m_Emblem { get; set; }
+
     public List<ParticleSystem> m_ManualEffects { get; } = [];
 
     public bool m_IsRewardShootComplete { get; private set; }
@@ -39,6 +43,11 @@ public sealed class DailyMissionsCompleteBigScreen : DailyMissionBigScreen
         Action? onCloseCallback)
     {
         base.Initialize(mission, extensionGUI, isMinimized, onMinimizedValueChanged, isAutoClose, onCloseCallback);
+        if (mission != null)
+        {
+            m_Emblem?.Show(mission.Type, mission.GroupId);
+        }
+
         if (mission?.CurrentReward is not { } reward)
         {
             return;
@@ -47,7 +56,7 @@ public sealed class DailyMissionsCompleteBigScreen : DailyMissionBigScreen
         var count = mission.ItemsStructs.Count;
         m_RewardText?.Text = DailyMissionScreenParts.Reward(reward.Value);
         m_TitleText?.Text = DailyMissionScreenParts.Title(count, count);
-        m_SubTitleText?.Text = DailyMissionScreenParts.SubTitle(mission);
+        m_SubTitleText?.Text = DailyMissionScreenParts.TitleAndDescription(mission);
         foreach (var effect in m_ManualEffects)
         {
             effect.Play();

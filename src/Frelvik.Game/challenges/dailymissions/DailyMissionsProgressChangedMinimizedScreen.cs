@@ -26,11 +26,19 @@ public sealed class DailyMissionsProgressChangedMinimizedScreen : DailyMissionsM
 
     public ClaimerItem? m_Claimer { get; set; }
 
+    /// <summary>The picture of the mission's kind.</summary>
+    public DailyMissionEmblem? m_Emblem { get; set; }
+
     public bool m_IsRewardShootComplete { get; private set; }
 
     public override void Initialize(BundledPackDailyMissionData? mission, IGUIExtension? extensionGUI, Action<bool>? onMinimizedValueChanged, Action? onCloseCallback)
     {
         base.Initialize(mission, extensionGUI, onMinimizedValueChanged, onCloseCallback);
+        if (mission != null)
+        {
+            m_Emblem?.Show(mission.Type, mission.GroupId);
+        }
+
         if (mission?.CurrentReward is not { } reward)
         {
             return;
@@ -38,7 +46,7 @@ public sealed class DailyMissionsProgressChangedMinimizedScreen : DailyMissionsM
 
         m_RewardText?.Text = DailyMissionScreenParts.Reward(reward.Value);
         m_TitleText?.Text = DailyMissionScreenParts.Title(mission.CurrentMilestoneIndex + 1, mission.ItemsStructs.Count);
-        m_SubTitleText?.Text = DailyMissionScreenParts.SubTitle(mission);
+        m_SubTitleText?.Text = DailyMissionScreenParts.DescriptionLine(mission);
     }
 
     public override void close()

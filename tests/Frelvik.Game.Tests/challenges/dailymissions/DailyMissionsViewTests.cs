@@ -160,7 +160,7 @@ public sealed class DailyMissionsViewTests
             _ => events.Add("closed"), false, false, value => events.Add("told " + value))!;
         view.Seconds(0.5);
         var big = (DailyMissionsCompleteBigScreen)screen.m_BigScreen!;
-        Assert.Equal(("MISSION COMPLETE 1/1", "Gems Spin", "5"), (big.m_TitleText!.Text, big.m_SubTitleText!.Text, big.m_RewardText!.Text));
+        Assert.Equal(("MISSION COMPLETE 1/1", "Gems\nSpin", "5"), (big.m_TitleText!.Text, big.m_SubTitleText!.Text, big.m_RewardText!.Text));
         if (tick)
         {
             big.m_UnCheckedBox!.SimulateClick();
@@ -197,6 +197,61 @@ public sealed class DailyMissionsViewTests
         Assert.Equal(1, closed);
         Assert.Empty(view.Manager.m_DailyMissionsViewsManager.SubViews);
         Assert.False(view.Manager.isInputBlocked);
+    }
+
+    [Fact]
+    public void Each_tile_shows_the_picture_of_its_missions_kind_and_a_tile_given_another_kind_is_redrawn_without_the_old_one()
+    {
+        using var view = new ViewRig();
+        eDailyMissionType[] kinds = [eDailyMissionType.COLLECT_SPINS, eDailyMissionType.COLLECT_BET, eDailyMissionType.GET_WIN_SPINS, eDailyMissionType.COLLECT_DAILY_BONUS, eDailyMissionType.COMPLETE_DAILY_MISSIONS];
+        var main = view.Open([.. kinds.Select((k, i) => new TestMission("m" + i, k))]);
+
+        static string Picture(BundledDailyMission tile) => string.Join(",", tile.m_Emblem!.Object.Children.Select(c => c.Name));
+        var tiles = kinds.Select((_, i) => main.TileOf("m" + i)!).ToList();
+        Assert.Equal(kinds.Cast<eDailyMissionType?>(), tiles.Select(t => t.m_Emblem!.Kind));
+        Assert.Equal(kinds.Length, tiles.Select(Picture).Distinct().Count());
+
+        var bet = Picture(tiles[1]);
+        var record = view.Manager.m_DailyMissionsLogic!.GetMission("m0")!;
+        record.Type = eDailyMissionType.COLLECT_BET;
+        tiles[0].Refresh(record);
+        view.Seconds(0.1);
+        Assert.Equal(bet, Picture(tiles[0]));
+    }
+
+    [Theory]
+    [InlineData(20, "0/20")]
+    [InlineData(25_000, "0/25K")]
+    [InlineData(1_000_000, "0/1M")]
+    [InlineData(3_500_000_000, "0/3B")]
+    public void A_tiles_milestone_count_shortens_large_numbers_to_fit_its_bar(long target, string shown)
+    {
+        using var view = new ViewRig();
+        var main = view.Open(new TestMission("m1", eDailyMissionType.COLLECT_BET, Target: target));
+        view.Seconds(1);
+
+        var marker = main.TileOf("m1")!.Markers.First();
+        Assert.Equal(shown, marker.m_Progress!.m_ProgressText!.Text);
+    }
+
+    [Theory]
+    [InlineData(DailyMissionsViewsManager.COMPLETE_PREFAB_NAME, "Win 8 spins", "Land 8 winning spins", "Win 8 spins\nLand 8 winning spins")]
+    [InlineData(DailyMissionsViewsManager.COMPLETE_PREFAB_NAME, "Win 8 spins", "", "Win 8 spins")]
+    [InlineData(DailyMissionsViewsManager.PROGRESS_CHANGED_PREFAB_NAME, "Win 8 spins", "Land 8 winning spins", "Land 8 winning spins")]
+    [InlineData(DailyMissionsViewsManager.PROGRESS_CHANGED_PREFAB_NAME, "Win 8 spins", " ", "Win 8 spins")]
+    public void A_mission_screen_keeps_the_missions_title_and_description_apart_and_shows_its_kinds_picture(string template, string title, string description, string shown)
+    {
+        using var view = new ViewRig();
+        var mission = new BundledPackDailyMissionData("w", eDailyMissionType.GET_WIN_SPINS, BundledPackDailyMissionData.REGULAR_GROUP, 0, 0, 2, title, description, DateTime.MinValue,
+            [new BundledDailyMissionMilestoneItemStruct(8, 1, 0, Game.Kernel.Helpers.eRewardedItemType.Coins, 500) { Accumulated = 8 }]);
+        var screen = (DailyMissionStateableScreen)DailyMissionsScreenBase.Create(template, string.Empty, view.Gui, null, mission, null, false, false, null)!;
+        view.Seconds(0.5);
+
+        var (subtitle, emblem) = screen.m_BigScreen is DailyMissionsCompleteBigScreen big
+            ? (big.m_SubTitleText!.Text, big.m_Emblem!)
+            : (((DailyMissionsProgressChangedMinimizedScreen)screen.m_SmallScreen!).m_SubTitleText!.Text, ((DailyMissionsProgressChangedMinimizedScreen)screen.m_SmallScreen!).m_Emblem!);
+        Assert.Equal(shown, subtitle);
+        Assert.Equal(eDailyMissionType.GET_WIN_SPINS, emblem.Kind);
     }
 
     [Fact]
