@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Game.Challenges;
 
 /// <summary>
-/// The built-in templates of the race clients, the missions manager, the lock boxes (manager, hub and wand tiles) and the race
+/// The built-in templates of the race clients, the missions manager and its view, tiles and screens, the lock boxes (manager, hub and wand tiles) and the race
 /// leaderboard, the races-unlocked overlay and the competition win screen (the races' sounds with them). A lobby makes a manager from them only when its settings turn the feature on.
 /// </summary>
 public static class ChallengeTemplates
@@ -17,10 +17,7 @@ public static class ChallengeTemplates
         engine.Templates.Register(FrelvikRaceManager.PREFAB_NAME, Manager<FrelvikRaceManager>(FrelvikRaceManager.PREFAB_NAME));
         engine.Templates.Register(RaceManager.PREFAB_NAME, Manager<RaceManager>(RaceManager.PREFAB_NAME));
         engine.Templates.Register(DailyMissionsManager.PREFAB_NAME, DailyMissions);
-        foreach (var group in DailyMissionGroups)
-        {
-            engine.Templates.Register(DailyMissionsViewsManager.REQUIRED_PREFAB_ITEM_PREFIX_NAME + group, () => new SceneObject(DailyMissionsViewsManager.REQUIRED_PREFAB_ITEM_PREFIX_NAME + group));
-        }
+        DailyMissionsTemplates.Register(engine);
 
         LockBoxes.LockBoxesTemplates.Register(engine);
         engine.Templates.Register(RaceLeaderboardScript.PREFAB_NAME, Manager<RaceLeaderboardScript>(RaceLeaderboardScript.PREFAB_NAME));

@@ -10,9 +10,10 @@ namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The daily missions end to end against the in-process server on its test clock (Monday
-/// 2026-06-01 12:00 UTC): a fresh day shows the missions by itself once, a mission's play opens its
-/// machine with the missions on it, scripted spins finish the mission, the lobby counts it, the
-/// collect pays the server's amount once, and a restart pays nothing again and shows nothing.
+/// 2026-06-01 12:00 UTC): a fresh day shows the missions view by itself once, its close button and
+/// the lobby's missions button close and open it, a tile's play opens its machine with the missions
+/// on it, scripted spins finish the mission, the lobby counts it, the tile's collect pays the
+/// server's amount once, and a restart pays nothing again, shows nothing and keeps the tile collected.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class DailyMissionsEndToEndTests
@@ -50,21 +51,30 @@ public sealed class DailyMissionsEndToEndTests
         var store = new MemorySettingsStore();
         long start;
         long paid;
-        using (var game = new DriverGame(server, store))
+        using (var game = new DriverGame(server, store, missionsSeenToday: false))
         {
             start = game.Player.getBalance();
+            game.Driver.ClosesDailyMissions = false;
             var missions = Manager(game);
             game.Driver.RunUntil(() => missions.IsMainViewOpen, "the missions to show by themselves on a fresh day");
             Assert.Equal(
                 [Spins, "regular_2026-06-01_dailybonus", "regular_2026-06-01_complete", "special_2026-06-01_far"],
                 missions.LiveMissions().Select(m => m.Id));
-            missions.CloseMainView();
+            var view = (DailyMissionsView)missions.m_DailyMissionsViewsManager!.MainView!;
+            Assert.Equal(["Spin 3 times", "Daily Bonus", "All missions"], view.BuiltMissions.Select(m => view.TileOf(m.Id)!.Title));
+            // The view grows in for a moment: a player taps once it stands.
+            game.Driver.RunFrames(60);
+            game.Driver.Press("Close", view.Object);
+            game.Driver.RunUntil(() => !missions.IsMainViewOpen, "the missions view to close");
             game.Driver.RunFrames(240);
             Assert.False(missions.IsMainViewOpen);
 
-            // The mission's play opens its machine, which carries the missions.
-            missions.TryShowMainView(null, true);
-            missions.m_DailyMissionsViewsManager!.ChooseMission(Spins);
+            // The lobby's missions button opens the view again; a tile's play opens its machine, which carries the missions.
+            game.Driver.Press("DailyMissionsButton");
+            game.Driver.RunUntil(() => missions.IsMainViewOpen && Tile(missions, Spins) is { } t && t.Object.ActiveInHierarchy, "the missions view from its button");
+            game.Driver.RunFrames(60);
+            game.Driver.Press("PlayButton", Tile(missions, Spins)!.Object);
+            game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine, "the mission's machine to download and open");
             game.Driver.RunUntil(
                 () => game.Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<SpinEngine.Settings.MachineSettings>()?.machineTag == Tag && game.Driver.IsIdle(),
                 "the mission's machine to open", tapScreens: true);
@@ -91,18 +101,26 @@ public sealed class DailyMissionsEndToEndTests
             var lobby = (Lobby)game.Rig.Root.currentStage!;
             Assert.Equal(1, lobby.GetRemainingDailyMissionsAmount());
 
-            // The collect pays what the server grants: 50,000 and a hundredth of the bets.
-            long? granted = -1;
+            // The tile's collect pays what the server grants: 50,000 and a hundredth of the bets, its coins flying into the balance.
+            var paidCollects = new List<long>();
+            missions.OnMissionRewardCollected += (_, amount) => paidCollects.Add(amount);
+            var ended = 0;
+            missions.OnTaskCollected += () => ended++;
             var before = game.Player.getBalance();
-            missions.CollectMission(Spins, amount => granted = amount);
-            game.Driver.RunUntil(() => granted != -1, "the collect's answer");
+            game.Driver.Press("DailyMissionsButton");
+            game.Driver.RunUntil(() => Tile(missions, Spins) is { } t && t.collectButton!.Object.ActiveInHierarchy, "the finished mission's collect button");
+            var tile = Tile(missions, Spins)!;
+            game.Driver.RunFrames(60);
+            game.Driver.Press("CollectButton", tile.Object);
+            game.Driver.RunUntil(() => ended == 1, "the collect's coins to land");
             var expected = (long)Math.Round((betSum * 0.01) + 50_000, MidpointRounding.ToEven);
-            Assert.Equal(expected, granted);
+            Assert.Equal([expected], paidCollects);
             Assert.Equal(before + expected, game.Player.getBalance());
+            Assert.True(tile.m_CompletedSign!.ActiveSelf);
             Assert.Equal(0, lobby.GetRemainingDailyMissionsAmount());
             Assert.False(missions.isInputBlocked);
 
-            granted = -1;
+            long? granted = -1;
             missions.CollectMission(Spins, amount => granted = amount);
             game.Driver.RunUntil(() => granted != -1, "the repeated collect's answer");
             Assert.Equal(0, granted);
@@ -112,8 +130,9 @@ public sealed class DailyMissionsEndToEndTests
             game.Close();
         }
 
-        using (var again = new DriverGame(server, store, keepBalance: true))
+        using (var again = new DriverGame(server, store, keepBalance: true, missionsSeenToday: false))
         {
+            again.Driver.ClosesDailyMissions = false;
             var missions = Manager(again);
             again.Driver.RunUntil(() => missions.IsDataAvailable, "the missions after the restart");
             again.Driver.RunFrames(240);
@@ -121,13 +140,23 @@ public sealed class DailyMissionsEndToEndTests
             Assert.False(missions.IsMainViewOpen);
             Assert.True(missions.m_DailyMissionsLogic!.GetMission(Spins)!.IsFinallyCompleted);
             Assert.Equal(0, ((Lobby)again.Rig.Root.currentStage!).GetRemainingDailyMissionsAmount());
+
+            // The view keeps the tile collected (the player plays the day's bonus wheel first, which finishes its mission).
+            again.Driver.Press("DailyMissionsButton");
+            again.Driver.RunUntil(() => Tile(missions, Spins) is { } t && t.Object.ActiveInHierarchy, "the missions view after the restart");
+            again.Driver.RunFrames(120);
+            Assert.True(Tile(missions, Spins)!.m_CompletedSign!.ActiveSelf);
+            Assert.False(Tile(missions, Spins)!.collectButton!.Object.ActiveSelf);
+            var beforeRepeat = again.Player.getBalance();
             long? granted = -1;
             missions.CollectMission(Spins, amount => granted = amount);
             again.Driver.RunUntil(() => granted != -1, "the collect's answer after the restart");
             Assert.Equal(0, granted);
-            Assert.Equal(paid, again.Player.getBalance());
+            Assert.Equal(beforeRepeat, again.Player.getBalance());
         }
     }
+
+    private static BundledDailyMission? Tile(DailyMissionsManager missions, string id) => Frelvik.Game.Tests.Missions.MissionsData.Tile(missions, id);
 
     private static SlotsMachinesDailyMissionsManager Manager(DriverGame game)
     {

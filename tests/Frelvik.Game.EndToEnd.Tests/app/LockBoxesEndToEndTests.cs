@@ -50,6 +50,14 @@ public sealed class LockBoxesEndToEndTests
         game.Driver.RunFrames(300);
         var start = game.Player.getBalance();
 
+        // The day's missions show by themselves back in the lobby; the player closes them first.
+        var missions = game.Rig.Host.Engine.Find(Lobbies.Lobby.DAILY_MISSIONS_MANAGER_OBJECT)!.Get<Challenges.DailyMissions.DailyMissionsManager>()!;
+        if (missions.IsMainViewOpen)
+        {
+            game.Driver.Press("Close", missions.m_DailyMissionsViewsManager!.MainView!.Object);
+            game.Driver.RunUntil(() => !missions.IsMainViewOpen, "the missions view to close");
+        }
+
         game.Driver.Press("LockBoxesButton");
         game.Driver.RunUntil(() => lockBoxes.ViewsManager.IsMainViewOpen, "the lock boxes hub");
         var view = lockBoxes.ViewsManager.MainView!;

@@ -1,5 +1,4 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Machines;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.Tests.Missions;
@@ -21,6 +20,7 @@ public sealed class MissionPickEndToEndTests
     public void A_mission_picked_on_a_machine_downloads_the_missing_machine_opens_it_and_hands_the_missions_on()
     {
         using var game = new DriverGame();
+        game.Driver.ClosesDailyMissions = false;
         game.Driver.RunFrames(2);
         // The lobby's own missions, answered from here rather than by the server's day.
         TestMission[] served = [new("spin-cherry", Completed: true, Stages: [Picked])];
@@ -39,9 +39,13 @@ public sealed class MissionPickEndToEndTests
         game.Driver.Press("DailyMissionsButton");
         Assert.True(missions.IsMainViewOpen);
 
-        StubCalls.Clear();
-        missions.m_DailyMissionsViewsManager!.ChooseMission("spin-cherry");
+        Assert.True(MissionsData.Play(missions, "spin-cherry"));
         Assert.True(missions.IsMainViewOpen);
+
+        // The download reaches the chosen mission's tile: its bar stands in the play button's place.
+        var tile = MissionsData.Tile(missions, "spin-cherry")!;
+        game.Driver.RunUntil(() => tile.IsDownloading && tile.DownloadProgress > 0f, "the tile to show the download's progress");
+        Assert.False(tile.Button!.Object.ActiveSelf);
         game.Driver.RunUntil(
             () => game.Rig.Root.currentStage is Machine { isSetUp: true } machine && machine.Object.Get<MachineSettings>()?.machineTag == Picked && game.Driver.IsIdle(),
             "the picked machine to download, open and stand idle",
@@ -52,10 +56,5 @@ public sealed class MissionPickEndToEndTests
         Assert.Same(data, picked.m_DailyMissionsStageData);
         Assert.Equal(Picked, missions.m_CurrentStageName);
         Assert.Equal("1", picked.machineGUI!.dailyMissionsTextComponent?.Text);
-        // The download reaches the chosen mission's tile.
-        var calls = StubCalls.Calls.Where(c => c.StartsWith("DailyMissionsViewsManager.onStage", StringComparison.Ordinal)).ToList();
-        Assert.Equal("DailyMissionsViewsManager.onStageDownloadStarted(spin-cherry)", calls[0]);
-        Assert.Contains(calls, c => c.StartsWith("DailyMissionsViewsManager.onStageDownloadProgress(spin-cherry,", StringComparison.Ordinal));
-        Assert.Equal("DailyMissionsViewsManager.onStageDownloadCompleted(spin-cherry,True)", calls[^1]);
     }
 }

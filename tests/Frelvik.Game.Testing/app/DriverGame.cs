@@ -24,6 +24,8 @@ internal sealed class DriverGame : IDisposable
     /// <summary>The coins the player is given in the lobby, enough for a few hundred spins at the opening bets.</summary>
     public const long START_BALANCE = 50_000_000;
 
+    private bool missionsHooked;
+
     private readonly bool ownsServer;
 
     /// <param name="server">A server that outlives this game (for a restart); a new one owned by the game when null.</param>
@@ -42,7 +44,7 @@ internal sealed class DriverGame : IDisposable
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
         GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, Action<Frelvik.Platform.Hosting.HeadlessHost>? beforeStart = null, byte[]? receiptKey = null,
-        string installId = AppRig.InstallId)
+        string installId = AppRig.InstallId, bool missionsSeenToday = true)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
@@ -62,10 +64,10 @@ internal sealed class DriverGame : IDisposable
 
         Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept,
             identityFile: identityFile, restoreFromServer: restoreFromServer, beforeStart: beforeStart, receiptKey: receiptKey, installId: installId);
-        Rig.RunUntil(() => Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
-        Rig.RunUntil(() => Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
+        Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
+        Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.
-        Rig.RunUntil(() => AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
+        Rig.RunUntil(() => HookMissions(missionsSeenToday) && AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");
         TakeStoredTablesWhenKeptForNextSession(AppSettingsManager.Instance);
         if (!keepBalance)
         {
@@ -90,7 +92,33 @@ internal sealed class DriverGame : IDisposable
         // became the stage, and the replies waited for above may all be in before that frame runs.
         // Every test gets the lobby started, so what a test changes afterwards always meets a lobby
         // that has already read the player's state.
-        Rig.RunUntil(() => Rig.Reports(LobbyStage.LOBBY_LOADED_EVENT).Count > 0, "the lobby to start");
+        Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Reports(LobbyStage.LOBBY_LOADED_EVENT).Count > 0, "the lobby to start");
+    }
+
+    // Tests not about the daily missions play as a player who has seen the day's missions: their
+    // view, which shows by itself once a server day, then stays shut unless opened. The day is the
+    // server's, so it is stored as each missions answer comes in, listened to from the manager's
+    // making on (before the lobby's own check); always true, so it can sit in a wait's condition.
+    private bool HookMissions(bool seenToday)
+    {
+        if (!seenToday || missionsHooked || Rig.Host.Engine.Find(LobbyStage.DAILY_MISSIONS_MANAGER_OBJECT)?.Get<Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager>() is not { } missions)
+        {
+            return true;
+        }
+
+        missionsHooked = true;
+        void Seen()
+        {
+            if (missions.m_IsDataPolledOnce && !missions.IsMainViewOpen)
+            {
+                PlayerPreferencesWriter.SetString(Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager.DATE_TIME_SAVE_TAG,
+                    missions.m_Configuration.ServerDateTime.Date.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), Frelvik.Game.Challenges.DailyMissions.DailyMissionsManager.PREFAB_NAME);
+            }
+        }
+
+        missions.OnDailyMissionsDataChanged += Seen;
+        Seen();
+        return true;
     }
 
     // A lobby that starts before the app settings reply is in keeps the reply's bet ladder and tier

@@ -18,6 +18,7 @@ internal static class LobbyTiles
         var tiles = Gui(rig).machineButtonsDictionary;
         for (var swipe = 0; swipe < 40 && !tiles.ContainsKey(tag); swipe++)
         {
+            CloseMissionsView(rig);
             var screen = rig.Host.Engine.Screen;
             var from = new Vector2(screen.Width * 0.5f, screen.Height * 0.5f);
             rig.Host.Input.Press(from);
@@ -35,6 +36,21 @@ internal static class LobbyTiles
         }
 
         return tiles.TryGetValue(tag, out var made) ? made[0] : throw new KeyNotFoundException($"no tile of {tag} after swiping the lobby to its end; tiles made: {string.Join(", ", tiles.Keys)}; scene: {string.Join(", ", rig.Host.Engine.RootObjects.Where(r => r.ActiveSelf).Select(r => r.Name + "[" + string.Join(",", r.Children.Where(c => c.ActiveSelf).Select(c => c.Name)) + "]"))}");
+    }
+
+    // A missions view that showed by itself covers the grid: swipes under it would move nothing, so it is closed before each.
+    private static void CloseMissionsView(AppRig rig)
+    {
+        var views = rig.Host.Engine.FindAll<Frelvik.Game.Challenges.DailyMissions.DailyMissionsView>().Where(v => v.IsAlive && v.Object.ActiveInHierarchy).ToList();
+        foreach (var view in views)
+        {
+            view.m_CloseButton?.SimulateClick();
+        }
+
+        for (var frame = 0; frame < 120 && views.Any(v => v.IsAlive); frame++)
+        {
+            rig.Host.RunFrames(1);
+        }
     }
 
     /// <summary>Raises the player to <paramref name="level"/> so every machine of the build is open, and lets the lobby tell the tiles.</summary>

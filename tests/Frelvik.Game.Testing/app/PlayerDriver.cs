@@ -85,7 +85,7 @@ internal sealed partial class PlayerDriver : IDisposable
                 Fail(what(), frames, clock.Elapsed);
             }
 
-            if ((PlaysDailyBonus && PlayDailyBonusWheel()) || (tapScreens && TapWaitingScreen()))
+            if ((PlaysDailyBonus && PlayDailyBonusWheel()) || (ClosesDailyMissions && CloseDailyMissionsView()) || (tapScreens && TapWaitingScreen()))
             {
                 continue;
             }

@@ -105,6 +105,12 @@ internal sealed partial class PlayerDriver
             RunUntil(() => !DailyBonusWheelOpen(), "the daily bonus wheel to be played and closed");
         }
 
+        // So is a missions view that showed by itself: swipes under it would move nothing either.
+        if (FindButton(name) is null && ClosesDailyMissions)
+        {
+            RunUntil(() => !DailyMissionsViewOpen(), "the missions view to be closed");
+        }
+
         for (var swipe = 0; swipe < 20 && FindButton(name) is null && FindAll<UiScrollArea>().Any(a => a.IsActiveAndEnabled); swipe++)
         {
             Swipe(Engine.Screen.Width * 0.4f);

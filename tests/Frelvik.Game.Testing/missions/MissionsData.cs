@@ -25,7 +25,14 @@ public static class MissionsData
         return record;
     }
 
-    /// <summary>A configuration of <paramref name="missions"/> grouped by their group (REGULAR first, GLOBAL timers; SPECIAL per mission).</summary>
+    // The missions of a group stand on slots 0, 1, 2, … in their order.
+    private static BundledPackDailyMissionData Placed(BundledPackDailyMissionData record, int position)
+    {
+        record.Position = position;
+        return record;
+    }
+
+    /// <summary>A configuration of <paramref name="missions"/> grouped by their group (REGULAR first, GLOBAL timers; SPECIAL per mission), each group's missions on positions 0, 1, 2, ….</summary>
     public static DailyMissionsConfiguration Configuration(DateTime serverTime, params TestMission[] missions)
     {
         var configuration = new DailyMissionsConfiguration { ServerDateTime = serverTime };
@@ -37,7 +44,7 @@ public static class MissionsData
                 Id = group.Key,
                 SortId = sort++,
                 TimerType = group.Key == BundledPackDailyMissionData.SPECIAL_GROUP ? eDailyMissionsTimerType.PER_MISSION : eDailyMissionsTimerType.GLOBAL,
-                Missions = [.. group.Select(Record)],
+                Missions = [.. group.Select((m, i) => Placed(Record(m), i))],
             });
         }
 
@@ -90,5 +97,24 @@ public static class MissionsData
         manager.m_DailyMissionsConfigurationService = new FixedMissionsService(served);
         manager.Setup(templateName, null);
         return manager;
+    }
+
+    /// <summary>The tile of <paramref name="missionId"/> on the manager's open missions view, or none.</summary>
+    public static BundledDailyMission? Tile(DailyMissionsManager manager, string missionId)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        return (manager.m_DailyMissionsViewsManager?.MainView as DailyMissionsView)?.TileOf(missionId);
+    }
+
+    /// <summary>Presses the play button of <paramref name="missionId"/>'s tile on the open missions view; false when it has no tile there.</summary>
+    public static bool Play(DailyMissionsManager manager, string missionId)
+    {
+        if (Tile(manager, missionId) is not { } tile)
+        {
+            return false;
+        }
+
+        tile.OnButtonClicked();
+        return true;
     }
 }

@@ -108,6 +108,7 @@ public partial class DailyMissionsManager : Component
         m_DailyMissionsConfigurationService.Initialize(player);
         m_DailyMissionsLogic.SetPlayer(player);
         m_DailyMissionsViewsManager.SetPlayer(player);
+        m_DailyMissionsViewsManager.CollectReward = (id, done) => CollectMission(id, done, finishFlow: false);
         if (!subscribed)
         {
             subscribed = true;

@@ -30,8 +30,10 @@ public partial class DailyMissionsManager
     /// <summary>
     /// Collects the reward of <paramref name="missionId"/>; <paramref name="onDone"/> gets the coins
     /// credited, or none when the collect did not happen (offline, refused, no such finished mission).
+    /// With <paramref name="finishFlow"/> off a credited collect leaves the collect flow (and input)
+    /// to the caller, which runs <see cref="onTaskCollected"/> once its coins have landed (the missions view).
     /// </summary>
-    public void CollectMission(string missionId, Action<long?>? onDone = null)
+    public void CollectMission(string missionId, Action<long?>? onDone = null, bool finishFlow = true)
     {
         var mission = m_DailyMissionsLogic?.GetMission(missionId);
         if (mission is not { IsFinallyCompleted: true } || m_Player is not { } player || !collectsInFlight.Add(missionId))
@@ -47,7 +49,7 @@ public partial class DailyMissionsManager
         request.addField("mission_id", missionId);
         request.addField(DailyMissionsEconomyManager.TOTAL_BET_SUM, mission.GetProgressData(DailyMissionsEconomyManager.TOTAL_BET_SUM) ?? "0");
         var endpoint = (m_DailyMissionsConfigurationService as DailyMissionsConfigurationService)?.m_RemoteHostAddress ?? DailyMissionsConfigurationService.DAILY_MISSIONS_ENDPOINT;
-        request.sendRequest(endpoint, response => OnCollectReply(mission, player, response.text, onDone), response =>
+        request.sendRequest(endpoint, response => OnCollectReply(mission, player, response.text, onDone, finishFlow), response =>
         {
             LogManager.sharedManager.LogError("DailyMissions - collect of " + missionId + " failed: " + (response.error ?? response.text));
             EndFailedCollect(missionId, onDone);
@@ -83,7 +85,7 @@ public partial class DailyMissionsManager
         Continue();
     }
 
-    private void OnCollectReply(BundledPackDailyMissionData mission, IPlayer player, string? text, Action<long?>? onDone)
+    private void OnCollectReply(BundledPackDailyMissionData mission, IPlayer player, string? text, Action<long?>? onDone, bool finishFlow)
     {
         var reply = JsonTree.ParseObject(text, out _);
         if (reply?["collected"] is not JsonValue collected || collected.GetValueKind() != JsonValueKind.True
@@ -123,7 +125,10 @@ public partial class DailyMissionsManager
         collectsInFlight.Remove(mission.Id);
         OnMissionRewardCollected?.Invoke(mission.Id, credited);
         onDone?.Invoke(credited);
-        onTaskCollected(mission.Id);
+        if (finishFlow)
+        {
+            onTaskCollected(mission.Id);
+        }
     }
 
     private void EndFailedCollect(string missionId, Action<long?>? onDone)

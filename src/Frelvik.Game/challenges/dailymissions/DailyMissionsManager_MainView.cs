@@ -134,7 +134,7 @@ public partial class DailyMissionsManager
         var noted = LiveMissions();
         if (m_IsDataPolledOnce && isUseCachedData)
         {
-            ShowMainView(m_Configuration.ServerDateTime, noted, m_Configuration, views.CurrentGroupId);
+            ShowMainView(m_Configuration.ServerDateTime, noted, m_Configuration, views.CurrentMissionsGroupIdOnMainView);
             views.HideLoadingMainView();
             IsAutoShow = noted.Count == 0;
             yield break;
@@ -149,7 +149,7 @@ public partial class DailyMissionsManager
         {
             if (ok)
             {
-                ShowMainView(m_Configuration.ServerDateTime, LiveMissions(), m_Configuration, views.CurrentGroupId);
+                ShowMainView(m_Configuration.ServerDateTime, LiveMissions(), m_Configuration, views.CurrentMissionsGroupIdOnMainView);
             }
             else
             {

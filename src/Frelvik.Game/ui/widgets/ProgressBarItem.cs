@@ -29,6 +29,9 @@ public sealed class ProgressBarItem : Component
 
     public string m_ProgressTextFormat { get; set; } = "{0}/{1}";
 
+    /// <summary>Writes the count and the target in the text (a narrow bar shortens them); null writes them whole.</summary>
+    public Func<long, string>? m_NumberFormat { get; set; }
+
     public ProgressBar? m_ProgressBar { get; set; }
 
     public float m_Smoothness { get; set; } = 10f;
@@ -80,7 +83,9 @@ public sealed class ProgressBarItem : Component
         : m_ProgressBar.progress <= 0f);
 
     public void updateProgressText() =>
-        m_ProgressText?.Text = string.Format(CultureInfo.InvariantCulture, m_ProgressTextFormat, m_Accumulated, m_Target);
+        m_ProgressText?.Text = m_NumberFormat is { } format
+            ? string.Format(CultureInfo.InvariantCulture, m_ProgressTextFormat, format(m_Accumulated), format(m_Target))
+            : string.Format(CultureInfo.InvariantCulture, m_ProgressTextFormat, m_Accumulated, m_Target);
 
     protected override void OnCreated()
     {

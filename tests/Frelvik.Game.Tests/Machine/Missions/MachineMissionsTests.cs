@@ -218,12 +218,13 @@ public sealed class MachineMissionsTests
         using var machine = new MissionsMachine(missions: [new("m1", Stages: ["fv_cherryclassic"])], services: s => s.Install(AssetBundleManager.Slot, new AssetBundleManager()));
         machine.Rig.Machine.OpenDailyMissions();
 
-        machine.Missions.m_DailyMissionsViewsManager!.ChooseMission("m1");
+        Assert.True(MissionsData.Play(machine.Missions, "m1"));
 
+        // The tile shows the download's bar in its play button's place; a failed download leaves it so.
         Assert.True(machine.Missions.IsMainViewOpen);
-        Assert.Equal(
-            ["DailyMissionsViewsManager.onStageDownloadStarted(m1)", "DailyMissionsViewsManager.onStageDownloadCompleted(m1,False)"],
-            StubCalls.Calls.Where(c => c.Contains("Download", StringComparison.Ordinal)));
+        var tile = MissionsData.Tile(machine.Missions, "m1")!;
+        Assert.True(tile.IsDownloading);
+        Assert.False(tile.Button!.Object.ActiveSelf);
         Assert.Empty(machine.Root.Replaced);
         Assert.Empty(machine.Rig.App.Pending);
         Assert.True(machine.Rig.Machine.isWired);

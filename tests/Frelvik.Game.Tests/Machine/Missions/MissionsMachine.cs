@@ -39,6 +39,7 @@ internal sealed class MissionsMachine : IDisposable
                 LockBoxesTemplates.Register(Frelvik.Platform.Core.Engine.Current);
             }
 
+            DailyMissionsTemplates.Register(Frelvik.Platform.Core.Engine.Current);
             return Data;
         });
         inner = GameServices.Scope().Install(AppEnvironmentHook.Slot, Root);

@@ -159,11 +159,19 @@ public sealed class DailyMissionsManagerTests
 
         rig.Manager.UpdateProgressToCollectHourlyBonusMission(2.5f);
         Assert.True(rig.Mission("two").IsMilestoneReached);
+        var views = rig.Manager.m_DailyMissionsViewsManager!;
         rig.Seconds(2);
-        Assert.DoesNotContain("DailyMissionsViewsManager.ShowDailyMissionProgressChangedView(two)", StubCalls.Calls);
+        Assert.Empty(views.SubViews);
         rig.Seconds(1);
 
-        Assert.Contains("DailyMissionsViewsManager.ShowDailyMissionProgressChangedView(two)", StubCalls.Calls);
+        // The small notice names the reached milestone; the milestone stays marked until it closes.
+        var notice = Assert.Single(views.SubViews);
+        var form = ((DailyMissionStateableScreen)notice).m_SmallScreen as DailyMissionsProgressChangedMinimizedScreen;
+        Assert.Equal("MISSION COMPLETE 1/2", form!.m_TitleText!.Text);
+        Assert.True(rig.Mission("two").IsMilestoneReached);
+        rig.Seconds(2);
+
+        Assert.Empty(views.SubViews);
         Assert.Equal((false, 1), (rig.Mission("two").IsMilestoneReached, rig.Mission("two").CurrentMilestoneIndex));
     }
 }

@@ -99,8 +99,9 @@ public sealed class MachineDailyMissionsTests
         var chosen = new List<(string, string?)>();
         rig.Manager.OnDailyMissionChoosed += (id, stage) => chosen.Add((id, stage));
 
-        rig.Manager.m_DailyMissionsViewsManager!.ChooseMission("m");
-        rig.Manager.m_DailyMissionsViewsManager.ChooseMission("unknown");
+        rig.Manager.TryShowMainView(null, true);
+        Assert.True(MissionsData.Play(rig.Manager, "m"));
+        Assert.False(MissionsData.Play(rig.Manager, "unknown"));
 
         Assert.Equal([("m", pick)], chosen);
         Assert.Equal(["m"], rig.Manager.m_ChoosedMissions);

@@ -30,6 +30,7 @@ internal sealed class MissionsRig : IDisposable
         services.Install(AnalyticsManager.Slot, Analytics);
         services.Install(Game.Kernel.Device.DeviceInfo.Slot, new Game.Kernel.Device.DeviceInfo("Missions Phone", "missions-unique", "Android OS 14"));
         services.Install(Game.Kernel.Analytics.GameAnalytics.Slot, Analytics);
+        DailyMissionsTemplates.Register(Host.Engine);
         Player = Store.NewPlayer();
         Analytics.player = Player;
         Manager = MissionsData.Manager<SlotsMachinesDailyMissionsManager>("DailyMissionsManager(Clone)", DailyMissionsManager.PREFAB_NAME, () => Served?.Invoke());

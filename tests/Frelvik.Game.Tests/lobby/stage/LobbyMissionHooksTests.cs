@@ -22,8 +22,6 @@ namespace Frelvik.Game.Tests.Lobby.Stage;
 [Collection(GameStatics.Name)]
 public sealed class LobbyMissionHooksTests
 {
-    private static string ViewTag => Lobbies.Lobby.DailyMissionsRequestTag;
-
     [Fact]
     public void The_start_up_sets_the_hooks_up_in_their_order_and_a_second_lobby_start_polls_nothing_again()
     {
@@ -72,14 +70,13 @@ public sealed class LobbyMissionHooksTests
         Assert.True(lobby.Missions.IsDataAvailable);
         lobby.Rig.App.RaiseConnection(eInternetConnectionState.Disconnected);
         Assert.False(lobby.Missions.IsDataAvailable);
-        Assert.Contains("DailyMissionsViewsManager.ShowNoInternetConnectionView(minimized)", StubCalls.Calls);
+        Assert.Contains(lobby.Missions.m_DailyMissionsViewsManager!.SubViews, v => v.Object.Name.StartsWith(DailyMissionsViewsManager.NO_INTERNET_PREFAB_NAME, StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_missions_open_by_themselves_once_per_server_date_and_again_when_new_data_brings_a_new_date()
     {
         using var lobby = new HooksLobby(races: false, lockBoxes: false);
-        lobby.Rig.ScreenTemplate(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, ViewTag);
         lobby.Start();
         lobby.Seconds(2f);
         Assert.Empty(lobby.Rig.OpenScreens());
@@ -106,7 +103,6 @@ public sealed class LobbyMissionHooksTests
     public void A_due_main_view_the_manager_refuses_when_its_turn_comes_is_destroyed_and_the_queue_moves_on()
     {
         using var lobby = new HooksLobby(races: false, lockBoxes: false);
-        lobby.Rig.ScreenTemplate(DailyMissionsManager.MAIN_VIEW_PREFAB_NAME, ViewTag);
         lobby.Rig.ScreenTemplate("First");
         lobby.Rig.ScreenTemplate("Next");
         lobby.Start();
@@ -121,7 +117,7 @@ public sealed class LobbyMissionHooksTests
         lobby.Rig.Frames(2);
 
         Assert.Equal(["Next"], lobby.Rig.OpenScreens());
-        Assert.Empty(OpenViews(lobby));
+        Assert.Same(missions.m_DailyMissionsViewsManager!.MainView!.Object, Assert.Single(OpenViews(lobby)).Object);
         Assert.True(missions.IsMainViewOpen);
         Assert.Equal("2026-12-28T00:00:00", StoredDate());
     }
@@ -228,7 +224,8 @@ public sealed class LobbyMissionHooksTests
         lobby.Stage.OpenDailyMissions();
         Assert.True(missions.IsMainViewOpen);
 
-        missions.m_DailyMissionsViewsManager!.ChooseMission("mission-7");
+        Assert.True(MissionsData.Play(missions, "mission-7"));
+        lobby.Rig.Frames(4);
 
         Assert.Equal(!closedFirst, missions.IsMainViewOpen);
         var machine = stageName.Length == 0 ? LobbyStageRig.Open : stageName;
@@ -240,7 +237,7 @@ public sealed class LobbyMissionHooksTests
         else
         {
             Assert.Contains($"onStageDownloadStarted({machine})", lobby.Gui.Calls);
-            Assert.Contains("DailyMissionsViewsManager.onStageDownloadStarted(mission-7)", StubCalls.Calls);
+            Assert.True(MissionsData.Tile(missions, "mission-7")!.IsDownloading);
         }
     }
 
