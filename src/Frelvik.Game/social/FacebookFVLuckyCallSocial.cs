@@ -54,7 +54,7 @@ public sealed class FacebookFVLuckyCallSocial : IFVLuckyCallSocial
     }
 
     public void SetAvatarSprite(SceneObject? avatarSprite, Renderable? facebookAvatarSprite) =>
-        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Me, avatarSprite, facebookAvatarSprite);
+        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Me, avatarSprite?.Get<SpriteView>() ?? avatarSprite?.GetInChildren<SpriteView>(), facebookAvatarSprite);
 
     public void requestFacebookLogin(string source, Action<long> onLoginSuccess, Action onFbPicReceived, Action onFbNameReceived, Action onLoginFailure) =>
         SocialPlayerManager.requestFacebookLogin(source, onLoginSuccess, onFbPicReceived, onFbNameReceived, onLoginFailure);

@@ -3,7 +3,7 @@ using Frelvik.Game.Machines.Ports;
 namespace Frelvik.Game.Social;
 
 /// <summary>A player as the social hub sees them: the coins shown on their card and their stock avatar (0: none, the Facebook picture shows).</summary>
-public sealed class SocialPlayer : IMachineRoomPlayer
+public sealed partial class SocialPlayer : IMachineRoomPlayer
 {
     public long Balance { get; set; }
 

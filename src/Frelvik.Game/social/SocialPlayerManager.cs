@@ -6,7 +6,7 @@ namespace Frelvik.Game.Social;
 // stub: records the calls; social profiles, the friends and gift lists and their server updates
 // come with the social hub's own service (nothing fills the lists here; tests and scenes may)
 /// <summary>The player's social profile.</summary>
-public static class SocialPlayerManager
+public static partial class SocialPlayerManager
 {
     private static Player? player;
     private static readonly List<SpinInfoReport> spinInfoReports = [];
@@ -68,42 +68,12 @@ public static class SocialPlayerManager
         }
     }
 
-    /// <summary>Shows <paramref name="socialPlayer"/>'s avatar on the two pictures; recorded only here.</summary>
-    public static void SetAvatarSprite(SocialPlayer? socialPlayer, object? avatarSprite, object? facebookAvatarSprite) =>
-        StubCalls.Record(socialPlayer == Me ? "SocialPlayerManager.SetAvatarSprite(Me)" : "SocialPlayerManager.SetAvatarSprite");
-
     /// <summary>The ended spins reported so far, in order.</summary>
     public static IReadOnlyList<SpinInfoReport> SpinInfoReports => spinInfoReports;
 
     /// <summary>One ended spin for the social profile: its win and whether it was a big, mega or ultra win and had a jackpot.</summary>
     public static void ReportSpinInfo(long winAmount, bool has_big_win, bool has_mega_wins, bool has_frelvik_wins, bool has_jackpot_wins) =>
         spinInfoReports.Add(new(winAmount, has_big_win, has_mega_wins, has_frelvik_wins, has_jackpot_wins));
-
-    /// <summary>
-    /// A Facebook log-in through the social service, from <paramref name="source"/>: the reward on
-    /// success, the picture when it arrives, or the failure. Here the social service never logs in.
-    /// </summary>
-    public static void FacebookLogin(string source, Action<long>? onSuccess, Action? onPictureReceived, Action? onFailure)
-    {
-        StubCalls.Record($"SocialPlayerManager.FacebookLogin({source})");
-        onFailure?.Invoke();
-    }
-
-    /// <summary>
-    /// The social service's Facebook log-in from <paramref name="source"/>: nothing when already
-    /// logged in; else the reward on success, my picture and name as they arrive, or the failure.
-    /// There is no Facebook SDK here: a log-in fails at once.
-    /// </summary>
-    public static void requestFacebookLogin(string source, Action<long>? OnLoginSuccess, Action? OnFbPicReceived, Action? OnFbNameReceived, Action? OnLoginFailure)
-    {
-        StubCalls.Record($"SocialPlayerManager.requestFacebookLogin({source})");
-        if (FacebookManager.Slot.ValueOrNull?.isLoggedIn() == true)
-        {
-            return;
-        }
-
-        OnLoginFailure?.Invoke();
-    }
 
     /// <summary>The player's own card was opened from outside the social hub, with no card to keep.</summary>
     public static void UpdatePlayerCardOpenedFromExternalSource() => StubCalls.Record("SocialPlayerManager.UpdatePlayerCardOpenedFromExternalSource");

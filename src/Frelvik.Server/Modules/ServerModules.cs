@@ -14,6 +14,7 @@ internal static class ServerModules
         new RewardsModule(),
         new AnalyticsModule(),
         new StandInAnalyticsModule(),
+        new FacebookModule(),
         new StoreModule(),
         new EconomyModule(),
         new LobbyModule(),

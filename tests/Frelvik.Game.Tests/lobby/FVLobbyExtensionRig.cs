@@ -8,6 +8,7 @@ using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -30,6 +31,7 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: configure);
         Gui.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
         Gui.Install(AdManager.Slot, Ads);
+        Facebook = FacebookStandIns.Create(Gui.Host.Engine.MainThread, loggedIn: false).Manager;
         Gui.Install(FacebookManager.Slot, Facebook);
         Gui.Install(ScreenManager.Slot, new ScreenManager());
         Gui.Install(AppSettingsManager.Slot, Settings);
@@ -58,7 +60,8 @@ internal sealed class FVLobbyExtensionRig : IDisposable
 
     public AdManager Ads { get; } = new();
 
-    public FacebookManager Facebook { get; } = new();
+    /// <summary>The wrapper over a stand-in with a fixed account; its log-ins are approved on the next frame.</summary>
+    public FacebookManager Facebook { get; }
 
     public AppSettingsManager Settings { get; } = new(null);
 

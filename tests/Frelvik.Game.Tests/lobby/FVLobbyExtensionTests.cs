@@ -170,14 +170,13 @@ public sealed class FVLobbyExtensionTests
     {
         using var rig = new FVLobbyExtensionRig(level: 6);
         rig.Player.setDidConnectToFB(connectedBefore);
-        rig.Facebook.holdLogins = true;
         var reward = GameConfig.Required.getFBConnectRewardForPlayer(rig.Player);
         var balance = rig.Player.getBalance();
 
         rig.Extension.requestFacebookLogin();
-        rig.Facebook.EndPendingLogin(true);
+        rig.Gui.Host.RunFrames(1);
         rig.Extension.requestFacebookLogin();
-        rig.Facebook.EndPendingLogin(true);
+        rig.Gui.Host.RunFrames(1);
 
         Assert.True(reward > 0);
         Assert.Equal(balance + (connectedBefore ? 0 : reward), rig.Player.getBalance());
@@ -209,11 +208,11 @@ public sealed class FVLobbyExtensionTests
         var box = rig.Gui.Gui.m_FacecookConnectComponent!;
         var polls = InboxService.instance.pollsAsked;
 
-        rig.Facebook.RaiseLogInState(true);
+        rig.Facebook.RaiseFBConnectedEvent();
         Assert.True(box.m_ConnectedStateObj!.ActiveSelf);
         Assert.Equal(polls + 1, InboxService.instance.pollsAsked);
 
-        rig.Facebook.RaiseLogInState(false);
+        rig.Facebook.RaiseFBDisconnectedEvent();
         Assert.True(box.m_NotConnectedStateObj!.ActiveSelf);
     }
 
@@ -262,7 +261,7 @@ public sealed class FVLobbyExtensionTests
         var balance = rig.Player.getBalance();
 
         rig.Extension.Enabled = false;
-        rig.Facebook.RaiseLogInState(true);
+        rig.Facebook.RaiseFBConnectedEvent();
         rig.Gui.Gui.m_FacecookConnectComponent!.m_OnRequestLogIn!();
         Assert.False(box.m_ConnectedStateObj!.ActiveSelf);
         Assert.DoesNotContain("FACEBOOK_CONNECT_PRESSED", rig.Gui.Analytics.Tags);

@@ -73,6 +73,7 @@ using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Platform.Analytics;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
@@ -112,7 +113,8 @@ public sealed partial class GameBootstrap : IDisposable
     /// without one only the built-in content is available. Reports go to <paramref name="analytics"/>
     /// (a new manager when null). A new server token goes to <paramref name="identityFile"/> too.
     /// Coin packs are bought from the in-app store <paramref name="purchases"/> (none: buying is not possible).
-    /// The outside analytics services speak to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing).
+    /// The outside analytics services speak to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing),
+    /// the Facebook wrapper to <paramref name="facebook"/> (none: Facebook is never reached).
     /// Every single instance is installed by <see cref="GameServicesInstaller"/>.
     /// </summary>
     public static GameBootstrap Start(
@@ -127,13 +129,14 @@ public sealed partial class GameBootstrap : IDisposable
         AnalyticsManager? analytics = null,
         InstallIdentityFile? identityFile = null,
         IStorePlatform? purchases = null,
-        OutsideAnalytics? outsideAnalytics = null)
+        OutsideAnalytics? outsideAnalytics = null,
+        IFacebookSdk? facebook = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
-        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, facebook);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);

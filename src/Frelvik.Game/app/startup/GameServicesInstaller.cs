@@ -44,6 +44,7 @@ using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Analytics;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
@@ -73,7 +74,8 @@ public static class GameServicesInstaller
     /// built-in content is available and no picture cache is kept. A new server token is written to
     /// <paramref name="identityFile"/> (when given) before the store. In-app purchases go to
     /// <paramref name="purchases"/> (none: buying is not possible). The outside analytics services speak
-    /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing). The analytics turns
+    /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing); the Facebook wrapper to
+    /// <paramref name="facebook"/> (none: Facebook is never reached). The analytics turns
     /// error logs and unhandled exceptions into error reports until <see cref="ResetAll"/>. Returns the installed log manager.
     /// </summary>
     public static LogManager InstallAll(
@@ -86,7 +88,8 @@ public static class GameServicesInstaller
         AnalyticsManager? analytics = null,
         InstallIdentityFile? identityFile = null,
         IStorePlatform? purchases = null,
-        OutsideAnalytics? outsideAnalytics = null)
+        OutsideAnalytics? outsideAnalytics = null,
+        IFacebookSdk? facebook = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -130,7 +133,7 @@ public static class GameServicesInstaller
         HotRoadTemplates.Register(engine);
         HotRoadRaceTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
-        InstallStandIns(engine, store, outsideAnalytics?.Adjust);
+        InstallStandIns(engine, store, outsideAnalytics?.Adjust, facebook);
         OneSignalHelper.ClearListeners();
         InboxService.ClearListeners();
         InstallPorts(reports);
@@ -206,7 +209,7 @@ public static class GameServicesInstaller
         ThemeLineWins.Install();
     }
 
-    private static void InstallStandIns(Engine engine, ISettingsStore store, IAdjustSdk? adjust)
+    private static void InstallStandIns(Engine engine, ISettingsStore store, IAdjustSdk? adjust, IFacebookSdk? facebook)
     {
         // The ad manager reads the store's offer kinds through the records the store brings.
         AdManager.Slot.Install(new AdManager
@@ -218,7 +221,9 @@ public static class GameServicesInstaller
         AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager(adjust));
         RatingPrompt.Slot.Install(new RatingPrompt(store, engine.WallClock, engine.Log));
         CoinStoreManager.Slot.Install(new CoinStoreManager());
-        FacebookManager.Slot.Install(new FacebookManager());
+        var facebookManager = new FacebookManager(facebook ?? new UnavailableFacebookSdk(engine.MainThread));
+        FacebookManager.Slot.Install(facebookManager);
+        facebookManager.StartWatch(engine);
         LuckyCallSocial.Slot.Install(new FacebookLuckyCallSocial());
         FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());
         SocialChatManager.Slot.Install(new SocialChatManager());

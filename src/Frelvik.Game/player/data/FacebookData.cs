@@ -44,6 +44,12 @@ public sealed class FacebookData
     public bool shouldShowDidConnect { get; private set; }
 
     /// <summary>
+    /// The server answered that the player never connected: the flag reads false for this run and
+    /// stays unstored, so the question is asked again at the next start.
+    /// </summary>
+    public void AnswerNeverConnected() => shouldShowDidConnect = false;
+
+    /// <summary>
     /// Reads the stored id and flag (any integer other than 0 counts as connected). Without a
     /// stored flag, <see cref="shouldShowDidConnect"/> is set; asking the server whether the
     /// player connected before is the Facebook manager's part.

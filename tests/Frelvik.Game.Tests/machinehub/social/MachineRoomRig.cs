@@ -9,6 +9,7 @@ using Frelvik.Game.Social;
 using Frelvik.Game.Tests.Machines.Stage;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.MachineHub.Social;
 
@@ -32,8 +33,7 @@ internal sealed class MachineRoomRig : IDisposable
         room.PlayersInRoom.Clear();
         room.can_send_like_list.Clear();
         room.room_events_list.Clear();
-        services.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts())
-            .Install(FacebookManager.Slot, Facebook);
+        services.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts());
         if (social)
         {
             services.Install(MachinePorts.Social, new MachineSocialRoad());
@@ -59,13 +59,16 @@ internal sealed class MachineRoomRig : IDisposable
                     machine.Engine.Templates.Register(Machine.PLAYER_CARD_TEMPLATE, card == CardTemplate.Card ? BuildCard : static () => new SceneObject(Machine.PLAYER_CARD_TEMPLATE), Machine.SOCIAL_BUNDLE_TAG);
                 }
             });
+        Facebook = FacebookStandIns.Create(Stage.Host.Engine.MainThread, loggedIn: false).Manager;
+        services.Install(FacebookManager.Slot, Facebook);
     }
 
     public MachineStageRig Stage { get; }
 
     public Machine Machine => Stage.Machine;
 
-    public FacebookManager Facebook { get; } = new();
+    /// <summary>The wrapper over a stand-in with a fixed account, logged out.</summary>
+    public FacebookManager Facebook { get; }
 
     public IReadOnlyList<string> Calls => StubCalls.Calls;
 
