@@ -17,7 +17,7 @@ public sealed class StartupOrderTests
 {
     private static readonly string[] AllOff =
     [
-        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
@@ -27,14 +27,13 @@ public sealed class StartupOrderTests
     private static readonly string[] AllOn =
     [
         "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
-        "FacebookManager.SetFacebookData", "NotificationManager.initializeNotificationChannels",
+        "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition",
         "LegacyLocalNotificationProvider.SetFullRefreshGemsNotification", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
-        "FacebookSdk.Init",
     ];
 
     public static TheoryData<bool, string[]> SwitchSets => new() { { false, AllOff }, { true, AllOn } };

@@ -28,6 +28,9 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         StubCalls.Clear();
         InboxService.Slot.Install(null);
         SocialPlayerManager.notificationsAnswer = null;
+
+        // The connected look is for a player shown by the Facebook photo (no stock avatar).
+        SocialPlayerManager.Me.Profile_pic_id = 0;
         Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: configure);
         Gui.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
         Gui.Install(AdManager.Slot, Ads);
@@ -89,6 +92,9 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Frames();
         GlobalAdsDefinitions.VideoAdsSegment = GlobalAdsDefinitions.UNKNOWN_SEGMENT;
         SocialPlayerManager.notificationsAnswer = null;
+
+        // The connected look is for a player shown by the Facebook photo (no stock avatar).
+        SocialPlayerManager.Me.Profile_pic_id = 0;
         Gui.Dispose();
     }
 }

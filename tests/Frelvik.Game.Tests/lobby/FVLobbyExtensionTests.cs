@@ -4,8 +4,10 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Facebook;
 
 namespace Frelvik.Game.Tests.Lobby;
 
@@ -178,6 +180,10 @@ public sealed class FVLobbyExtensionTests
         rig.Extension.requestFacebookLogin();
         rig.Gui.Host.RunFrames(1);
 
+        // The player shows by the Facebook photo (the lobby's start drew a guest's stock avatar).
+        SocialPlayerManager.Me.Profile_pic_id = 0;
+        rig.Gui.Gui.UpdateFacebookConnectState(true, rig.Player);
+
         Assert.True(reward > 0);
         Assert.Equal(balance + (connectedBefore ? 0 : reward), rig.Player.getBalance());
         var events = rig.Gui.Analytics.Tags.Where(t => t.StartsWith("FACEBOOK_CONNECT", StringComparison.Ordinal)).ToList();
@@ -192,8 +198,10 @@ public sealed class FVLobbyExtensionTests
     {
         using var rig = new FVLobbyExtensionRig();
         var balance = rig.Player.getBalance();
+        rig.Facebook.StandIn().Script = FacebookScript.Fail;
 
         rig.Gui.Gui.m_FacecookConnectComponent!.m_OnRequestLogIn!();
+        rig.Gui.Host.RunFrames(1);
 
         Assert.Equal(balance, rig.Player.getBalance());
         Assert.Equal("FACEBOOK_CONNECT_FAILED", rig.Gui.Analytics.Tags.Last());
@@ -207,7 +215,10 @@ public sealed class FVLobbyExtensionTests
         using var rig = new FVLobbyExtensionRig();
         var box = rig.Gui.Gui.m_FacecookConnectComponent!;
         var polls = InboxService.instance.pollsAsked;
+        rig.Facebook.StandIn().LogInNow();
 
+        // The player shows by the Facebook photo (the lobby's start drew a guest's stock avatar).
+        SocialPlayerManager.Me.Profile_pic_id = 0;
         rig.Facebook.RaiseFBConnectedEvent();
         Assert.True(box.m_ConnectedStateObj!.ActiveSelf);
         Assert.Equal(polls + 1, InboxService.instance.pollsAsked);

@@ -107,7 +107,9 @@ public sealed class FVLobbySocialScreensTests
         rig.Extension.OpenSocialHub();
         rig.RunFor(1.0);
         var hub = OpenHub(rig)!;
-        var pictures = rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)");
+        // A guest's picture place draws a stock avatar and tells the social server which.
+        SocialPlayerManager.Me.Profile_pic_id = 0;
+        var pictures = rig.Calls.Count(c => c.StartsWith("SocialPlayerManager.ReportUpdateNameAndPicId(", StringComparison.Ordinal));
 
         hub.RaiseConnectedToFacebookReward(5_000);
         hub.RaiseConnectedToFacebookReward(5_000);
@@ -115,7 +117,7 @@ public sealed class FVLobbySocialScreensTests
 
         Assert.Equal(balance + 5_000, rig.Player.getBalance());
         Assert.True(rig.Player.didConnectToFB());
-        Assert.Equal(pictures + 1, rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)"));
+        Assert.Equal(pictures + 1, rig.Calls.Count(c => c.StartsWith("SocialPlayerManager.ReportUpdateNameAndPicId(", StringComparison.Ordinal)));
     }
 
     [Fact]

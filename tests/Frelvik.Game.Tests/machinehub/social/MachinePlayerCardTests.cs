@@ -160,7 +160,7 @@ public sealed class MachinePlayerCardTests
         Assert.Equal(player.getBalance(), rig.Stage.Hud.guiBalanceComponent!.balance);
         Assert.Equal(player.getPremiumBalance(), rig.Stage.Hud.guiPremiumBalanceComponent!.balance);
         Assert.Equal(connectedBefore || credited > 0, player.didConnectToFB());
-        Assert.Equal(2, rig.Count("FacebookManager.reportFBLogin(machine)"));
+        Assert.Equal(2, analytics.Reports.Count(r => r.Tag == "FACEBOOK_LOGIN" && r.Parameters["placement"] == FacebookLoginSource.Machine));
         var reports = analytics.Reports.Where(r => r.Tag == "FACEBOOK_CONNECT_REWARD_SUCCESS").Select(r => (r.Parameters["coin_reward"], r.Parameters["premium_coins_reward"])).ToList();
         Assert.Equal([($"{credited}", $"{creditedPremium}"), ("0", "0")], reports);
     }
