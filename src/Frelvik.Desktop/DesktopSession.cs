@@ -9,6 +9,7 @@ using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Raylib.Audio;
@@ -33,8 +34,9 @@ internal sealed class DesktopSession : IDisposable
     private readonly VideoService video;
     private readonly GameConfigValues configuration;
 
-    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics)
+    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics, StandInFacebook facebook)
     {
+        Facebook = facebook;
         Purchases = purchases;
         OutsideAnalytics = outsideAnalytics;
         DataFolder = prepared.DataFolder;
@@ -68,6 +70,9 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The outside analytics stand-ins: their calls go to the local server's "standin/analytics.php" (kept only, offline).</summary>
     public OutsideAnalytics OutsideAnalytics { get; }
 
+    /// <summary>The Facebook stand-in: its accounts come from the local server; its log-in is kept in the settings store until log-out.</summary>
+    public StandInFacebook Facebook { get; }
+
     /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
     public string? ServerAddress { get; }
 
@@ -92,8 +97,10 @@ internal sealed class DesktopSession : IDisposable
         var purchases = new FakeStore(engine, prepared.StoreScript, prepared.ReceiptKey, Path.Combine(prepared.DataFolder, FakeStore.PendingFileName));
         var analyticsCalls = new StandInAnalyticsCalls(transport, prepared.ServerAddress, engine.Log);
         var outsideAnalytics = new OutsideAnalytics(new StandInFirebaseAnalytics(analyticsCalls, engine.MainThread), new StandInAdjust(analyticsCalls));
+        var store = prepared.Store;
+        var facebook = StandInFacebook.WithServer(engine.MainThread, transport, prepared.ServerAddress, () => store.GetString(ServerIdentity.TOKEN_KEY), store, FacebookScript.Approve, log: engine.Log);
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics);
+        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, facebook);
     }
 
     /// <summary>
@@ -182,7 +189,7 @@ internal sealed class DesktopSession : IDisposable
     public GameBootstrap StartGame(Engine engine)
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
-            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics);
+            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics, facebook: Facebook);
 
         // The scene starts on the next frame, so no download or upload has run yet. Only set, never
         // cleared here: the player record's first load sets it too when it meets a damaged value.
