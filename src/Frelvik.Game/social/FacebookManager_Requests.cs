@@ -66,7 +66,8 @@ public sealed partial class FacebookManager
             || json["first_name"] is not JsonValue first || !first.TryGetValue<string>(out var firstName)
             || json["last_name"] is not JsonValue last || !last.TryGetValue<string>(out var lastName)
             || json["name"] is not JsonValue full || !full.TryGetValue<string>(out var fullName)
-            || json["picture"]?["data"]?["url"] is not JsonValue url || !url.TryGetValue<string>(out var picture))
+            || json["picture"] is not JsonObject pictureObject || pictureObject["data"] is not JsonObject pictureData
+            || pictureData["url"] is not JsonValue url || !url.TryGetValue<string>(out var picture))
         {
             return false;
         }

@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Rewards.DailyBonus;
 using Frelvik.Game.Rewards.DailyBonus.Art;
-using Frelvik.Platform.Core;
 using Frelvik.Game.Tests.App;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Rewards;
 

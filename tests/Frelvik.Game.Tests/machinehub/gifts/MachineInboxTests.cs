@@ -7,13 +7,13 @@ using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Storage;
-using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.MachineHub.Gifts;
 

@@ -2,9 +2,9 @@ using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
-using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.MachineHub.Social;
 

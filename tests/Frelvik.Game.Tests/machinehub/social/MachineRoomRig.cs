@@ -6,10 +6,10 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.Tests.Machines.Stage;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
-using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.MachineHub.Social;
 

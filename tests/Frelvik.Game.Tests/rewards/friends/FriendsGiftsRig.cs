@@ -9,12 +9,12 @@ using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.Tests.Machines.Wins;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Storage;
-using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.Rewards.Friends;
 
