@@ -98,7 +98,8 @@ internal sealed class DesktopSession : IDisposable
         var analyticsCalls = new StandInAnalyticsCalls(transport, prepared.ServerAddress, engine.Log);
         var outsideAnalytics = new OutsideAnalytics(new StandInFirebaseAnalytics(analyticsCalls, engine.MainThread), new StandInAdjust(analyticsCalls));
         var store = prepared.Store;
-        var facebook = StandInFacebook.WithServer(engine.MainThread, transport, prepared.ServerAddress, () => store.GetString(ServerIdentity.TOKEN_KEY), store, FacebookScript.Approve, log: engine.Log);
+        var facebook = StandInFacebook.WithServer(engine.MainThread, transport, prepared.ServerAddress, () => store.GetString(ServerIdentity.TOKEN_KEY), store,
+            prepared.FacebookScript, new StandInFacebookPanel(() => prepared.Configuration.app_name is { Length: > 0 } name ? name : "Frelvik Slots"), engine.Log);
         prepared.HandOver();
         return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, facebook);
     }
@@ -181,7 +182,7 @@ internal sealed class DesktopSession : IDisposable
         var warmingUp = embedded is null ? Task.CompletedTask : Task.Run(() => WarmUp(embedded.HostAddress, log));
 
         sounds.GetAwaiter().GetResult();
-        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp };
+        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp, FacebookScript = options.FacebookScript };
     }
 
 
