@@ -53,7 +53,7 @@ public sealed class StandInFacebookPanel : IFacebookLoginPanel
         Label(badge, "F", "f", 104f, Color.White, new Vector3(8f, -10f, 0f), 6);
         Label(root, "Title", "Log in to " + appName(), 40f, Ink, new Vector3(0f, -30f, 0f), 6);
         var asked = permissions.Count == 0 ? "your public profile" : "your public profile, " + string.Join(" and ", permissions.Select(Describe).Distinct());
-        Label(root, "Asks", appName() + " will receive " + asked + ".", 24f, Grey, new Vector3(0f, -80f, 0f), 6);
+        Label(root, "Asks", appName() + " will receive " + asked + ".", 24f, Grey, new Vector3(0f, -88f, 0f), 6, new Vector2(720f, 80f));
         ContinueButton = Button(root, "Continue", "Continue", new Vector3(140f, -180f, 0f), Blue, Color.White, proceed: true);
         CancelButton = Button(root, "Cancel", "Cancel", new Vector3(-140f, -180f, 0f), Color.FromBytes(228, 230, 235), Ink, proceed: false);
         shown = root;
@@ -108,9 +108,14 @@ public sealed class StandInFacebookPanel : IFacebookLoginPanel
         });
     }
 
-    private static void Label(SceneObject parent, string name, string text, float size, Color color, Vector3 at, int order)
+    // A label on one line, or wrapped inside <paramref name="box"/> when one is given.
+    private static void Label(SceneObject parent, string name, string text, float size, Color color, Vector3 at, int order, Vector2? box = null)
     {
         var obj = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
-        obj.Add(new TextLabel { Text = text, FontSize = size, Color = color, Font = "bold", WordWrap = false });
+        var label = obj.Add(new TextLabel { Text = text, FontSize = size, Color = color, Font = "bold", WordWrap = box is not null });
+        if (box is { } area)
+        {
+            label.Box = area;
+        }
     }
 }
