@@ -30,6 +30,9 @@ public static partial class SocialPlayerManager
 
     private static SpriteCollection? avatarsCollection;
 
+    // The engine whose templates the collection came from; another engine (a new run in the process) loads its own.
+    private static Engine? avatarsEngine;
+
     /// <summary>The stock avatars' collection (sprite 0 stands for the Facebook photo); null until loaded.</summary>
     public static SpriteCollection? AvatarsCollection => avatarsCollection;
 
@@ -49,13 +52,15 @@ public static partial class SocialPlayerManager
         }
 
         avatarsCollection = collection;
+        avatarsEngine = engine;
     }
 
     /// <summary>The stock avatars' collection, loaded at first use.</summary>
     public static SpriteCollection? GetAvatarsCollection()
     {
-        if (avatarsCollection is null)
+        if (avatarsCollection is null || avatarsEngine != Engine.CurrentOrNull)
         {
+            avatarsCollection = null;
             LoadAvatarsCollection();
         }
 

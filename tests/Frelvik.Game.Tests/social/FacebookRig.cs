@@ -79,6 +79,10 @@ internal sealed class FacebookRig : IDisposable
 
     public int LogOuts { get; private set; }
 
+    /// <summary>Installs <paramref name="instance"/> in <paramref name="slot"/> until the rig is disposed.</summary>
+    public void Install<T>(ServiceSlot<T> slot, T instance)
+        where T : class => services.Install(slot, instance);
+
     /// <summary>Runs the frames of <paramref name="seconds"/> of the stepped clock.</summary>
     public void RunFor(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds * 60));
 
