@@ -7,8 +7,6 @@ using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Storage;
-using Frelvik.Testing;
 
 namespace Frelvik.Game.Tests.SocialPlayers;
 
@@ -43,7 +41,7 @@ public sealed class SocialPicturesTests : IDisposable
         ResetMe();
         var place = new Frelvik.Platform.Core.SceneObject("Place");
         stock = new Frelvik.Platform.Core.SceneObject("Stock", place).Add(new SpriteView());
-        photo = new Frelvik.Platform.Core.SceneObject("Photo", place).Add(new SpriteView());
+        photo = new Frelvik.Platform.Core.SceneObject("Photo", place).Add(new SpriteView { Enabled = false });
         rig.Host.RunFrames(1);
     }
 
@@ -97,20 +95,23 @@ public sealed class SocialPicturesTests : IDisposable
         Assert.Contains($"SocialPlayerManager.ReportUpdateNameAndPicId(Anna,{id})", StubCalls.Calls);
     }
 
-    // the flag's address → whether the flag shows and whether an error is logged
+    // the flag's address, whether a flag showed before → whether the flag shows and whether an error is logged
     [Theory]
-    [InlineData("", false, false)]
-    [InlineData(PhotoPath, true, false)]
-    [InlineData("/no-such-flag.png", false, true)]
-    public void A_flag_shows_when_its_download_arrives_and_an_empty_address_shows_none_silently(string path, bool shows, bool logged)
+    [InlineData("", true, false, false)]
+    [InlineData(PhotoPath, false, true, false)]
+    [InlineData("/no-such-flag.png", false, false, true)]
+    public void A_flag_shows_when_its_download_arrives_and_an_empty_address_shows_none_silently(string path, bool shownBefore, bool shows, bool logged)
     {
-        var flag = new Frelvik.Platform.Core.SceneObject("Flag").Add(new SpriteView { Enabled = !shows });
+        var flag = new Frelvik.Platform.Core.SceneObject("Flag").Add(new SpriteView { Enabled = shownBefore });
         var player = new SocialPlayer { Flag_link = path.Length == 0 ? string.Empty : server.Url(path) };
         var errors = rig.LogLines.Count;
 
         SocialPlayerManager.SetFlagSprite(player, flag);
-        rig.RunFor(0.5);
-        Run(() => path.Length == 0 || server.Received.Count > 0);
+        if (path.Length > 0)
+        {
+            Run(() => flag.Enabled || rig.LogLines.Skip(errors).Any(l => l.Contains("Failed to set the player's flag sprite", StringComparison.Ordinal)));
+        }
+
         rig.RunFor(0.2);
 
         Assert.Equal(shows, flag.Enabled);
