@@ -39,7 +39,7 @@ internal static class DesktopRun
         }
 
         using var game = session.StartGame(host.Engine);
-        PlatformStandIns.Schedule(game, host.Engine, options);
+        PlatformStandIns.Schedule(game, host.Engine, options, session.Push);
         DebugToolsGate.Install(options);
         var frames = options.Frames ?? HeadlessDefaultFrames;
         host.RunFrames(frames);
@@ -102,7 +102,7 @@ internal static class DesktopRun
             // The game answers the close button itself: it saves and uploads, then asks to quit.
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
-            PlatformStandIns.Schedule(game, host.Engine, options);
+            PlatformStandIns.Schedule(game, host.Engine, options, session.Push);
             DebugToolsGate.Install(options);
         DebugToolsGate.Install(options);
             StartupTiming.ReportLobby(game, host.Engine, log);

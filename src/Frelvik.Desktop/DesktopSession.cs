@@ -11,6 +11,7 @@ using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Raylib.Audio;
 using Frelvik.Platform.Storage;
@@ -34,11 +35,17 @@ internal sealed class DesktopSession : IDisposable
     private readonly VideoService video;
     private readonly GameConfigValues configuration;
 
-    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics, StandInFacebook facebook)
+    private readonly INotificationDisplay notificationDisplay;
+
+    private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics,
+        StandInPush push, LocalNotificationCenter notifications, INotificationDisplay notificationDisplay, StandInFacebook facebook)
     {
         Facebook = facebook;
         Purchases = purchases;
         OutsideAnalytics = outsideAnalytics;
+        Push = push;
+        Notifications = notifications;
+        this.notificationDisplay = notificationDisplay;
         DataFolder = prepared.DataFolder;
         Store = prepared.Store;
         Identity = prepared.Identity;
@@ -73,6 +80,18 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>The Facebook stand-in: its accounts come from the local server; its log-in is kept in the settings store until log-out.</summary>
     public StandInFacebook Facebook { get; }
 
+    /// <summary>The push stand-in: its subscription is kept in the data folder, its calls go to the local server's "standin/push.php".</summary>
+    public StandInPush Push { get; }
+
+    /// <summary>The device's notification centre: shown by the desktop's notification service when reachable, else recorded; its schedule is kept in the data folder.</summary>
+    public LocalNotificationCenter Notifications { get; }
+
+    /// <summary>The file of the notification centre's schedule in the data folder.</summary>
+    public const string NotificationScheduleFileName = "notifications.json";
+
+    /// <summary>The file of the push stand-in's subscription id in the data folder.</summary>
+    public const string PushSubscriptionFileName = "push-subscription.txt";
+
     /// <summary>The game server's base address (no trailing slash), or null offline.</summary>
     public string? ServerAddress { get; }
 
@@ -80,11 +99,15 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession? Start(DesktopOptions options, Engine engine, bool window, out string error)
     {
         var prepared = Prepare(options, engine.Log, out error);
-        return prepared is null ? null : Start(prepared, engine, window ? AudioBackends.Create(!options.NoAudio, engine.Log) : new SilentAudioBackend());
+        return prepared is null ? null : Start(prepared, engine, window ? AudioBackends.Create(!options.NoAudio, engine.Log) : new SilentAudioBackend(), desktopNotifications: window);
     }
 
-    /// <summary>Takes over what <see cref="Prepare"/> readied and adds what needs the engine: the sound (on <paramref name="backend"/>) and the HTTP transport. Loop thread.</summary>
-    public static DesktopSession Start(PreparedSession prepared, Engine engine, IAudioBackend backend)
+    /// <summary>
+    /// Takes over what <see cref="Prepare"/> readied and adds what needs the engine: the sound (on
+    /// <paramref name="backend"/>), the HTTP transport, the push stand-in and the notification centre,
+    /// shown by the desktop's notification service when <paramref name="desktopNotifications"/> (else recorded). Loop thread.
+    /// </summary>
+    public static DesktopSession Start(PreparedSession prepared, Engine engine, IAudioBackend backend, bool desktopNotifications = true)
     {
         ArgumentNullException.ThrowIfNull(prepared);
         ArgumentNullException.ThrowIfNull(engine);
@@ -97,11 +120,19 @@ internal sealed class DesktopSession : IDisposable
         var purchases = new FakeStore(engine, prepared.StoreScript, prepared.ReceiptKey, Path.Combine(prepared.DataFolder, FakeStore.PendingFileName));
         var analyticsCalls = new StandInAnalyticsCalls(transport, prepared.ServerAddress, engine.Log);
         var outsideAnalytics = new OutsideAnalytics(new StandInFirebaseAnalytics(analyticsCalls, engine.MainThread), new StandInAdjust(analyticsCalls));
+        // Headless runs only record their notifications: nothing pops up on the desktop they run on.
+        INotificationDisplay display = desktopNotifications
+            ? DBusNotificationDisplay.Start(engine.MainThread, engine.Log, prepared.Configuration.app_name, NotificationIconFile)
+            : new RecordingNotificationDisplay();
+        var notifications = new LocalNotificationCenter(display, engine.WallClock, Path.Combine(prepared.DataFolder, NotificationScheduleFileName), engine.Log);
+        notifications.Attach(engine);
+        var subscription = PushSubscription.LoadOrCreate(Path.Combine(prepared.DataFolder, PushSubscriptionFileName), engine.Log);
+        var push = new StandInPush(engine, notifications, subscription, transport, prepared.ServerAddress);
         var store = prepared.Store;
         var facebook = StandInFacebook.WithServer(engine.MainThread, transport, prepared.ServerAddress, () => store.GetString(ServerIdentity.TOKEN_KEY), store,
             prepared.FacebookScript, new StandInFacebookPanel(() => prepared.Configuration.app_name is { Length: > 0 } name ? name : "Frelvik Slots"), engine.Log);
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, facebook);
+        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, push, notifications, display, facebook);
     }
 
     /// <summary>
@@ -190,7 +221,8 @@ internal sealed class DesktopSession : IDisposable
     public GameBootstrap StartGame(Engine engine)
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
-            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics, facebook: Facebook);
+            configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics,
+            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook);
 
         // The scene starts on the next frame, so no download or upload has run yet. Only set, never
         // cleared here: the player record's first load sets it too when it meets a damaged value.
@@ -218,6 +250,10 @@ internal sealed class DesktopSession : IDisposable
             }
         });
         CloseSafely("the in-app store stand-in", Purchases.Dispose);
+        if (notificationDisplay is IDisposable bus)
+        {
+            CloseSafely("the desktop's notification service", bus.Dispose);
+        }
         CloseSafely("the HTTP transport", Transport.Dispose);
         CloseSafely("the video", video.Dispose);
         CloseSafely("the sound", audio.Dispose);
@@ -299,6 +335,18 @@ internal sealed class DesktopSession : IDisposable
         {
             host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>The picture file of a notification icon shipped beside the program ("notification_small" → content/notification_small.png); empty when there is none.</summary>
+    private static string NotificationIconFile(string icon)
+    {
+        if (icon.Length == 0 || icon.IndexOfAny(['/', '\\', '.']) >= 0)
+        {
+            return string.Empty;
+        }
+
+        var file = Path.Combine(AppContext.BaseDirectory, "content", icon + ".png");
+        return File.Exists(file) ? file : string.Empty;
     }
 
     /// <summary>The embedded server's promotions by placement, shipped beside the program (one promotion of each popup kind).</summary>

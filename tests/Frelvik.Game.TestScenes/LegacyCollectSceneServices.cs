@@ -9,6 +9,7 @@ using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Timers;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.TestScenes;
@@ -17,7 +18,9 @@ namespace Frelvik.Game.TestScenes;
 /// The timed collect without the app: the build's values (changed by the caller), the economy
 /// settings, a memory store and a player on the engine's wall clock, analytics that record, the
 /// server clock answering from <see cref="ServerUtc"/>, and an "AppEnvironment" object carrying the
-/// notification and collect providers, given the player. The providers start on the next frame.
+/// notification and collect providers, given the player, with the device's notification centre
+/// recording (the build's push service off, so the reminders are the device's own). The providers
+/// start on the next frame.
 /// </summary>
 public sealed class LegacyCollectSceneServices
 {
@@ -30,7 +33,15 @@ public sealed class LegacyCollectSceneServices
         ServerUtc = serverUtc;
         Provider = rootObject.Get<LegacyCollectProvider>()!;
         Notifications = rootObject.Get<LegacyLocalNotificationProvider>()!;
+        Center = NotificationManager.Center.Value;
     }
+
+    /// <summary>The device's notification centre the reminders are scheduled on.</summary>
+    public LocalNotificationCenter Center { get; }
+
+    /// <summary>The scheduled reminders as (id, seconds from now).</summary>
+    public IReadOnlyList<(int Id, double Seconds)> Scheduled =>
+        Center.Scheduled.Select(n => (n.Id, Math.Round((n.FireAtUtc - Engine.WallClock.UtcNow).TotalSeconds))).ToList();
 
     public Engine Engine { get; }
 
@@ -74,6 +85,7 @@ public sealed class LegacyCollectSceneServices
         var values = GameConfigLoader.BuiltIn();
         values.hasCollectComponent = true;
         values.hasCoinStoreCollectComponent = true;
+        values.m_oneSignalConfig = new OneSignalConfig();
         configure?.Invoke(values);
         GameConfig.Create(new SceneObject("GameConfig", parent), values);
         AppSettingsManager.Slot.Install(new AppSettingsManager(null));
@@ -81,6 +93,9 @@ public sealed class LegacyCollectSceneServices
         AnalyticsManager.Slot.Install(analytics);
         GameAnalytics.Slot.Install(analytics);
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
+        var center = new LocalNotificationCenter(new RecordingNotificationDisplay(), engine.WallClock, null, engine.Log);
+        center.Attach(engine);
+        NotificationManager.Center.Install(center);
         var player = new Player(engine.WallClock, engine.Random);
         var serverUtc = engine.WallClock.UtcNow;
         LegacyCollectSceneServices? services = null;

@@ -1,7 +1,9 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Essentials;
 using Frelvik.Game.Lobbies.FirstTime;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies;
@@ -9,7 +11,8 @@ namespace Frelvik.Game.Lobbies;
 /// <summary>
 /// The product lobby's side of the first-time walk: a player who is not brand new gets the coin
 /// walk marked done, a brand-new one gets the walk; the server can switch the machine's tutorial
-/// off, and the social tutorial is queued once the machine's tutorial asked for it.
+/// off, the social tutorial is queued once the machine's tutorial asked for it, and the notifications
+/// pre-permission screen after them when its check allows it.
 /// </summary>
 public sealed partial class FVLobby
 {
@@ -47,6 +50,23 @@ public sealed partial class FVLobby
         {
             queueSocialTutorial();
         }
+
+        queueNotificationsPrompt();
+    }
+
+    /// <summary>
+    /// After the walk: the notifications pre-permission screen joins the queue when the build has it and
+    /// its back-off check, asked right now (a true answer counts as a showing), allows it. The walk
+    /// hides itself while the screen is open.
+    /// </summary>
+    private void queueNotificationsPrompt()
+    {
+        if (GameConfig.data?.HAS_ALLOW_NOTIFICATION_IOS_POPUP != true || m_BaseLobby == null || !AllowNotificationServiceManager.GetShouldShowAllowPushNotification())
+        {
+            return;
+        }
+
+        m_BaseLobby.addPauseLauncher(AllowNotificationsOnIOSScreen.TEMPLATE_NAME, null, PermissionPromptTemplates.REQUEST_TAG);
     }
 
     private void createFirstTimeExperience()

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Logging;
 
 namespace Frelvik.Game.Rewards;
@@ -31,8 +30,14 @@ public sealed partial class LegacyCollectProvider
         var seconds = (interval * 3600f).ToString(CultureInfo.InvariantCulture);
         if (PushServiceNotifies)
         {
+            // The reminder of an earlier leave is replaced, not piled up.
             LogManager.sharedManager.Log("LegacyCollectProvider - Invoking OneSignal template message for hourly collect with interval: " + seconds);
-            StubCalls.Record("OneSignalHelper.SendOneSignalLocalPushNotification(" + ONESIGNAL_COLLECT_SOURCE + "," + seconds + ")");
+            if (ICollectReminderPushes.Slot.ValueOrNull is { } pushes)
+            {
+                pushes.CancelCollectReady();
+                pushes.ScheduleCollectReady(interval * 3600d);
+            }
+
             return;
         }
 

@@ -1,101 +1,167 @@
-using System.Globalization;
+using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Services;
 
 /// <summary>
-/// The device's local notifications as the timed collect schedules them, an extension beside the
-/// app root. This platform has no notification centre: the provider keeps what is pending by id
-/// (<see cref="Pending"/>) and records every schedule and cancel among the stand-ins' calls. Each
-/// schedule first cancels its ids; without the player's permission it only cancels. Loop thread only.
+/// The device's reminders as the timed collect schedules them, an extension beside the app root:
+/// five collect reminders (one interval ahead, then after 1, 2, 4 and 7 days), the coin store's
+/// reminder, the forgot-to-collect nudge (titled with the build's app name) and the gems-are-full
+/// notice, each with its fixed id through <see cref="NotificationManager"/>. Without the player's
+/// notifications switch they are only cancelled (the gems notice does not ask it). Titles and texts
+/// are drawn at random from fixed lists and localized, except the nudge's and the notice's. Loop thread only.
 /// </summary>
 public sealed class LegacyLocalNotificationProvider : LocalNotificationsEnvrionmentExtension
 {
     public const int FIRST_COLLECT_ID = 0;
-    public const int COIN_STORE_COLLECT_ID = 5;
+    public const int COIN_STORE_COLLECT_ID = NotificationManager.coinStoreCollectNotificationID;
     public const int FORGOT_TO_COLLECT_ID = 6;
-    public const double FORGOT_TO_COLLECT_SECONDS = 600;
-    public const string COLLECT_TEXT = "Your free coins are ready! Come back and collect them";
-    public const string REMINDER_TEXT = "Free coins are waiting for you";
-    public const string COIN_STORE_TEXT = "Your free coin store bonus is ready";
+    public const int GEM_REFRESH_FULL_NOTIFICATION = 2;
+    public const long FORGOT_TO_COLLECT_SECONDS = 600;
     public const string FORGOT_TO_COLLECT_TEXT = "Oops, you forgot to collect your free coins";
+    public const string GEMS_FULL_TITLE = "Gems Galore!";
+    public const string GEMS_FULL_TEXT = "Your gems are full! Enter to play now!";
 
     /// <summary>The reminders after the first one: 1, 2, 4 and 7 days.</summary>
-    public static readonly IReadOnlyList<double> ReminderSeconds = [86_400, 172_800, 345_600, 604_800];
+    public static readonly IReadOnlyList<long> ReminderSeconds = [86_400, 172_800, 345_600, 604_800];
 
-    private readonly SortedDictionary<int, ScheduledNotification> pending = [];
+    public static readonly IReadOnlyList<string> o_TimeSpecificNotificationMessages =
+    [
+        "Your BONUS COINS are waiting! Get \u2018em while they\u2019re hot.",
+    ];
+
+    public static readonly IReadOnlyList<string> o_genericNotificationMessages =
+    [
+        "Your coins are waiting. Come and get them!",
+        "Coins are waiting. Collect now!",
+        "Your BONUS COINS are waiting! Get \u2018em while they\u2019re hot.",
+        "Your bonus coins are waiting! Don\u2019t miss out!",
+        "Know what time it is? BONUS TIME! Don\u2019t miss out!",
+        "Tick tock, don\u2019t have a shock\u2026 But you\u2019re ready for another BONUS. Get it now!",
+        "Collect your free coins now.",
+        "Collect your bonus coins now!",
+        "Your BONUS coins are waiting. Act now!",
+    ];
+
+    public static readonly IReadOnlyList<string> o_notificationHeaders =
+    [
+        "Your bonus is ready!", "READY FOR A BONUS?", "BOOST YOUR BALANCE.", "BONUS TIME!", "Take a bonus break.", "KACHING", "Psst\u2026",
+    ];
+
+    public static readonly IReadOnlyList<string> o_notificationHeadersCoinStore = ["IT\u2019S BONUS TIME", "CRAZY FOR COINS?"];
+
+    public static readonly IReadOnlyList<string> o_notificationBodyCoinStore =
+    [
+        "PICK UP YOUR DAILY STORE BONUS NOW! GET COINS", "COME AND GET YOUR DAILY STORE BONUS. CLAIM COINS",
+    ];
+
     private Player? player;
-
-    /// <summary>The notifications pending now, by id.</summary>
-    public IReadOnlyCollection<ScheduledNotification> Pending => pending.Values;
 
     public override void SetPlayer(Player player) => this.player = player;
 
-    /// <summary>Cancels the collect's five and, when allowed, schedules them: one interval ahead (the regular text), then after 1, 2, 4 and 7 days.</summary>
+    /// <summary>The regular collect's five reminders, <paramref name="bonusInterval"/> hours ahead and then after 1, 2, 4 and 7 days.</summary>
     public override void setAllCollectionNotifications(float bonusInterval)
     {
-        for (var id = FIRST_COLLECT_ID; id < FIRST_COLLECT_ID + 5; id++)
+        if (!Allowed)
         {
-            Cancel(id);
+            NotificationManager.CancelRegularCollectNotifications();
+            return;
         }
 
+        var first = Seconds(bonusInterval);
+        NotificationManager.CancelRegularCollectNotifications();
+        setCollectNotification(first, false, FIRST_COLLECT_ID);
+        for (var i = 0; i < ReminderSeconds.Count; i++)
+        {
+            setCollectNotification(ReminderSeconds[i], true, FIRST_COLLECT_ID + 1 + i);
+        }
+    }
+
+    /// <summary>The coin store's reminder <paramref name="bonusInterval"/> hours ahead, replacing the one before.</summary>
+    public override void setCoinStoreCollectNotifications(float bonusInterval)
+    {
+        LogManager.Slot.ValueOrNull?.Log("LocalNotification setCoinStoreCollectNotifications");
         if (!Allowed)
+        {
+            NotificationManager.CancelCoinStoreCollectNotifications();
+            return;
+        }
+
+        var delay = Seconds(bonusInterval);
+        NotificationManager.CancelCoinStoreCollectNotifications();
+        NotificationManager.SendNotification(player, Localized(Pick(o_notificationHeadersCoinStore)), Localized(Pick(o_notificationBodyCoinStore)), delay, COIN_STORE_COLLECT_ID);
+    }
+
+    /// <summary>The nudge 600 s ahead, titled with the build's app name (with the build's switch on).</summary>
+    public override void setForgotToTakeCollectBonusNotification()
+    {
+        if (GameConfig.data is not { HAS_FORGOT_TO_COLLECT_NOTIFICATION: true } config)
         {
             return;
         }
 
-        Schedule(FIRST_COLLECT_ID, Math.Round(bonusInterval * 3600d), COLLECT_TEXT);
-        for (var i = 0; i < ReminderSeconds.Count; i++)
+        if (!Allowed)
         {
-            Schedule(FIRST_COLLECT_ID + 1 + i, ReminderSeconds[i], REMINDER_TEXT);
+            NotificationManager.CancelSpecificNotification(FORGOT_TO_COLLECT_ID);
+            return;
         }
+
+        NotificationManager.SendNotification(player, config.APP_NAME, FORGOT_TO_COLLECT_TEXT, FORGOT_TO_COLLECT_SECONDS, FORGOT_TO_COLLECT_ID);
     }
 
-    public override void setCoinStoreCollectNotifications(float bonusInterval)
+    public override void removeForgotToTakeCollectBonusNotification()
     {
-        Cancel(COIN_STORE_COLLECT_ID);
-        if (Allowed)
+        if (GameConfig.data?.HAS_FORGOT_TO_COLLECT_NOTIFICATION == true)
         {
-            Schedule(COIN_STORE_COLLECT_ID, Math.Round(bonusInterval * 3600d), COIN_STORE_TEXT);
+            NotificationManager.CancelSpecificNotification(FORGOT_TO_COLLECT_ID);
         }
     }
 
-    public override void setForgotToTakeCollectBonusNotification()
-    {
-        Cancel(FORGOT_TO_COLLECT_ID);
-        if (Allowed && GameConfig.data?.HAS_FORGOT_TO_COLLECT_NOTIFICATION == true)
-        {
-            Schedule(FORGOT_TO_COLLECT_ID, FORGOT_TO_COLLECT_SECONDS, FORGOT_TO_COLLECT_TEXT);
-        }
-    }
-
-    public override void removeForgotToTakeCollectBonusNotification() => Cancel(FORGOT_TO_COLLECT_ID);
-
-    /// <summary>The premium refill's "full" reminder: recorded only when allowed (the refill's timing is its own component's).</summary>
+    /// <summary>The gems-are-full notice when the refill gems will fill up: the epochs still needed less the time since the last refill.</summary>
     public override void SetFullRefreshGemsNotification()
     {
-        if (Allowed)
+        if (player is not { } owner || GameConfig.data is not { } config || Engine.CurrentOrNull is not { } engine)
         {
-            StubCalls.Record("LegacyLocalNotificationProvider.SetFullRefreshGemsNotification");
+            return;
         }
+
+        var missing = config.MaxRefreshGems - owner.getPremiumRefreshBalance();
+        if (missing < 1 || config.GemsPerEpoch <= 0)
+        {
+            return;
+        }
+
+        var epochs = Math.Ceiling((float)missing / config.GemsPerEpoch);
+        var last = owner.getLastGemCollectDate();
+        var now = last.Kind == DateTimeKind.Local ? engine.WallClock.Now : engine.WallClock.UtcNow;
+        var delay = (long)Math.Round((double)config.SecondsPerEpoch * epochs - (now - last).TotalSeconds);
+        NotificationManager.SendNotification(owner, GEMS_FULL_TITLE, GEMS_FULL_TEXT, delay, GEM_REFRESH_FULL_NOTIFICATION);
     }
+
+    /// <summary>Schedules one collect reminder: a random header; a random text of the generic list, or of the generic and time-specific lists together.</summary>
+    public void setCollectNotification(long delay, bool isGeneric, int notificationId) =>
+        NotificationManager.SendNotification(player, Localized(getRandomCollectionNotificationHeader()), Localized(getRandomCollectionNotificationBody(isGeneric)), delay, notificationId);
+
+    public string getRandomCollectionNotificationHeader() => Pick(o_notificationHeaders);
+
+    /// <summary>A text of the generic list, or (not generic) of the generic and time-specific lists together for this one draw.</summary>
+    public string getRandomCollectionNotificationBody(bool isGeneric) =>
+        Pick(isGeneric ? o_genericNotificationMessages : [.. o_genericNotificationMessages, .. o_TimeSpecificNotificationMessages]);
+
+    public string getRandomCoinStoreCollectionNotificationHeader() => Pick(o_notificationHeadersCoinStore);
+
+    public string getRandomCoinStoreCollectionNotificationBody() => Pick(o_notificationBodyCoinStore);
+
+    /// <summary>Hours as whole seconds, halves to the even neighbour.</summary>
+    public static long Seconds(float hours) => (long)Math.Round((double)hours * 3600d, MidpointRounding.ToEven);
 
     private bool Allowed => player?.getNotificationState() ?? false;
 
-    private void Schedule(int id, double seconds, string text)
-    {
-        pending[id] = new ScheduledNotification(id, seconds, text);
-        StubCalls.Record("LegacyLocalNotificationProvider.Schedule(" + id.ToString(CultureInfo.InvariantCulture) + "," + seconds.ToString(CultureInfo.InvariantCulture) + ")");
-    }
+    private static string Pick(IReadOnlyList<string> items) => items[Engine.CurrentOrNull?.Random.Next(0, items.Count) ?? 0];
 
-    private void Cancel(int id)
-    {
-        if (pending.Remove(id))
-        {
-            StubCalls.Record("LegacyLocalNotificationProvider.Cancel(" + id.ToString(CultureInfo.InvariantCulture) + ")");
-        }
-    }
+    private static string Localized(string key) => LocalizationManager.Slot.ValueOrNull?.GetTextValue(key) ?? key;
 }

@@ -9,6 +9,9 @@ public sealed partial class Engine
     private bool paused;
     private bool focused = true;
 
+    /// <summary>Whether the window has focus (true until <see cref="RaiseFocus"/> says otherwise).</summary>
+    public bool IsFocused => focused;
+
     /// <summary>True after <see cref="RaiseQuit"/>.</summary>
     public bool IsQuitting { get; private set; }
 

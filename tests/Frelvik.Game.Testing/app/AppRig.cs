@@ -14,6 +14,7 @@ using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
@@ -39,7 +40,7 @@ internal sealed class AppRig : IDisposable
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null,
-        string firebaseDependencies = StandInFirebaseAnalytics.Available, FacebookScript? facebookScript = null)
+        string firebaseDependencies = StandInFirebaseAnalytics.Available, bool notificationsPromptAnswered = true, FacebookScript? facebookScript = null)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -55,19 +56,29 @@ internal sealed class AppRig : IDisposable
             MarkPromisesKept(Store);
         }
 
+        if (notificationsPromptAnswered)
+        {
+            MarkNotificationsPromptAnswered(Store, configuration);
+        }
+
         Transport = new HttpTransport(Host.Engine.MainThread);
         Purchases = new FakeStore(Host.Engine, StoreScript.Parse(storeScript, out var scriptError) ?? throw new ArgumentException(scriptError, nameof(storeScript)),
             receiptKey ?? ReceiptKey, storePendingFile);
         AnalyticsCalls = new StandInAnalyticsCalls(Transport, serverAddress, Host.Engine.Log);
         Firebase = new StandInFirebaseAnalytics(AnalyticsCalls, Host.Engine.MainThread, firebaseDependencies);
         Adjust = new StandInAdjust(AnalyticsCalls);
+        NotificationsShown = new RecordingNotificationDisplay();
+        Notifications = new LocalNotificationCenter(NotificationsShown, Host.Engine.WallClock, null, Host.Engine.Log);
+        Notifications.Attach(Host.Engine);
+        Push = new StandInPush(Host.Engine, Notifications, "rig-push-subscription", Transport, serverAddress);
         var settings = Store;
         Facebook = facebookScript is { } script
             ? StandInFacebook.WithServer(Host.Engine.MainThread, Transport, serverAddress, () => settings.GetString(ServerIdentity.TOKEN_KEY), settings, script, log: Host.Engine.Log)
             : null;
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", InstallId, "Android OS 14"),
-            configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases, outsideAnalytics: new OutsideAnalytics(Firebase, Adjust), facebook: Facebook);
+            configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases, outsideAnalytics: new OutsideAnalytics(Firebase, Adjust),
+            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook);
 
         // The scene starts on the next frame, so no download or upload has run yet.
         PlayerPreferencesSyncer.instance.RestoreFromServer = restoreFromServer;
@@ -98,6 +109,26 @@ internal sealed class AppRig : IDisposable
             store.SetInt(key, 1_000_000);
         }
     }
+
+    /// <summary>
+    /// Stores the notifications pre-permission prompt as approved, as for a player who answered it:
+    /// a fresh player's lobby queues it, which only tests of the prompt want.
+    /// </summary>
+    public static void MarkNotificationsPromptAnswered(ISettingsStore store, GameConfigValues configuration)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(configuration);
+        store.SetInt(AllowNotificationServiceManager.DID_APPROVE + configuration.app_id, 1);
+    }
+
+    /// <summary>The push stand-in, posting to the rig's server like the desktop's.</summary>
+    public StandInPush Push { get; }
+
+    /// <summary>The device's notification centre, in memory; what it shows is kept by <see cref="NotificationsShown"/>.</summary>
+    public LocalNotificationCenter Notifications { get; }
+
+    /// <summary>What the notification centre showed.</summary>
+    public RecordingNotificationDisplay NotificationsShown { get; }
 
     /// <summary>The device's unique id every rig reports, which its handshake names as the install.</summary>
     public const string InstallId = "rig-unique";

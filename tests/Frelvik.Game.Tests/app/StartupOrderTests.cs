@@ -17,7 +17,6 @@ public sealed class StartupOrderTests
 {
     private static readonly string[] AllOff =
     [
-        "NotificationManager.initializeNotificationChannels",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
@@ -26,11 +25,9 @@ public sealed class StartupOrderTests
 
     private static readonly string[] AllOn =
     [
-        "OneSignalHelper.created", "SocialPlayerManager.Player", "SocialChatManager.m_player",
-        "NotificationManager.initializeNotificationChannels",
+        "SocialPlayerManager.Player", "SocialChatManager.m_player",
         "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition",
-        "LegacyLocalNotificationProvider.SetFullRefreshGemsNotification", "Extension.OnAppStart",
+        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
@@ -46,6 +43,7 @@ public sealed class StartupOrderTests
         values.hasFeaturedMachineFromServer = switchesOn;
         values.hasInboxService = switchesOn;
         values.m_collectorsConfig.IsEnabled = switchesOn;
+        values.m_oneSignalConfig.HasOneSignalPushNotifications = switchesOn;
         if (switchesOn)
         {
             values.hasSocial = true;
@@ -64,6 +62,8 @@ public sealed class StartupOrderTests
         rig.Host.RunFrames(1);
 
         Assert.Equal(expected, StubCalls.Calls);
+        Assert.True(NotificationManager.ChannelRegistered);
+        Assert.Equal(switchesOn, rig.Host.Engine.Find("OneSignalHelper") is not null);
         Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));

@@ -1,7 +1,6 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Machines.Ports;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Social;
@@ -17,6 +16,7 @@ public sealed class StartupPortsTests
     {
         var values = GameConfigLoader.BuiltIn();
         values.m_loyaltyConfig.IsEnabled = true;
+        values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
         using var rig = new AppRig(null, configuration: values);
         rig.Host.RunFrames(1);
         var player = rig.Root.player!;
@@ -27,7 +27,7 @@ public sealed class StartupPortsTests
             """);
 
         Assert.Equal("1234", rig.Analytics.UserProperties["loyalty_points"]);
-        Assert.Contains(StubCalls.Calls, call => call.StartsWith("OneSignalHelper.SendTag(loyalty_tier=", StringComparison.Ordinal));
+        Assert.NotNull(rig.Push.Tag("loyalty_tier"));
         Assert.Equal((40, 900L, 70L), (SocialClubManager.Instance.maxClubMembers, SocialClubManager.Instance.openClubPrice, SocialClubManager.Instance.firstOpenClubReward));
     }
 

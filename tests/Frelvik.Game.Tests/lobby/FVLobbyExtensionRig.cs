@@ -12,6 +12,7 @@ using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Notifications;
 
 namespace Frelvik.Game.Tests.Lobby;
 
@@ -31,7 +32,11 @@ internal sealed class FVLobbyExtensionRig : IDisposable
 
         // The connected look is for a player shown by the Facebook photo (no stock avatar).
         SocialPlayerManager.Me.Profile_pic_id = 0;
-        Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: configure);
+        Gui = new FVLobbyGUIRig(serverOrder: ["fv_goldpots", "fv_cherryclassic"], configure: values =>
+        {
+            values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
+            configure?.Invoke(values);
+        });
         Gui.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
         Gui.Install(AdManager.Slot, Ads);
         Facebook = FacebookStandIns.Create(Gui.Host.Engine.MainThread, loggedIn: false).Manager;
@@ -39,6 +44,8 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Gui.Install(ScreenManager.Slot, new ScreenManager());
         Gui.Install(AppSettingsManager.Slot, Settings);
         var engine = Gui.Host.Engine;
+        Push = new StandInPush(engine, new LocalNotificationCenter(new RecordingNotificationDisplay(), engine.WallClock, null), "lobby-rig", null, null);
+        Gui.Install(OneSignalHelper.Sdk, Push);
         ToolkitTemplates.Register(engine);
         engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
         engine.Templates.Register(InboxServiceUser.TEMPLATE_NAME, InboxServiceUser.Build);
@@ -62,6 +69,9 @@ internal sealed class FVLobbyExtensionRig : IDisposable
     public FVLobbyGUIRig Gui { get; }
 
     public AdManager Ads { get; } = new();
+
+    /// <summary>The push SDK the lobby's tags reach.</summary>
+    public StandInPush Push { get; }
 
     /// <summary>The wrapper over a stand-in with a fixed account; its log-ins are approved on the next frame.</summary>
     public FacebookManager Facebook { get; }
@@ -92,9 +102,6 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Frames();
         GlobalAdsDefinitions.VideoAdsSegment = GlobalAdsDefinitions.UNKNOWN_SEGMENT;
         SocialPlayerManager.notificationsAnswer = null;
-
-        // The connected look is for a player shown by the Facebook photo (no stock avatar).
-        SocialPlayerManager.Me.Profile_pic_id = 0;
         Gui.Dispose();
     }
 }

@@ -42,9 +42,9 @@ public sealed class FVLobbyExtensionTests
             .. payloadReward >= 0 ? new[] { "AdManager.enableAds" } : [],
             "AdManager.getVideoAdInfoForUser",
             "SocialPlayerManager.GetNotificationsInfo",
-            $"OneSignalHelper.SendTag(balance={balance})",
         ];
         Assert.Equal(expected, rig.Calls.Where(expected.Contains));
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Push.Tag("balance"));
         // The lobby polls the inbox when it is made, and again after a payload's Facebook login.
         Assert.Equal(payloadReward > 0 ? 2 : 1, InboxService.instance.pollsAsked);
         // The payload's reward was credited while the lobby was made, before the balance was read.

@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.Players.Loyalty;
 using Frelvik.Game.Players.Persistence;
@@ -42,7 +41,7 @@ public sealed class LoyaltyManagerTests
         Assert.Equal(["loyalty_pts=5000&loyalty_tier_index=3&is_during_tier_up=1", "loyalty_pts=5000&loyalty_tier_index=3"], loyalty.Updates());
         Assert.Equal(5000, loyalty.Player.getLoyaltyPointsAmount());
         Assert.Equal(("5000", "3"), (AnalyticsManager.sharedManager.UserProperties["loyalty_points"], AnalyticsManager.sharedManager.UserProperties["loyalty_tier_index"]));
-        Assert.Equal("OneSignalHelper.SendTag(loyalty_tier=3)", StubCalls.Calls[^1]);
+        Assert.Equal("tags(loyalty_tier=3)", loyalty.Push.Calls[^1]);
         var standard = loyalty.UpdateRequests()[0].Fields;
         Assert.Contains(KeyValuePair.Create("loyalty_tier", "3"), standard);
         Assert.Contains(KeyValuePair.Create("loyaltyPointsAmount", "5000"), standard);
@@ -60,7 +59,7 @@ public sealed class LoyaltyManagerTests
         Assert.Equal(1, loyalty.Manager.GetCurrentTier()!.Index);
         Assert.Equal([2], loyalty.Announced);
         Assert.Equal(["loyalty_pts=1200&loyalty_tier_index=2"], loyalty.Updates());
-        Assert.Equal("OneSignalHelper.SendTag(loyalty_tier=2)", StubCalls.Calls[^1]);
+        Assert.Equal("tags(loyalty_tier=2)", loyalty.Push.Calls[^1]);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 
 namespace Frelvik.Game.Tests.Players;
 
@@ -24,6 +25,8 @@ internal sealed class LoyaltyRig : IDisposable
     {
         Rig = new GameRig();
         services.Install(PushTags.Slot, new OneSignalPushTags());
+        Push = new StandInPush(Rig.Host.Engine, new LocalNotificationCenter(new RecordingNotificationDisplay(), Rig.Host.Engine.WallClock, null), "loyalty-rig", null, null);
+        services.Install(OneSignalHelper.Sdk, Push);
         PlayerPreferencesWriter.Install(Rig.Store, Rig.Host.Engine.Log);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(9));
         Player.setLoyaltyPointsAmount(points);
@@ -36,6 +39,9 @@ internal sealed class LoyaltyRig : IDisposable
     }
 
     public GameRig Rig { get; }
+
+    /// <summary>The push SDK the loyalty tier tag reaches.</summary>
+    public StandInPush Push { get; }
 
     public ScriptedHttpTransport Transport { get; }
 

@@ -335,18 +335,18 @@ public sealed class LegacyCollectTests : IDisposable
         host.RunFrames(2);
 
         scene.Provider.OnAppLostFocus();
-        Assert.Contains(scene.Notifications.Pending, n => n.Id == LegacyLocalNotificationProvider.FORGOT_TO_COLLECT_ID && n.DelaySeconds == 600);
+        Assert.Contains((LegacyLocalNotificationProvider.FORGOT_TO_COLLECT_ID, 600d), scene.Scheduled);
         scene.Provider.OnAppGainedFocus();
-        Assert.DoesNotContain(scene.Notifications.Pending, n => n.Id == LegacyLocalNotificationProvider.FORGOT_TO_COLLECT_ID);
+        Assert.DoesNotContain(scene.Scheduled, n => n.Id == LegacyLocalNotificationProvider.FORGOT_TO_COLLECT_ID);
 
         scene.Provider.Collect();
-        Assert.Equal([10_800d, 86_400, 172_800, 345_600, 604_800], scene.Notifications.Pending.Where(n => n.Id < 5).Select(n => n.DelaySeconds));
+        Assert.Equal([10_800d, 86_400, 172_800, 345_600, 604_800], scene.Scheduled.Where(n => n.Id < 5).Select(n => n.Seconds));
         scene.Provider.CollectCoinStoreBonus();
-        Assert.Contains(scene.Notifications.Pending, n => n.Id == LegacyLocalNotificationProvider.COIN_STORE_COLLECT_ID && n.DelaySeconds == 21_600);
+        Assert.Contains((LegacyLocalNotificationProvider.COIN_STORE_COLLECT_ID, 21_600d), scene.Scheduled);
 
         scene.Player.setNotificationState(false);
         scene.Provider.scheduleAllCollectNotifications();
-        Assert.DoesNotContain(scene.Notifications.Pending, n => n.Id < 5);
+        Assert.DoesNotContain(scene.Scheduled, n => n.Id < 5);
     }
 
     [Fact]

@@ -52,11 +52,10 @@ public sealed class PurchaseReportTests
         var expectedPushes = revenue
             ? new[]
             {
-                "OneSignalHelper.SendOutcome(Purchase=0.99)", "OneSignalHelper.SendTag(ltv=0)",
-                "OneSignalHelper.SendTag(number_of_purchases_global=0)", "OneSignalHelper.SendTag(number_of_purchases_daily=0)",
+                "outcome(name=Purchase,value=0.99)", "tags(ltv=0)", "tags(number_of_purchases_global=0)", "tags(number_of_purchases_daily=0)",
             }
             : [];
-        Assert.Equal(expectedPushes, StubCalls.Calls);
+        Assert.Equal(expectedPushes, rig.Push.Calls);
         var expectedOutside = revenue
             ? new[]
             {

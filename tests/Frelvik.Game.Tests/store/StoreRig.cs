@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Services;
 using Frelvik.Game.Store;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.TestScenes;
@@ -10,6 +11,7 @@ using Frelvik.Game.UI.Dialogs;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Storage;
 using Frelvik.Game.Tests.App;
 
@@ -27,19 +29,27 @@ internal sealed class StoreRig : IDisposable
     public StoreRig(Action<GameConfigValues>? configure = null)
     {
         Host = new HeadlessHost(frameSeconds: 0.1);
-        Scene = StoreSceneServices.Install(Host.Engine, configure);
+        Scene = StoreSceneServices.Install(Host.Engine, values =>
+        {
+            values.m_oneSignalConfig.HasOneSignalPushNotifications = true;
+            configure?.Invoke(values);
+        });
         Transport = new ScriptedHttpTransport(Host.Engine.MainThread);
         var identity = new MemorySettingsStore();
         identity.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
         services.Install(AppSettingsManager.Slot, new AppSettingsManager("http://127.0.0.1:9"))
             .Install(ServerConnection.Slot, new ServerConnection(new EventsApartTransport(Transport, Host.Engine.MainThread), new ServerIdentity(identity, Transport)))
-            .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"));
+            .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique", "Android OS 14"))
+            .Install(OneSignalHelper.Sdk, Push = new StandInPush(Host.Engine, new LocalNotificationCenter(new RecordingNotificationDisplay(), Host.Engine.WallClock, null), "store-rig", null, null));
         Parent = new SceneObject("Opener");
     }
 
     public HeadlessHost Host { get; }
 
     public StoreSceneServices Scene { get; }
+
+    /// <summary>The push SDK the purchase outcome and tags reach.</summary>
+    public StandInPush Push { get; }
 
     public ScriptedHttpTransport Transport { get; }
 

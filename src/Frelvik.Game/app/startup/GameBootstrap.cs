@@ -76,6 +76,7 @@ using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
@@ -113,7 +114,8 @@ public sealed partial class GameBootstrap : IDisposable
     /// without one only the built-in content is available. Reports go to <paramref name="analytics"/>
     /// (a new manager when null). A new server token goes to <paramref name="identityFile"/> too.
     /// Coin packs are bought from the in-app store <paramref name="purchases"/> (none: buying is not possible).
-    /// The outside analytics services speak to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing),
+    /// The outside analytics services speak to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing);
+    /// the push service and the device's notifications to <paramref name="notifications"/> (none: no pushes, notifications only recorded);
     /// the Facebook wrapper to <paramref name="facebook"/> (none: Facebook is never reached).
     /// Every single instance is installed by <see cref="GameServicesInstaller"/>.
     /// </summary>
@@ -130,13 +132,14 @@ public sealed partial class GameBootstrap : IDisposable
         InstallIdentityFile? identityFile = null,
         IStorePlatform? purchases = null,
         OutsideAnalytics? outsideAnalytics = null,
+        PlatformNotifications? notifications = null,
         IFacebookSdk? facebook = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
-        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, facebook);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, notifications, facebook);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);
@@ -145,6 +148,7 @@ public sealed partial class GameBootstrap : IDisposable
         LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
         RatingTemplates.Register(engine);
+        PermissionPromptTemplates.Register(engine);
         LineTemplates.Register(engine);
         LineWinContent.RegisterBuiltIn(engine);
         ReelContent.RegisterBuiltIn(engine);

@@ -50,6 +50,7 @@ using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Images;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Purchasing;
 using Frelvik.Platform.Storage;
 
@@ -74,7 +75,9 @@ public static class GameServicesInstaller
     /// built-in content is available and no picture cache is kept. A new server token is written to
     /// <paramref name="identityFile"/> (when given) before the store. In-app purchases go to
     /// <paramref name="purchases"/> (none: buying is not possible). The outside analytics services speak
-    /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing); the Facebook wrapper to
+    /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing). Pushes and the device's
+    /// notifications go to <paramref name="notifications"/> (none: no push SDK, and a notification centre
+    /// that only records, its schedule in memory). The Facebook wrapper speaks to
     /// <paramref name="facebook"/> (none: Facebook is never reached). The analytics turns
     /// error logs and unhandled exceptions into error reports until <see cref="ResetAll"/>. Returns the installed log manager.
     /// </summary>
@@ -89,6 +92,7 @@ public static class GameServicesInstaller
         InstallIdentityFile? identityFile = null,
         IStorePlatform? purchases = null,
         OutsideAnalytics? outsideAnalytics = null,
+        PlatformNotifications? notifications = null,
         IFacebookSdk? facebook = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -108,6 +112,7 @@ public static class GameServicesInstaller
         reports.RegisterErrorHooks(log, unhandledExceptions: true);
         FirebaseAnalyticsManager.Sdk.Install(outsideAnalytics?.Firebase);
         FirebaseHelper.State.Install(new FirebaseHelper.Readiness());
+        InstallNotifications(engine, notifications);
         PauseManager.Slot.Install(new PauseManager(engine));
         ScreenManager.Slot.Install(new ScreenManager());
         MinimizedScreenManager.Slot.Install(new MinimizedScreenManager());
@@ -159,7 +164,23 @@ public static class GameServicesInstaller
         GameSpinReports.Unsubscribe();
         AppStateManager.Reset();
         OneSignalHelper.ClearListeners();
+        AllowNotificationServiceManager.ResetRun();
         InboxService.ClearListeners();
+    }
+
+    private static void InstallNotifications(Engine engine, PlatformNotifications? notifications)
+    {
+        OneSignalHelper.Sdk.Install(notifications?.Push);
+        var center = notifications?.Local;
+        if (center is null)
+        {
+            center = new LocalNotificationCenter(new RecordingNotificationDisplay(), engine.WallClock, null, engine.Log);
+            center.Attach(engine);
+        }
+
+        NotificationManager.Center.Install(center);
+        NotificationManager.Reset();
+        ICollectReminderPushes.Slot.Install(new OneSignalCollectReminders());
     }
 
     private static void InstallContent(Engine engine, IHttpTransport transport, string? cacheFolder)
@@ -223,6 +244,9 @@ public static class GameServicesInstaller
         CoinStoreManager.Slot.Install(new CoinStoreManager());
         var facebookManager = new FacebookManager(facebook ?? new UnavailableFacebookSdk(engine.MainThread));
         FacebookManager.Slot.Install(facebookManager);
+
+        // The push service tags the player with the Facebook details each time they are read.
+        facebookManager.DetailsReceived += _ => OneSignalHelper.SendFacebookUserTags();
         facebookManager.StartWatch(engine);
         LuckyCallSocial.Slot.Install(new FacebookLuckyCallSocial());
         FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());

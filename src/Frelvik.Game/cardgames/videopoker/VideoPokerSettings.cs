@@ -122,7 +122,7 @@ public sealed class VideoPokerSettings : Component, ISettingsScreen, IBackButton
         }
         else
         {
-            NotificationManager.cancelCollectNotifications();
+            NotificationManager.CancelRegularCollectNotifications();
         }
 
         Refresh();

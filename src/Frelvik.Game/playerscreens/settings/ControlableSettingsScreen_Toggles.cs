@@ -46,17 +46,17 @@ public sealed partial class ControlableSettingsScreen
 
         var now = !player.getNotificationState();
         player.setNotificationState(now);
-        OneSignalHelper.SetSubscription(now);
+        OneSignalHelper.SetSubscriptionToPushNotifications(now);
         var collect = CollectAppEnvironmentExtension.instance;
         if (!now)
         {
-            OneSignalHelper.CancelCollectReadyNotifications();
-            OneSignalHelper.CancelCasinoBuilderNotifications();
-            NotificationManager.cancelCollectNotifications();
-            NotificationManager.cancelCoinStoreCollectNotifications();
+            OneSignalHelper.CancelPendingHourlyCollectReadyNotifications();
+            OneSignalHelper.CancelPendingCasinoFrelvikNotifications();
+            NotificationManager.CancelRegularCollectNotifications();
+            NotificationManager.CancelCoinStoreCollectNotifications();
             collect.removeForgotToTakeCollectBonusNotification();
         }
-        else if (!OneSignalHelper.HasOwnLocalNotifications())
+        else if (!OneSignalHelper.HasOneSignalLocalNotifications())
         {
             collect.scheduleAllCollectNotifications();
             collect.scheduleForgotToTakeCollectBonusNotification();

@@ -10,6 +10,7 @@ using Frelvik.Game.PlayerScreens.Settings;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Game.Store;
 using Frelvik.Game.Tests.Machines.Wins;
@@ -18,6 +19,7 @@ using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
+using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.PlayerScreens.Settings;
@@ -48,7 +50,8 @@ internal sealed class SettingsRig : IDisposable
             .Install(CoinStoreLoading.Slot, Loading)
             .Install(AppSettingsManager.Slot, new AppSettingsManager("http://127.0.0.1:9"))
             .Install(ServerConnection.Slot, new ServerConnection(Transport, new ServerIdentity(identity, Transport)))
-            .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique-device", "Android OS 14"));
+            .Install(DeviceInfo.Slot, new DeviceInfo("Rig Phone", "rig-unique-device", "Android OS 14"))
+            .Install(OneSignalHelper.Sdk, Push = new StandInPush(Engine, new LocalNotificationCenter(new RecordingNotificationDisplay(), Engine.WallClock, null), "settings-rig", null, null));
         ToolkitTemplates.Register(Engine);
         SettingsTemplates.Register(Engine);
         new SceneObject("Censor").Add<Censor>();
@@ -64,6 +67,9 @@ internal sealed class SettingsRig : IDisposable
     public ToolkitRig Toolkit => toolkit;
 
     public MemorySettingsStore Store { get; } = new();
+
+    /// <summary>The push SDK the notifications switch reaches.</summary>
+    public StandInPush Push { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
 

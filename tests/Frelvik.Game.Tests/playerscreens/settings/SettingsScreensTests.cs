@@ -91,10 +91,10 @@ public sealed class SettingsScreensTests
     }
 
     [Theory]
-    [InlineData(true, false, false, new[] { "OneSignalHelper.SetSubscription(False)", "OneSignalHelper.CancelCollectReadyNotifications", "OneSignalHelper.CancelCasinoBuilderNotifications", "NotificationManager.cancelCollectNotifications", "NotificationManager.cancelCoinStoreCollectNotifications", "CollectAppEnvironmentExtension.removeForgotToTakeCollectBonusNotification" })]
-    [InlineData(false, true, false, new[] { "OneSignalHelper.SetSubscription(True)" })]
-    [InlineData(false, false, false, new[] { "OneSignalHelper.SetSubscription(True)", "CollectAppEnvironmentExtension.scheduleAllCollectNotifications", "CollectAppEnvironmentExtension.scheduleForgotToTakeCollectBonusNotification" })]
-    [InlineData(false, false, true, new[] { "OneSignalHelper.SetSubscription(True)", "CollectAppEnvironmentExtension.scheduleAllCollectNotifications", "CollectAppEnvironmentExtension.scheduleForgotToTakeCollectBonusNotification", "CollectAppEnvironmentExtension.scheduleCoinStoreCollectNotifications" })]
+    [InlineData(true, false, false, new[] { "CollectAppEnvironmentExtension.removeForgotToTakeCollectBonusNotification" })]
+    [InlineData(false, true, false, new string[0])]
+    [InlineData(false, false, false, new[] { "CollectAppEnvironmentExtension.scheduleAllCollectNotifications", "CollectAppEnvironmentExtension.scheduleForgotToTakeCollectBonusNotification" })]
+    [InlineData(false, false, true, new[] { "CollectAppEnvironmentExtension.scheduleAllCollectNotifications", "CollectAppEnvironmentExtension.scheduleForgotToTakeCollectBonusNotification", "CollectAppEnvironmentExtension.scheduleCoinStoreCollectNotifications" })]
     public void The_notification_toggle_flips_the_flag_with_the_notifications_it_governs(bool startOn, bool pushKeepsLocal, bool coinStoreCollect, string[] calls)
     {
         using var rig = new SettingsRig(values =>
@@ -111,6 +111,8 @@ public sealed class SettingsScreensTests
 
         Assert.Equal(!startOn, rig.Player.getNotificationState());
         Assert.Equal(calls, StubCalls.Calls);
+        // The push subscription follows the switch both ways.
+        Assert.Equal(!startOn, rig.Push.Subscribed);
         Assert.Equal(!startOn, screen.notificationOnObject.ActiveSelf);
         Assert.Equal(startOn, screen.notificationOffObject!.ActiveSelf);
         Assert.Equal(startOn ? ControlableSettingsScreen.NOTIFICATION_OFF_SPRITE : ControlableSettingsScreen.NOTIFICATION_ON_SPRITE, screen.toggleNotificationButton.Object.GetInChildren<SpriteView>()!.Sprite);

@@ -7,6 +7,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Notifications;
 
 namespace Frelvik.Game.Tests.Services.Analytics;
 
@@ -36,7 +37,13 @@ internal sealed class AnalyticsRig : IDisposable
             .Install(AdjustAnalyticsManager.Slot, new AdjustAnalyticsManager(Adjust))
             .Install(FirebaseAnalyticsManager.Sdk, Firebase)
             .Install(FirebaseHelper.State, new FirebaseHelper.Readiness { Active = firebaseActive });
+        var engine = Game.Host.Engine;
+        Push = new StandInPush(engine, new LocalNotificationCenter(new RecordingNotificationDisplay(), engine.WallClock, null), "analytics-rig", null, null);
+        services.Install(OneSignalHelper.Sdk, Push);
     }
+
+    /// <summary>The push SDK the level-up tags reach (the build's push service is on).</summary>
+    public StandInPush Push { get; }
 
     public GameRig Game { get; } = new();
 

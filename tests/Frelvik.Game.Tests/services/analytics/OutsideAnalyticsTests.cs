@@ -57,8 +57,7 @@ public sealed class OutsideAnalyticsTests
             Assert.Empty(firebase);
         }
 
-        Assert.Contains($"OneSignalHelper.SendTag(level={level})", StubCalls.Calls);
-        Assert.Contains("OneSignalHelper.SendTag(balance=12345)", StubCalls.Calls);
+        Assert.Equal((level.ToString(System.Globalization.CultureInfo.InvariantCulture), "12345"), (rig.Push.Tag("level"), rig.Push.Tag("balance")));
     }
 
     [Theory]
