@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Social;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -36,6 +37,9 @@ internal static class LobbySceneServices
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
         AssetBundleManager.Slot.Install(new AssetBundleManager());
         ScreenManager.Slot.Install(new ScreenManager());
+
+        // The game always runs one social service; the scene's binds no player, so it asks the server for nothing.
+        SocialPlayerManager.Slot.Install(new SocialPlayerManager(engine.Random));
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));
