@@ -85,7 +85,8 @@ public sealed partial class SocialPlayerManager
             return;
         }
 
-        if (player.SocialPlayerType == SocialPlayerType.PLAYER_ME)
+        // The local player's own record (a record made without a type also reads as the local player's, so the record itself decides).
+        if (ReferenceEquals(player, Me))
         {
             SetMyFBAvatarSprite(avatarSprite, FBavatarSprite);
             return;

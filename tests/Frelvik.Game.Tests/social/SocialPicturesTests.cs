@@ -87,6 +87,20 @@ public sealed class SocialPicturesTests : IDisposable
     }
 
     [Fact]
+    public void A_record_made_without_a_type_shows_its_own_photo_and_leaves_the_local_profile_alone()
+    {
+        var other = new SocialPlayer { social_player_id = 41, FB_image_url = PhotoUrl };
+
+        social.SetAvatarSprite(other, stock, photo);
+        Run(() => other.FB_PIC_Tex is not null && photo.Enabled);
+
+        Assert.Equal("photo", Shown());
+        Assert.Equal(other.FB_PIC_Tex!.Name, photo.Material.GetTexture(SocialPlayerManager.ScrollTex));
+        Assert.Equal((0, string.Empty), (social.Me.Profile_pic_id, social.Me.FB_image_url));
+        Assert.Empty(ProfileEditsSent());
+    }
+
+    [Fact]
     public void A_guest_shown_by_the_photo_takes_a_random_stock_avatar_and_the_server_is_told()
     {
         social.Player = rig.Player;
