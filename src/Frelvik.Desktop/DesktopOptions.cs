@@ -43,6 +43,8 @@ internal sealed record DesktopOptions
                               approve[:SECONDS], cancel[:SECONDS], fail:REASON[:SECONDS] answer purchases in
                               turn, the last repeating; init-fail:REASON, unlist:PRODUCT, unavailable:PRODUCT,
                               price:PRODUCT=DOLLARS set up the store
+          --facebook-script S how the Facebook stand-in's log-in panel is answered: panel (the player presses
+                              Continue or Cancel; the default), or approve, cancel, fail (pressed after 1 s)
           --store-service T   the coin store's catalogue for this run: Regular (the build's, the plain store)
                               or FullyOnline (the bundled store)
           --deep-link QUERY   once the lobby runs, hand the gift-link manager a link's raw query
@@ -210,6 +212,9 @@ internal sealed record DesktopOptions
     /// <summary>Seconds after the lobby first runs that the push gift arrives (<c>--push-gift COINS@SECONDS</c>).</summary>
     public double PushGiftDelay { get; init; } = 1;
 
+    /// <summary>How the Facebook stand-in's log-in panel is answered (<see cref="Frelvik.Platform.Facebook.FacebookScript"/>).</summary>
+    public Frelvik.Platform.Facebook.FacebookScript FacebookScript { get; init; } = Frelvik.Platform.Facebook.FacebookScript.Panel;
+
     /// <summary>The read <see cref="StoreScript"/>.</summary>
     public Frelvik.Platform.Purchasing.StoreScript ReadStoreScript() => Frelvik.Platform.Purchasing.StoreScript.Parse(StoreScript, out _) ?? Frelvik.Platform.Purchasing.StoreScript.Parse(null, out _)!;
 
@@ -332,6 +337,15 @@ internal sealed record DesktopOptions
                     }
 
                     options = options with { StoreScript = scriptText };
+                    break;
+                case "--facebook-script":
+                    if (Frelvik.Platform.Facebook.FacebookScripts.Parse(Value()) is not { } facebookScript)
+                    {
+                        error = "--facebook-script needs panel, approve, cancel or fail";
+                        return null;
+                    }
+
+                    options = options with { FacebookScript = facebookScript };
                     break;
                 case "--store-service":
                     if (!TryReadStoreService(Value(), out var service))

@@ -9,6 +9,7 @@ using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Notifications;
 using Frelvik.Platform.Purchasing;
@@ -37,8 +38,9 @@ internal sealed class DesktopSession : IDisposable
     private readonly INotificationDisplay notificationDisplay;
 
     private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics,
-        StandInPush push, LocalNotificationCenter notifications, INotificationDisplay notificationDisplay)
+        StandInPush push, LocalNotificationCenter notifications, INotificationDisplay notificationDisplay, StandInFacebook facebook)
     {
+        Facebook = facebook;
         Purchases = purchases;
         OutsideAnalytics = outsideAnalytics;
         Push = push;
@@ -74,6 +76,9 @@ internal sealed class DesktopSession : IDisposable
 
     /// <summary>The outside analytics stand-ins: their calls go to the local server's "standin/analytics.php" (kept only, offline).</summary>
     public OutsideAnalytics OutsideAnalytics { get; }
+
+    /// <summary>The Facebook stand-in: its accounts come from the local server; its log-in is kept in the settings store until log-out.</summary>
+    public StandInFacebook Facebook { get; }
 
     /// <summary>The push stand-in: its subscription is kept in the data folder, its calls go to the local server's "standin/push.php".</summary>
     public StandInPush Push { get; }
@@ -123,8 +128,11 @@ internal sealed class DesktopSession : IDisposable
         notifications.Attach(engine);
         var subscription = PushSubscription.LoadOrCreate(Path.Combine(prepared.DataFolder, PushSubscriptionFileName), engine.Log);
         var push = new StandInPush(engine, notifications, subscription, transport, prepared.ServerAddress);
+        var store = prepared.Store;
+        var facebook = StandInFacebook.WithServer(engine.MainThread, transport, prepared.ServerAddress, () => store.GetString(ServerIdentity.TOKEN_KEY), store,
+            prepared.FacebookScript, new StandInFacebookPanel(() => prepared.Configuration.app_name is { Length: > 0 } name ? name : "Frelvik Slots"), engine.Log);
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, push, notifications, display);
+        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, push, notifications, display, facebook);
     }
 
     /// <summary>
@@ -205,7 +213,7 @@ internal sealed class DesktopSession : IDisposable
         var warmingUp = embedded is null ? Task.CompletedTask : Task.Run(() => WarmUp(embedded.HostAddress, log));
 
         sounds.GetAwaiter().GetResult();
-        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp };
+        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp, FacebookScript = options.FacebookScript };
     }
 
 
@@ -214,7 +222,7 @@ internal sealed class DesktopSession : IDisposable
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
             configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics,
-            notifications: new PlatformNotifications(Push, Notifications));
+            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook);
 
         // The scene starts on the next frame, so no download or upload has run yet. Only set, never
         // cleared here: the player record's first load sets it too when it meets a damaged value.

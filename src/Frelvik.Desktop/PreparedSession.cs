@@ -51,6 +51,9 @@ internal sealed class PreparedSession : IDisposable
     /// <summary>What the in-app store stand-in answers.</summary>
     public StoreScript StoreScript { get; }
 
+    /// <summary>How the Facebook stand-in's log-in panel is answered (<c>--facebook-script</c>).</summary>
+    public Frelvik.Platform.Facebook.FacebookScript FacebookScript { get; init; }
+
     /// <summary>The build file beside the program, read and checked.</summary>
     public GameConfigValues Configuration { get; }
 

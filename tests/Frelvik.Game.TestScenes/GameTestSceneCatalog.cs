@@ -153,6 +153,7 @@ public static class GameTestSceneCatalog
         () => new TressickDailyBonusTestScene(),
         () => new PagedDailyBonusTestScene(),
         () => new YaltorWheelTestScene(),
+        () => new SocialAvatarsTestScene(),
         () => new FinalCollectTestScene(),
         () => new RewardOnTriggerAnimatorTestScene(),
         () => new PromotionScreenTestScene(),

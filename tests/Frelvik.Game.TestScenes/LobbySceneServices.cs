@@ -22,7 +22,7 @@ internal static class LobbySceneServices
     /// Installs the shared log, fonts, resources (with <paramref name="media"/> when given), the
     /// built-in game config listing <paramref name="serverOrder"/> (after <paramref name="configure"/>
     /// changed its values), an in-memory player store, the bundle and screen managers, the app
-    /// settings and the social service when none are installed, the toolkit's and machines' templates and the main camera.
+    /// settings when none are installed, the social service, the toolkit's and machines' templates and the main camera.
     /// </summary>
     public static GameConfig Install(SceneObject root, IReadOnlyList<string> serverOrder, Action<GameConfigValues>? configure = null, string? media = null)
     {
@@ -37,15 +37,12 @@ internal static class LobbySceneServices
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), engine.Log);
         AssetBundleManager.Slot.Install(new AssetBundleManager());
         ScreenManager.Slot.Install(new ScreenManager());
+
+        // The game always runs one social service; the scene's binds no player, so it asks the server for nothing.
+        SocialPlayerManager.Slot.Install(new SocialPlayerManager(engine.Random));
         if (AppSettingsManager.Slot.ValueOrNull is null)
         {
             AppSettingsManager.Slot.Install(new AppSettingsManager(null));
-        }
-
-        // The lobby GUI reads the player's social profile (its Facebook box, the hub's badge).
-        if (SocialPlayerManager.Slot.ValueOrNull is null)
-        {
-            SocialPlayerManager.Slot.Install(new SocialPlayerManager(engine.Random));
         }
 
         ToolkitTemplates.Register(engine);

@@ -17,11 +17,10 @@ public sealed class YaltorWheelTestScene : TestScene
 
     protected override void Create(SceneObject root)
     {
-        var (services, facebook) = SkinDailyBonusSceneServices.Install(Engine, root);
+        var (services, _) = SkinDailyBonusSceneServices.Install(Engine, root, loggedIn: true);
         var player = services.Player;
         player.setLevel(476);
         player.setConcurrentDaysPlayed(3);
-        facebook.loggedIn = true;
         var created = Engine.Templates.Instantiate(YaltorDailyBonusWheel.TEMPLATE, DailyBonusTemplates.YALTOR_TAG, root)!;
         var wheel = created.Get<YaltorDailyBonusWheel>()!;
         var gui = created.Get<YaltorDailyBonusGUI>()!;

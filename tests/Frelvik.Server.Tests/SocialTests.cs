@@ -122,6 +122,28 @@ public sealed class SocialTests
     }
 
     [Fact]
+    public async Task A_players_picture_address_is_only_its_own_stand_in_portrait_once_it_logged_in_to_the_stand_in()
+    {
+        await using var server = await Start();
+        var (dana, danaProfile) = await Registered(server, "Dana");
+        var (bo, boProfile) = await Registered(server, "Bo");
+        var (_, login) = await server.PostAsync("standin/facebook/login.php", dana.Token, ("permissions", "email"));
+        var portrait = Text(login["picture_url"]);
+
+        // A client's own picture address is never kept nor shown.
+        await Post(server, bo, PlayerData, "EDIT_PERSONAL_INFO", ("name", "Bo"), ("profile_pic_id", "0"), ("fb_image_url", "http://elsewhere.example/bo.png"));
+        var danaOwn = (await Post(server, dana, PlayerData, "GET_PLAYER_INFO"))["data"]!;
+        var boOwn = (await Post(server, bo, PlayerData, "GET_PLAYER_INFO"))["data"]!;
+        var danaSeenByBo = (await Post(server, bo, Friends, "ACTION_GET_SOCIAL_PLAYER_INFO", ("social_id", Text(danaProfile["social_player_id"]))))["data"]!;
+        var boSeenByDana = (await Post(server, dana, Friends, "ACTION_GET_SOCIAL_PLAYER_INFO", ("social_id", Text(boProfile["social_player_id"]))))["data"]!;
+
+        Assert.Equal(string.Empty, Text(danaProfile["fb_image_url"]));
+        Assert.EndsWith(".png", portrait, StringComparison.Ordinal);
+        Assert.Equal((portrait, portrait), (Text(danaOwn["fb_image_url"]), Text(danaSeenByBo["fb_image_url"])));
+        Assert.Equal((string.Empty, string.Empty), (Text(boOwn["fb_image_url"]), Text(boSeenByDana["fb_image_url"])));
+    }
+
+    [Fact]
     public async Task Statistics_only_grow_and_a_race_reward_counts_one()
     {
         await using var server = await Start();

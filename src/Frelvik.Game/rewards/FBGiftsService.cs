@@ -101,7 +101,7 @@ public sealed partial class FBGiftsService
         request.addField("accessToken", FacebookManager.Slot.ValueOrNull?.getAccessToken() ?? string.Empty);
 
         // The local server has no friend graph to read names from: it shows each player by the name it sent last.
-        request.addField("name", FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails.fullName ?? string.Empty);
+        request.addField("name", FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails?.fullName ?? string.Empty);
         request.sendRequest(
             FB_GIFT_SERVICE_PATH,
             response =>

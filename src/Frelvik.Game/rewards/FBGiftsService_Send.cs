@@ -48,7 +48,7 @@ public sealed partial class FBGiftsService
         request.addField("action_type", VALIDATE_ACTION);
         request.addField("type", giftType.ToString());
         request.addField("unique_gift_id", giftId);
-        request.addField("name", FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails.fullName ?? string.Empty);
+        request.addField("name", FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails?.fullName ?? string.Empty);
         foreach (var (name, value) in additionalParams ?? [])
         {
             request.addField(name, value);

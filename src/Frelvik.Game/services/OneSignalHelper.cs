@@ -144,7 +144,7 @@ public sealed partial class OneSignalHelper : Component
     /// <summary>The tag of the cached Facebook details' first name (the details were loaded).</summary>
     public static void SendFacebookUserTags()
     {
-        var fullName = FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails.fullName ?? string.Empty;
+        var fullName = FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails?.fullName ?? string.Empty;
         var first = fullName.Trim().Split(' ', 2, StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? string.Empty;
         SendTag("fb_name", first);
     }

@@ -54,8 +54,8 @@ public sealed class FacebookFVLuckyCallSocial : IFVLuckyCallSocial
     }
 
     public void SetAvatarSprite(SceneObject? avatarSprite, Renderable? facebookAvatarSprite) =>
-        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Instance().Me, avatarSprite, facebookAvatarSprite);
+        SocialPlayerManager.Instance().SetAvatarSprite(SocialPlayerManager.Instance().Me, avatarSprite?.Get<SpriteView>() ?? avatarSprite?.GetInChildren<SpriteView>(), facebookAvatarSprite);
 
     public void requestFacebookLogin(string source, Action<long> onLoginSuccess, Action onFbPicReceived, Action onFbNameReceived, Action onLoginFailure) =>
-        SocialPlayerManager.requestFacebookLogin(source, onLoginSuccess, onFbPicReceived, onFbNameReceived, onLoginFailure);
+        SocialPlayerManager.Instance().requestFacebookLogin(source, onLoginSuccess, onFbPicReceived, onFbNameReceived, onLoginFailure);
 }

@@ -1,206 +1,205 @@
-using System.Globalization;
-using Frelvik.Game.Kernel.Diagnostics;
+using System.Collections;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Facebook;
 
 namespace Frelvik.Game.Social;
 
-// stub: records the calls and never logs in; a log-in fails at once unless a test holds it to end
-// it itself; the Facebook wrapper comes with the social hub
-/// <summary>The Facebook wrapper: the player's Facebook data and details, log-in and its events.</summary>
-public sealed class FacebookManager
+/// <summary>
+/// The one place the game talks to the social network's SDK (<see cref="IFacebookSdk"/>, handed in by
+/// the host): log-in with read or publish permissions, log-out, the login-state watch that raises
+/// <see cref="OnLogIn"/> once per log-in and <see cref="OnLogOut"/> once per log-out, the player's
+/// stored link (id and did-connect flag, through the player), the server's Facebook details and
+/// connected-before answer, app and game requests, link shares, auto-posts and their reports.
+/// The access token goes only into the requests that need it ("accessToken"); it is never logged or
+/// reported. Loop thread only.
+/// </summary>
+public sealed partial class FacebookManager
 {
     /// <summary>Where the run's Facebook wrapper is kept.</summary>
     public static readonly ServiceSlot<FacebookManager> Slot = new("FacebookManager.instance");
 
+    /// <summary>Recipients per game-request batch; a longer list goes in several requests.</summary>
+    public const int MAX_APP_REQUESTS = 25;
+
+    /// <summary>How often the watch compares the SDK's login state with what was reported.</summary>
+    public const float LOGIN_WATCH_SECONDS = 0.2f;
+
+    public const string FACEBOOK_DATA_PREFIX = "FB";
+
+    private readonly IFacebookSdk sdk;
+    private List<string>? requiredPermissions;
+    private Action? _onLoginSuccess;
+    private Action<string>? _onLoginFailure;
+    private FacebookData? pendingData;
+    private Routine? watch;
+
+    /// <summary>A wrapper over <paramref name="sdk"/>; none: a network that is never reached.</summary>
+    public FacebookManager(IFacebookSdk? sdk = null)
+    {
+        this.sdk = sdk ?? new UnavailableFacebookSdk();
+    }
+
     /// <summary>The run's Facebook wrapper; installed by the host.</summary>
     public static FacebookManager instance => Slot.Value;
 
-    public void SetFacebookData(Player player) => StubCalls.Record("FacebookManager.SetFacebookData");
+    /// <summary>True when no wrapper is installed.</summary>
+    public static bool wasDestroyed => Slot.ValueOrNull is null;
 
-    private (Action? OnSuccess, Action<string>? OnFailure)? pendingLogin;
+    /// <summary>The SDK this wrapper speaks to.</summary>
+    public IFacebookSdk Sdk => sdk;
 
-    /// <summary>The player logged in to Facebook.</summary>
+    /// <summary>The player whose link this wrapper keeps; set by <see cref="SetFacebookData"/>.</summary>
+    public Player? player { get; private set; }
+
+    /// <summary>The holder of the player's Facebook identity (the player).</summary>
+    public IFacebookData? facebookData => player;
+
+    /// <summary>Whether <see cref="OnLogIn"/> was raised for the current log-in.</summary>
+    public bool FBLoginReported { get; private set; }
+
+    /// <summary>Whether a failed (not cancelled) pending log-in shows the no-connection alert.</summary>
+    public bool shouldPopNoConnectionOnFailure { get; private set; }
+
+    /// <summary>The raw text of the last successful log-in result.</summary>
+    public string? fbResult { get; private set; }
+
+    /// <summary>The last fully read details reply; null until one arrived.</summary>
+    public FacebookDetails? cachedFaceBookDetails { get; private set; }
+
+    /// <summary>The player logged in (raised once per log-in).</summary>
     public event Action? OnLogIn;
 
-    /// <summary>The player logged out of Facebook.</summary>
+    /// <summary>The player logged out (raised once per log-out).</summary>
     public event Action? OnLogOut;
 
-    /// <summary>True after a log-in succeeded and until a log-out; tests may set it.</summary>
-    public bool loggedIn { get; set; }
+    /// <summary>The server's connected-before answer was applied to the player.</summary>
+    public event Action<Player>? onDidConnectFacebookRequestAnswer;
 
-    public bool isLoggedIn() => loggedIn;
+    /// <summary>
+    /// The read permissions asked for on every log-in: "email", and "user_friends" in a build with the
+    /// social switch. Read from the build configuration the first time it is needed (the wrapper is
+    /// installed before the build configuration exists).
+    /// </summary>
+    public IReadOnlyList<string> allwaysRequiredPermissions => requiredPermissions ??= GameConfig.data?.HAS_SOCIAL == true ? ["email", "user_friends"] : ["email"];
 
-    /// <summary>While true a log-in waits for <see cref="EndPendingLogin"/> instead of failing at once (tests).</summary>
-    public bool holdLogins { get; set; }
+    public bool isLoggedIn() => sdk.IsLoggedIn;
 
-    /// <summary>Starts a log-in for the player; here none succeeds by itself.</summary>
-    public void login(FacebookData? facebookData, Action? onSuccess, Action<string>? onFailure, bool shouldPromptNoConnection)
+    /// <summary>The current access token's text; empty while logged out.</summary>
+    public string getAccessToken() => sdk.CurrentAccessToken?.TokenString ?? string.Empty;
+
+    /// <summary>The bound player's Facebook id, "not_connected" before <see cref="SetFacebookData"/>.</summary>
+    public string getFacebookId() => player?.getFacebookID() ?? FacebookData.NOT_CONNECTED;
+
+    /// <summary>False while logged out; else whether the token's permissions hold <paramref name="permission"/>.</summary>
+    public bool hasPermission(string permission) => sdk.CurrentAccessToken is { } token && token.Permissions.Contains(permission, StringComparer.Ordinal);
+
+    public bool hasPublishPermissions() => hasPermission("publish_actions");
+
+    /// <summary>
+    /// Binds <paramref name="owner"/> as the holder of the Facebook link and loads it: the stored id and
+    /// flag, and, when no flag is stored, the server's answer whether the player connected before.
+    /// </summary>
+    public void SetFacebookData(Player owner)
     {
-        StubCalls.Record($"FacebookManager.login({shouldPromptNoConnection})");
-        if (holdLogins)
+        ArgumentNullException.ThrowIfNull(owner);
+        player = owner;
+        owner.loadFacebookData();
+        if (owner.facebookData.shouldShowDidConnect)
         {
-            pendingLogin = (onSuccess, onFailure);
+            checkPlayerConnectedToFacebookPreviously(owner);
+        }
+    }
+
+    /// <summary>Starts the login-state watch on <paramref name="engine"/>'s shared routines, for the run; a second call does nothing.</summary>
+    public void StartWatch(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (watch is { IsRunning: true })
+        {
             return;
         }
 
-        onFailure?.Invoke("Facebook is not available");
+        watch = engine.Routines.Start(Watch());
     }
 
-    /// <summary>Starts a log-in asking for <paramref name="permissions"/>; here none succeeds by itself.</summary>
-    public void login(FacebookData? facebookData, IReadOnlyList<string> permissions, Action? onSuccess, Action<string>? onFailure, bool shouldPromptNoConnection)
+    private IEnumerator Watch()
     {
-        StubCalls.Record($"FacebookManager.login({string.Join(',', permissions ?? [])})");
-        login(facebookData, onSuccess, onFailure, shouldPromptNoConnection);
+        while (true)
+        {
+            yield return Wait.SecondsUnscaled(LOGIN_WATCH_SECONDS);
+            CheckFBState();
+        }
     }
 
-    /// <summary>
-    /// Logs the player out of Facebook. The player's record keeps its mark of having connected once,
-    /// so a later log-in never pays the connect reward again.
-    /// </summary>
-    public void logout()
+    /// <summary>Raises <see cref="OnLogIn"/> or <see cref="OnLogOut"/> when the SDK's state moved past what was reported.</summary>
+    public void CheckFBState()
     {
-        StubCalls.Record("FacebookManager.logout");
-        logOut();
+        if (sdk.IsLoggedIn)
+        {
+            RaiseFBConnectedEvent();
+        }
+        else
+        {
+            RaiseFBDisconnectedEvent();
+        }
     }
 
-    /// <summary>Ends the held log-in as a success or a failure.</summary>
-    public void EndPendingLogin(bool succeeded)
+    /// <summary>Raises <see cref="OnLogIn"/> unless it was raised for this log-in.</summary>
+    public void RaiseFBConnectedEvent()
     {
-        if (pendingLogin is not { } login)
+        if (FBLoginReported)
         {
             return;
         }
 
-        pendingLogin = null;
-        if (succeeded)
-        {
-            loggedIn = true;
-            login.OnSuccess?.Invoke();
-        }
-        else
-        {
-            login.OnFailure?.Invoke("Facebook log-in cancelled");
-        }
+        FBLoginReported = true;
+        OnLogIn?.Invoke();
     }
 
-    /// <summary>Tells the listeners the player logged in or out.</summary>
-    public void RaiseLogInState(bool loggedIn)
+    /// <summary>Raises <see cref="OnLogOut"/> when a log-in was reported.</summary>
+    public void RaiseFBDisconnectedEvent()
     {
-        if (loggedIn)
+        if (!FBLoginReported)
         {
-            OnLogIn?.Invoke();
+            return;
         }
-        else
-        {
-            OnLogOut?.Invoke();
-        }
-    }
 
-    /// <summary>
-    /// Logs in with <paramref name="permission"/>; exactly one of the actions runs. There is no
-    /// Facebook on this platform: the login fails at once.
-    /// </summary>
-    public void logIn(IPlayer player, string permission, Action onSuccess, Action onFailure)
-    {
-        StubCalls.Record($"FacebookManager.logIn({permission})");
-        onFailure?.Invoke();
-    }
-
-    /// <summary>Logs the player out of Facebook; the listeners hear of it.</summary>
-    public void logOut()
-    {
-        StubCalls.Record("FacebookManager.logOut");
-        loggedIn = false;
+        FBLoginReported = false;
         OnLogOut?.Invoke();
     }
 
-    /// <summary>Reports a Facebook login ("FACEBOOK_LOGIN" with the id and the placement).</summary>
-    public void reportFBLogin(IPlayer player, string placement) => StubCalls.Record($"FacebookManager.reportFBLogin({placement})");
-
-    public void getFacebookDetails(IPlayer player, Action<string>? onRequestComplete, Action? onFailure) =>
-        StubCalls.Record("FacebookManager.getFacebookDetails");
-
-    /// <summary>Shares a link through the SDK's link share; with no SDK here every share fails ("share failed!").</summary>
-    public void ShareLink(string link, Action? onSuccess, Action? onError)
+    /// <summary>Logs out: the SDK drops its token, the player is no longer connected; the stored id and did-connect flag stay.</summary>
+    public void logout()
     {
-        StubCalls.Record($"FacebookManager.ShareLink({link})");
-        onError?.Invoke();
+        sdk.LogOut();
+        player?.setIsConnectedToFB(false);
+        RaiseFBDisconnectedEvent();
+        LogManager.sharedManager.Log("User loged out");
     }
 
-    /// <summary>The link a shared lucky-call win points to: the game server's address, "fv_luckycall" and the amount.</summary>
-    public static string FVLuckyCallShareLink(long winAmount) =>
-        (ServerRequest.Host.ValueOrNull?.HOST ?? string.Empty).TrimEnd('/') + "/facebook/og.php?type=fv_luckycall&win=" + winAmount.ToString(CultureInfo.InvariantCulture);
+    /// <summary>As <see cref="logout"/>.</summary>
+    public void logOut() => logout();
 
-    /// <summary>Shares the lucky-call link of <paramref name="winAmount"/> through the SDK's link share; with no SDK here every share fails ("share failed!").</summary>
-    public void ShareFVLuckyCallWin(long winAmount, Action? onSuccess, Action? onError)
+    /// <summary>Asks the pause service to pause while the network's dialog hides the game, and to go on when it shows again.</summary>
+    public void OnHideGame(bool isGameShown)
     {
-        StubCalls.Record($"FacebookManager.ShareFVLuckyCallWin({FVLuckyCallShareLink(winAmount)})");
-        LogManager.sharedManager.Log("share failed!");
-        onError?.Invoke();
-    }
-
-    /// <summary>Recipients per app request; a longer list goes in several requests.</summary>
-    public const int MAX_APP_REQUESTS = 25;
-
-    private readonly List<FacebookGameRequest> sentGameRequests = [];
-
-    /// <summary>The current access token text; empty while nobody is logged in (tests set it).</summary>
-    public string accessToken { get; set; } = string.Empty;
-
-    public string getAccessToken() => accessToken;
-
-    /// <summary>The player's details from the last fetch (tests set the name).</summary>
-    public FacebookDetails cachedFaceBookDetails { get; set; } = new();
-
-    /// <summary>The read permissions the player granted (tests set them).</summary>
-    public HashSet<string> grantedPermissions { get; } = new(StringComparer.Ordinal);
-
-    public bool hasPermission(string permission) => grantedPermissions.Contains(permission);
-
-    /// <summary>How the next app requests end; there is no Facebook dialog here, so a test says.</summary>
-    public FacebookRequestOutcome gameRequestOutcome { get; set; } = FacebookRequestOutcome.Failed;
-
-    /// <summary>The app requests made so far, one per batch, in order.</summary>
-    public IReadOnlyList<FacebookGameRequest> SentGameRequests => sentGameRequests;
-
-    /// <summary>
-    /// Sends the app request to the recipients in batches of <see cref="MAX_APP_REQUESTS"/>; only the last
-    /// batch's outcome is reported, through exactly one of the callbacks. The stand-in keeps each batch and
-    /// ends it as <see cref="gameRequestOutcome"/> says.
-    /// </summary>
-    public void sendGameRequests(
-        FacebookActionType actionType, string objectId, string message, IReadOnlyList<string>? recipients, IReadOnlyList<string>? filters, string data, string? title,
-        Action<FacebookGameRequestResult>? onSuccess, Action<FacebookGameRequestResult>? onFailure, Action? onCancelled)
-    {
-        var batches = recipients is { Count: > 0 } ? recipients.Chunk(MAX_APP_REQUESTS).Select(b => (IReadOnlyList<string>)b).ToList() : [(IReadOnlyList<string>)[]];
-        foreach (var batch in batches)
+        if (Frelvik.Game.UI.Screens.PauseManager.Slot.ValueOrNull is not { } pause)
         {
-            sentGameRequests.Add(new FacebookGameRequest(actionType, objectId, message, batch, data));
-            StubCalls.Record($"FacebookManager.sendGameRequests({actionType}, {batch.Count})");
+            return;
         }
 
-        switch (gameRequestOutcome)
+        if (isGameShown)
         {
-            case FacebookRequestOutcome.Sent:
-                onSuccess?.Invoke(new FacebookGameRequestResult("{\"request\":\"" + sentGameRequests.Count.ToString(CultureInfo.InvariantCulture) + "\"}", sentGameRequests.Count.ToString(CultureInfo.InvariantCulture)));
-                break;
-            case FacebookRequestOutcome.Cancelled:
-                onCancelled?.Invoke();
-                break;
-            default:
-                onFailure?.Invoke(new FacebookGameRequestResult("{\"error\":\"Facebook is not available\"}", string.Empty));
-                break;
+            pause.UnPause(Frelvik.Game.UI.Screens.PauseManager.PAUSE_CALLER_FB);
         }
-    }
-
-    /// <summary>A graph GET query for the logged-in player; nobody is logged in here, so it fails at once.</summary>
-    public void GraphGet(string query, Action<string>? onReply, Action? onFailure)
-    {
-        StubCalls.Record($"FacebookManager.GraphGet({query})");
-        onFailure?.Invoke();
+        else
+        {
+            pause.Pause(Frelvik.Game.UI.Screens.PauseManager.PAUSE_CALLER_FB);
+        }
     }
 }

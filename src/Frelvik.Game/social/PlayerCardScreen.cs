@@ -170,7 +170,7 @@ public sealed partial class PlayerCardScreen : Component
         level_text?.Text = level > 0 ? "LEVEL " + level.ToString(CultureInfo.InvariantCulture) : "LEVEL -";
         var balance = record?.getBalance() ?? shown.Balance;
         balance_text?.Text = Math.Max(0, balance).ToString("N0", CultureInfo.InvariantCulture);
-        SocialPlayerManager.SetAvatarSprite(shown, profile_photo, FB_profile_photo);
+        social?.SetAvatarSprite(shown, profile_photo, FB_profile_photo);
         ShowLoyaltyTier(shown, isMe);
     }
 

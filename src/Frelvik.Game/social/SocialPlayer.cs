@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Images;
 
 namespace Frelvik.Game.Social;
 
@@ -100,7 +101,7 @@ public sealed class SocialPlayer : IMachineRoomPlayer
     public int Profile_pic_id { get; set; }
 
     /// <summary>The downloaded Facebook picture, kept so that it is fetched once.</summary>
-    public object? FB_PIC_Tex { get; set; }
+    public Picture? FB_PIC_Tex { get; set; }
 
     /// <summary>The address of the player's Facebook picture.</summary>
     public string? FB_image_url { get; set; }

@@ -131,7 +131,7 @@ public sealed partial class SocialPlayerManager
 
     private void OnFriendsReply(string requested, string? text, Action<SocialPlayer?>? onComplete)
     {
-        LogManager.sharedManager.Log("SocialPlayerManager - " + requested + " response: " + text);
+        LogManager.sharedManager.LogDebug("SocialPlayerManager - " + requested + " response: " + text);
         try
         {
             if (JsonTree.ParseObject(text, out _) is not { } reply || reply["data"] is not { } data)

@@ -61,7 +61,7 @@ public sealed partial class SocialPlayerManager
 
     private void OnGiftsReply(string requested, string? text, Action<long>? onCollected)
     {
-        LogManager.sharedManager.Log("SocialPlayerManager - " + requested + " response: " + text);
+        LogManager.sharedManager.LogDebug("SocialPlayerManager - " + requested + " response: " + text);
         try
         {
             if (JsonTree.ParseObject(text, out _) is not { } reply || reply["data"] is not { } data)

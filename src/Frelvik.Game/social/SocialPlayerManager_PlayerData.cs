@@ -87,7 +87,7 @@ public sealed partial class SocialPlayerManager
     public void GetNotificationsInfo(Action<int, bool>? onInfoFetchedFromServer) =>
         Post(PLAYER_DATA_URL, GET_NOTIFICATIONS_INFO, null, withAccessToken: false, text =>
         {
-            LogManager.sharedManager.Log("GetNotificationsInfo response: " + text);
+            LogManager.sharedManager.LogDebug("GetNotificationsInfo response: " + text);
             if (JsonTree.ParseObject(text, out _)?["data"] is not JsonObject data)
             {
                 return;
@@ -121,7 +121,7 @@ public sealed partial class SocialPlayerManager
     /// <summary>Applies a reply of the player-data endpoint to <see cref="Me"/>; the statistics only from "GET_PLAYER_INFO".</summary>
     private void OnPlayerDataReply(string action, string? text)
     {
-        LogManager.sharedManager.Log("SocialPlayerManager - " + action + " response: " + text);
+        LogManager.sharedManager.LogDebug("SocialPlayerManager - " + action + " response: " + text);
         var profileRequest = action is GET_PLAYER_INFO or ADD_NEW_PLAYER;
         if (JsonTree.ParseObject(text, out _)?["data"] is not JsonObject data)
         {

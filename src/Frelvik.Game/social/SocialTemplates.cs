@@ -3,7 +3,7 @@ using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Social;
 
-/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub" and the card "PlayerCardScreen".</summary>
+/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen" and the stock avatars "Avatars".</summary>
 public static class SocialTemplates
 {
     public const string REQUEST_TAG = "fv_shared_social";
@@ -17,5 +17,6 @@ public static class SocialTemplates
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(FVSocialHub.TEMPLATE_NAME, FVSocialHub.Build, REQUEST_TAG);
         engine.Templates.Register(PlayerCardScreen.TEMPLATE_NAME, () => PlayerCardScreen.Build(tierBadges?.Invoke()), REQUEST_TAG);
+        engine.Templates.Register(SocialPlayerManager.AVATARS_TEMPLATE, () => AvatarArt.Template(engine), REQUEST_TAG);
     }
 }

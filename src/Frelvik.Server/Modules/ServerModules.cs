@@ -15,6 +15,7 @@ internal static class ServerModules
         new AnalyticsModule(),
         new SocialModule(),
         new StandInAnalyticsModule(),
+        new FacebookModule(),
         new PushModule(),
         new StoreModule(),
         new EconomyModule(),

@@ -103,10 +103,13 @@ internal sealed partial class SocialModule : IServerModule
     }
 
     /// <summary>
-    /// The address of the player's own stand-in Facebook portrait, the only "fb_image_url" a player
-    /// object carries; empty while the stand-in Facebook has none for the player.
+    /// The address of the player's own stand-in Facebook portrait (<paramref name="portrait"/>: its
+    /// number in the stand-in's account of the player), the only "fb_image_url" a player object
+    /// carries; empty while the stand-in Facebook has no account for the player. What a client sends
+    /// as its picture address is never stored or shown to others.
     /// </summary>
-    internal static string PortraitAddress(ServerRuntime runtime, long playerId) => string.Empty;
+    internal static string PortraitAddress(GameRequest request, long? portrait) =>
+        portrait is { } number ? FacebookModule.PortraitAddress(request, number) : string.Empty;
 
     /// <summary>A new opaque public id: random, so it tells nothing of the player, the device or the token.</summary>
     private static string NewPublicId() => "p" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
@@ -140,7 +143,8 @@ internal sealed partial class SocialModule : IServerModule
     private const string Columns = """
         social_id, player_id, public_id, fbid, name, gender, age, hometown, country, description, profile_pic_id, balance, level, tier_index,
         total_spins, big_wins, mega_wins, frelvik_wins, jackpot_wins, biggest_win_amount, frelvik_race_wins, gifts_sent, gifts_received, seen_at_ms,
-        (SELECT COUNT(*) FROM social_friendships f WHERE f.status = 'approved' AND (f.requester_id = social_players.social_id OR f.addressee_id = social_players.social_id))
+        (SELECT COUNT(*) FROM social_friendships f WHERE f.status = 'approved' AND (f.requester_id = social_players.social_id OR f.addressee_id = social_players.social_id)),
+        (SELECT a.portrait FROM facebook_accounts a WHERE a.player_id = social_players.player_id)
         """;
 
     private static List<SocialRow> Read(SqliteConnection connection, string sql, params (string, object?)[] parameters)
@@ -154,7 +158,7 @@ internal sealed partial class SocialModule : IServerModule
                 reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetInt64(1), reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetString(5),
                 reader.GetInt64(6), reader.GetString(7), reader.GetString(8), reader.GetString(9), reader.GetInt64(10), reader.GetInt64(11), reader.GetInt64(12), reader.GetInt64(13),
                 [reader.GetInt64(14), reader.GetInt64(15), reader.GetInt64(16), reader.GetInt64(17), reader.GetInt64(18), reader.GetInt64(19), reader.GetInt64(20)],
-                reader.GetInt64(21), reader.GetInt64(22), reader.GetInt64(23), reader.GetInt64(24)));
+                reader.GetInt64(21), reader.GetInt64(22), reader.GetInt64(23), reader.GetInt64(24), reader.IsDBNull(25) ? null : reader.GetInt64(25)));
         }
 
         return rows;
@@ -165,8 +169,9 @@ internal sealed partial class SocialModule : IServerModule
     /// the public id in "unique_device_id", the player's own portrait only, and no club. The house player
     /// is always online with 100 friends.
     /// </summary>
-    private static JsonObject PlayerObject(ServerRuntime runtime, SocialRow row, bool? canSendGift = null)
+    private static JsonObject PlayerObject(GameRequest request, SocialRow row, bool? canSendGift = null)
     {
+        var runtime = request.Runtime;
         var house = row.PlayerId is null;
         var statistics = new JsonObject();
         for (var i = 0; i < StatisticNames.Length; i++)
@@ -187,7 +192,7 @@ internal sealed partial class SocialModule : IServerModule
             ["country"] = row.Country,
             ["flag_link"] = string.Empty,
             ["description"] = row.Description,
-            ["fb_image_url"] = row.PlayerId is { } id ? PortraitAddress(runtime, id) : string.Empty,
+            ["fb_image_url"] = row.PlayerId is null ? string.Empty : PortraitAddress(request, row.Portrait),
             ["balance"] = Number(row.Balance),
             ["tier_index"] = Number(row.TierIndex),
             ["level"] = Number(row.Level),
@@ -214,5 +219,5 @@ internal sealed partial class SocialModule : IServerModule
     /// <summary>One row of social_players with the count of its approved friendships.</summary>
     private sealed record SocialRow(
         long SocialId, long? PlayerId, string PublicId, string Fbid, string Name, string Gender, long Age, string Hometown, string Country, string Description,
-        long ProfilePicId, long Balance, long Level, long TierIndex, long[] Statistics, long GiftsSent, long GiftsReceived, long SeenAtMs, long Friends);
+        long ProfilePicId, long Balance, long Level, long TierIndex, long[] Statistics, long GiftsSent, long GiftsReceived, long SeenAtMs, long Friends, long? Portrait);
 }

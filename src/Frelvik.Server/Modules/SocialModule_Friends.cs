@@ -40,7 +40,7 @@ internal sealed partial class SocialModule
         var pending = new JsonArray();
         if (BySocialId(connection, HouseSocialId) is { } house)
         {
-            approved.Add(PlayerObject(request.Runtime, house, canSendGift: false));
+            approved.Add(PlayerObject(request, house, canSendGift: false));
         }
 
         if (Own(connection, request.Player.PlayerId) is { } own)
@@ -48,12 +48,12 @@ internal sealed partial class SocialModule
             var gifted = GiftedToday(connection, own.SocialId, request.Runtime.NowMilliseconds);
             foreach (var friend in Related(connection, own.SocialId, "approved", outgoingOnly: false))
             {
-                approved.Add(PlayerObject(request.Runtime, friend, canSendGift: !gifted.Contains(friend.SocialId)));
+                approved.Add(PlayerObject(request, friend, canSendGift: !gifted.Contains(friend.SocialId)));
             }
 
             foreach (var asked in Related(connection, own.SocialId, "pending", outgoingOnly: true))
             {
-                pending.Add(PlayerObject(request.Runtime, asked));
+                pending.Add(PlayerObject(request, asked));
             }
         }
 
@@ -75,7 +75,7 @@ internal sealed partial class SocialModule
             """,
             ("$me", ownId), ("$limit", RandomPlayers)))
         {
-            list.Add(PlayerObject(request.Runtime, row));
+            list.Add(PlayerObject(request, row));
         }
 
         return list;
@@ -92,7 +92,7 @@ internal sealed partial class SocialModule
                 "SELECT " + Columns + " FROM social_players WHERE social_id IN (SELECT requester_id FROM social_friendships WHERE addressee_id = $me AND status = 'pending') ORDER BY social_id;",
                 ("$me", own.SocialId)))
             {
-                list.Add(PlayerObject(request.Runtime, row));
+                list.Add(PlayerObject(request, row));
             }
         }
 
@@ -109,7 +109,7 @@ internal sealed partial class SocialModule
         }
 
         var own = Own(connection, request.Player.PlayerId);
-        var data = PlayerObject(request.Runtime, row);
+        var data = PlayerObject(request, row);
         data["is_player_exist"] = true;
         data["social_player_type"] = Relationship(connection, own, row);
         return data;
@@ -157,13 +157,13 @@ internal sealed partial class SocialModule
             if (other.PlayerId is null)
             {
                 // The house player is a friend already.
-                return Answer(true, "approved", PlayerObject(runtime, other, canSendGift: false));
+                return Answer(true, "approved", PlayerObject(request, other, canSendGift: false));
             }
 
             var (status, mine) = Status(connection, own.SocialId, other.SocialId);
             if (status == "approved" || (status == "pending" && mine))
             {
-                return Answer(true, status, PlayerObject(runtime, other));
+                return Answer(true, status, PlayerObject(request, other));
             }
 
             if (own.Friends >= MaxFriends || other.Friends >= MaxFriends)
@@ -175,13 +175,13 @@ internal sealed partial class SocialModule
             {
                 // The other player had asked the caller: asking back approves.
                 connection.Run("UPDATE social_friendships SET status = 'approved' WHERE requester_id = $other AND addressee_id = $me;", ("$me", own.SocialId), ("$other", other.SocialId));
-                return Answer(true, "approved", PlayerObject(runtime, Refresh(connection, other)));
+                return Answer(true, "approved", PlayerObject(request, Refresh(connection, other)));
             }
 
             connection.Run(
                 "INSERT INTO social_friendships (requester_id, addressee_id, status, created_at_ms) VALUES ($me, $other, 'pending', $now);",
                 ("$me", own.SocialId), ("$other", other.SocialId), ("$now", runtime.NowMilliseconds));
-            return Answer(true, "pending", PlayerObject(runtime, other));
+            return Answer(true, "pending", PlayerObject(request, other));
         });
 
         static JsonObject Answer(bool succeeded, string status, JsonObject? friend)
@@ -210,7 +210,7 @@ internal sealed partial class SocialModule
             var data = new JsonObject { ["is_remove_friendship_succeeded"] = removed };
             if (removed)
             {
-                data["friend"] = PlayerObject(runtime, Refresh(connection, other!));
+                data["friend"] = PlayerObject(request, Refresh(connection, other!));
             }
 
             return data;

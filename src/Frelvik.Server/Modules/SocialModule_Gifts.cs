@@ -104,7 +104,7 @@ internal sealed partial class SocialModule
                 "SELECT " + Columns + " FROM social_players WHERE social_id IN (SELECT sender_id FROM social_gifts WHERE recipient_id = $me AND collected = 0) ORDER BY social_id;",
                 ("$me", own.SocialId)))
             {
-                senders.Add(PlayerObject(request.Runtime, sender));
+                senders.Add(PlayerObject(request, sender));
             }
         }
 

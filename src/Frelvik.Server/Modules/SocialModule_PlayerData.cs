@@ -63,7 +63,7 @@ internal sealed partial class SocialModule
             return new JsonObject { ["action"] = action, ["data"] = new JsonObject { ["is_player_exist"] = false }, ["error"] = refused };
         }
 
-        var data = PlayerObject(runtime, row);
+        var data = PlayerObject(request, row);
         data["is_player_exist"] = true;
         data["FB_friends_amount"] = "0";
         data["my_club_data"] = new JsonObject { ["is_club_exist"] = false };

@@ -47,6 +47,9 @@ public sealed class RareRewardsEndToEndTests
         game.Driver.RunUntil(() => call.Phase == "check" && game.Driver.CanPress("CollectAndShareButton"), "the golden check and its buttons");
         game.Driver.Press("CollectAndShareButton");
         game.Driver.RunUntil(() => call.m_CollectButton!.Enabled, "the failed log-in to give the collect back");
+
+        // The game has no Facebook here: the log-in fails as a lost connection, whose alert is answered first.
+        game.Driver.Press("Button1");
         game.Driver.Press("CollectButton");
         game.Driver.Settle();
 

@@ -1,6 +1,7 @@
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
+using Frelvik.Platform.Core;
 using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
@@ -45,10 +46,10 @@ public sealed class FriendsGiftsEndToEndTests
             Assert.Equal(("Bo", "Lund", true), (friends[0].FirstName, friends[0].LastName, friends[0].CanSendGift()));
 
             Assert.Equal("success", Send(game, "fb-bo", FBGiftsService.GIFT_TYPE.COINS));
-            Assert.Equal(["fb-bo"], Assert.Single(FacebookManager.instance.SentGameRequests).Recipients);
+            Assert.Equal(["fb-bo"], Assert.Single(FacebookManager.instance.StandIn().Requests).Recipients);
             Assert.False(friends[0].CanSendGift());
             Assert.Equal("failure", Send(game, "fb-bo", FBGiftsService.GIFT_TYPE.COINS));
-            Assert.Single(FacebookManager.instance.SentGameRequests);
+            Assert.Single(FacebookManager.instance.StandIn().Requests);
             game.Close();
         }
 
@@ -67,7 +68,7 @@ public sealed class FriendsGiftsEndToEndTests
 
             Poll(game);
             Assert.Equal("success", Send(game, "fb-anna", FBGiftsService.GIFT_TYPE.REQUEST_COINS));
-            Assert.Equal(FacebookActionType.AskFor, Assert.Single(FacebookManager.instance.SentGameRequests).Action);
+            Assert.Equal("askfor", Assert.Single(FacebookManager.instance.StandIn().Requests).Kind);
             boBalance = game.Player.getBalance();
             game.Close();
         }
@@ -85,7 +86,7 @@ public sealed class FriendsGiftsEndToEndTests
             var request = Alive<InboxServiceUser>(game)!.messageDisplays[0];
             request.claimButton!.SimulateClick();
             game.Driver.RunUntil(() => Alive<FBGiftSentSuccessFullyScreen>(game) is { isSetUp: true, giftType: FBGiftsService.GIFT_TYPE.COINS }, "the answer's confirmation");
-            Assert.Equal(["fb-bo"], Assert.Single(FacebookManager.instance.SentGameRequests).Recipients);
+            Assert.Equal(["fb-bo"], Assert.Single(FacebookManager.instance.StandIn().Requests).Recipients);
             Assert.Equal(annaBalance, game.Player.getBalance());
             game.Driver.RunFrames(60);
             Alive<FBGiftSentSuccessFullyScreen>(game)!.popupButton!.SimulateClick();
@@ -111,11 +112,7 @@ public sealed class FriendsGiftsEndToEndTests
     {
         var game = new DriverGame(server, store, keepBalance: keepBalance);
         game.Player.setFacebookID(fbid);
-        var facebook = FacebookManager.instance;
-        facebook.loggedIn = true;
-        facebook.accessToken = "token-of-" + fbid;
-        facebook.cachedFaceBookDetails.fullName = name;
-        facebook.gameRequestOutcome = FacebookRequestOutcome.Sent;
+        FacebookManager.Slot.Install(FacebookStandIns.Create(Engine.Current.MainThread, fbid, "token-of-" + fbid, name).Manager);
         FBGiftsService.Slot.Install(null);
         FBGiftsService.instance.Setup(game.Player);
         return game;

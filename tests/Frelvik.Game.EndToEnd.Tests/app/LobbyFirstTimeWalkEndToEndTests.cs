@@ -193,12 +193,16 @@ public sealed class LobbyFirstTimeWalkEndToEndTests
         // Its tap opens the built-in social hub, whose close lets the lobby ask for the badge again.
         game.Driver.TapSocialTutorial();
         game.Driver.RunUntil(() => game.Rig.Host.Engine.FindAll<FVSocialHub>().Any(h => h.IsAlive), "the social hub to open");
-        // This build has no social service bound, so each ask is logged as not sent.
-        static int Asks() => Frelvik.Game.Kernel.Logging.LogManager.sharedManager.getRecentLogs().Count(l => l.message.Contains(SocialPlayerManager.GET_NOTIFICATIONS_INFO, StringComparison.Ordinal));
-        var asked = Asks();
+        // This build binds the social service, so each ask reaches the server and its answer is logged.
+        var answers = 0;
+        game.Rig.Host.Engine.Log.LineLogged += line => answers += line.Text.Contains("GetNotificationsInfo response", StringComparison.Ordinal) ? 1 : 0;
+        game.Driver.RunFrames(120);
+        var asked = answers;
         game.Driver.CloseSocialHub();
         game.Driver.RunUntil(() => !game.Rig.Host.Engine.FindAll<FVSocialHub>().Any(h => h.IsAlive), "the social hub to close");
-        Assert.Equal(asked + 1, Asks());
+        game.Driver.RunUntil(() => answers > asked, "the badge ask's answer");
+        game.Driver.RunFrames(120);
+        Assert.Equal(asked + 1, answers);
     }
 
     // The walk's darkening and pointer stand in front of the first screen's depth: while a screen the

@@ -4,12 +4,14 @@ using Frelvik.Game.Features.InSpinRewards.Promised;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.AppExtensions;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Analytics;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Notifications;
@@ -38,7 +40,7 @@ internal sealed class AppRig : IDisposable
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null,
-        string firebaseDependencies = StandInFirebaseAnalytics.Available, bool notificationsPromptAnswered = true, string installId = InstallId)
+        string firebaseDependencies = StandInFirebaseAnalytics.Available, bool notificationsPromptAnswered = true, string installId = InstallId, FacebookScript? facebookScript = null)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -69,10 +71,14 @@ internal sealed class AppRig : IDisposable
         Notifications = new LocalNotificationCenter(NotificationsShown, Host.Engine.WallClock, null, Host.Engine.Log);
         Notifications.Attach(Host.Engine);
         Push = new StandInPush(Host.Engine, Notifications, "rig-push-subscription", Transport, serverAddress);
+        var settings = Store;
+        Facebook = facebookScript is { } script
+            ? StandInFacebook.WithServer(Host.Engine.MainThread, Transport, serverAddress, () => settings.GetString(ServerIdentity.TOKEN_KEY), settings, script, log: Host.Engine.Log)
+            : null;
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", installId, "Android OS 14"),
             configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases, outsideAnalytics: new OutsideAnalytics(Firebase, Adjust),
-            notifications: new PlatformNotifications(Push, Notifications));
+            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook);
 
         // The scene starts on the next frame, so no download or upload has run yet.
         PlayerPreferencesSyncer.instance.RestoreFromServer = restoreFromServer;
@@ -138,6 +144,9 @@ internal sealed class AppRig : IDisposable
 
     /// <summary>The outside analytics service's stand-in; its dependency check answers what the test gave.</summary>
     public StandInFirebaseAnalytics Firebase { get; }
+
+    /// <summary>The Facebook stand-in over the rig's server, when the test gave a script (else the game has no Facebook).</summary>
+    public StandInFacebook? Facebook { get; }
 
     /// <summary>The attribution service's stand-in.</summary>
     public StandInAdjust Adjust { get; }

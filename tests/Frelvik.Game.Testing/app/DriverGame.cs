@@ -44,7 +44,7 @@ internal sealed class DriverGame : IDisposable
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
         GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, Action<Frelvik.Platform.Hosting.HeadlessHost>? beforeStart = null, byte[]? receiptKey = null,
-        string installId = AppRig.InstallId, bool missionsSeenToday = true)
+        string installId = AppRig.InstallId, bool missionsSeenToday = true, Frelvik.Platform.Facebook.FacebookScript? facebookScript = null)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
@@ -63,7 +63,7 @@ internal sealed class DriverGame : IDisposable
         }
 
         Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept,
-            identityFile: identityFile, restoreFromServer: restoreFromServer, beforeStart: beforeStart, receiptKey: receiptKey, installId: installId);
+            identityFile: identityFile, restoreFromServer: restoreFromServer, beforeStart: beforeStart, receiptKey: receiptKey, installId: installId, facebookScript: facebookScript);
         Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.

@@ -40,7 +40,8 @@ public sealed class GameConfigTests : IDisposable
         Assert.Equal(("lobby", 0), (second.name, second.version));
         Assert.Equal(["lobby"], config.getStageRequirements("lobby")!.requiredAssetBundles);
         Assert.Equal("time/servertime.php", config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimePath + config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimeRequestName);
-        Assert.Empty(config.ADJUST_APP_TOKEN + config.CB_APP_SIGNATURE + config.FB_APP_ID);
+        Assert.Empty(config.ADJUST_APP_TOKEN + config.CB_APP_SIGNATURE);
+        Assert.Equal(("1000000000000001", true), (config.FB_APP_ID, config.HAS_SOCIAL));
         var intro = config.STAGE_INTRO_ANIMATION_CONFIG;
         Assert.Equal((true, true, true), (intro.IsStageIntroAnimationEnabled, intro.HasLobbyIntroAnimation, intro.HasMachineIntroAnimation));
         Assert.Same(config, GameConfig.data);

@@ -17,7 +17,6 @@ public sealed class StartupOrderTests
 {
     private static readonly string[] AllOff =
     [
-        "FacebookManager.SetFacebookData",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
@@ -27,13 +26,11 @@ public sealed class StartupOrderTests
     private static readonly string[] AllOn =
     [
         "SocialChatManager.m_player",
-        "FacebookManager.SetFacebookData",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",
         "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
-        "FacebookSdk.Init",
     ];
 
     public static TheoryData<bool, string[]> SwitchSets => new() { { false, AllOff }, { true, AllOn } };

@@ -10,6 +10,7 @@ using Frelvik.Game.Services;
 using Frelvik.Game.Social;
 using Frelvik.Game.Tests.SocialHub;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -36,6 +37,7 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         });
         Gui.Install(ResourceManager.Slot, new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")));
         Gui.Install(AdManager.Slot, Ads);
+        Facebook = FacebookStandIns.Create(Gui.Host.Engine.MainThread, loggedIn: false).Manager;
         Gui.Install(FacebookManager.Slot, Facebook);
         Gui.Install(ScreenManager.Slot, new ScreenManager());
         Gui.Install(AppSettingsManager.Slot, Settings);
@@ -73,7 +75,8 @@ internal sealed class FVLobbyExtensionRig : IDisposable
     /// <summary>The push SDK the lobby's tags reach.</summary>
     public StandInPush Push { get; }
 
-    public FacebookManager Facebook { get; } = new();
+    /// <summary>The wrapper over a stand-in with a fixed account; its log-ins are approved on the next frame.</summary>
+    public FacebookManager Facebook { get; }
 
     /// <summary>The server address: none (offline) until <see cref="ServeSocial"/>.</summary>
     public AppSettingsManager Settings { get; } = new(null);

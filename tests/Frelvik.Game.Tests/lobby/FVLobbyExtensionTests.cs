@@ -4,8 +4,10 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Facebook;
 
 namespace Frelvik.Game.Tests.Lobby;
 
@@ -169,14 +171,17 @@ public sealed class FVLobbyExtensionTests
     {
         using var rig = new FVLobbyExtensionRig(level: 6);
         rig.Player.setDidConnectToFB(connectedBefore);
-        rig.Facebook.holdLogins = true;
         var reward = GameConfig.Required.getFBConnectRewardForPlayer(rig.Player);
         var balance = rig.Player.getBalance();
 
         rig.Extension.requestFacebookLogin();
-        rig.Facebook.EndPendingLogin(true);
+        rig.Gui.Host.RunFrames(1);
         rig.Extension.requestFacebookLogin();
-        rig.Facebook.EndPendingLogin(true);
+        rig.Gui.Host.RunFrames(1);
+
+        // The player shows by the Facebook photo (the lobby's start drew a guest's stock avatar).
+        SocialPlayerManager.Instance().Me.Profile_pic_id = 0;
+        rig.Gui.Gui.UpdateFacebookConnectState(true, rig.Player);
 
         Assert.True(reward > 0);
         Assert.Equal(balance + (connectedBefore ? 0 : reward), rig.Player.getBalance());
@@ -192,8 +197,10 @@ public sealed class FVLobbyExtensionTests
     {
         using var rig = new FVLobbyExtensionRig();
         var balance = rig.Player.getBalance();
+        rig.Facebook.StandIn().Script = FacebookScript.Fail;
 
         rig.Gui.Gui.m_FacecookConnectComponent!.m_OnRequestLogIn!();
+        rig.Gui.Host.RunFrames(1);
 
         Assert.Equal(balance, rig.Player.getBalance());
         Assert.Equal("FACEBOOK_CONNECT_FAILED", rig.Gui.Analytics.Tags.Last());
@@ -207,12 +214,15 @@ public sealed class FVLobbyExtensionTests
         using var rig = new FVLobbyExtensionRig();
         var box = rig.Gui.Gui.m_FacecookConnectComponent!;
         var polls = InboxService.instance.pollsAsked;
+        rig.Facebook.StandIn().LogInNow();
 
-        rig.Facebook.RaiseLogInState(true);
+        // The player shows by the Facebook photo (the lobby's start drew a guest's stock avatar).
+        SocialPlayerManager.Instance().Me.Profile_pic_id = 0;
+        rig.Facebook.RaiseFBConnectedEvent();
         Assert.True(box.m_ConnectedStateObj!.ActiveSelf);
         Assert.Equal(polls + 1, InboxService.instance.pollsAsked);
 
-        rig.Facebook.RaiseLogInState(false);
+        rig.Facebook.RaiseFBDisconnectedEvent();
         Assert.True(box.m_NotConnectedStateObj!.ActiveSelf);
     }
 
@@ -263,7 +273,7 @@ public sealed class FVLobbyExtensionTests
         var balance = rig.Player.getBalance();
 
         rig.Extension.Enabled = false;
-        rig.Facebook.RaiseLogInState(true);
+        rig.Facebook.RaiseFBConnectedEvent();
         rig.Gui.Gui.m_FacecookConnectComponent!.m_OnRequestLogIn!();
         Assert.False(box.m_ConnectedStateObj!.ActiveSelf);
         Assert.DoesNotContain("FACEBOOK_CONNECT_PRESSED", rig.Gui.Analytics.Tags);

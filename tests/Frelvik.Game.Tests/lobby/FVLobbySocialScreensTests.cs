@@ -109,7 +109,10 @@ public sealed class FVLobbySocialScreensTests
         rig.Extension.OpenSocialHub();
         rig.RunFor(1.0);
         var hub = OpenHub(rig)!;
-        var pictures = rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)");
+        // A guest's picture place draws a stock avatar and tells the social server which.
+        SocialPlayerManager.Instance().Me.Profile_pic_id = 0;
+        rig.RunFor(0.2);
+        var pictures = PictureEdits(rig);
 
         hub.RaiseConnectedToFacebookReward(5_000);
         hub.RaiseConnectedToFacebookReward(5_000);
@@ -117,7 +120,8 @@ public sealed class FVLobbySocialScreensTests
 
         Assert.Equal(balance + 5_000, rig.Player.getBalance());
         Assert.True(rig.Player.didConnectToFB());
-        Assert.Equal(pictures + 1, rig.Calls.Count(c => c == "SocialPlayerManager.SetAvatarSprite(Me)"));
+        rig.RunFor(0.2);
+        Assert.Equal(pictures + 1, PictureEdits(rig));
     }
 
     [Fact]
@@ -283,6 +287,10 @@ public sealed class FVLobbySocialScreensTests
             social.Apply(r);
             beforeStart?.Invoke(r);
         });
+
+    // The picture edits the social service sent its server.
+    private static int PictureEdits(FVLobbyExtensionRig rig) =>
+        rig.Social!.Actions(SocialPlayerManager.PLAYER_DATA_URL).Count(a => a == SocialPlayerManager.EDIT_PERSONAL_INFO);
 
     private static FVSocialHub? OpenHub(FVLobbyExtensionRig rig) => rig.Engine.FindAll<FVSocialHub>().SingleOrDefault(h => h.IsAlive && h.screen is { isClosing: false });
 

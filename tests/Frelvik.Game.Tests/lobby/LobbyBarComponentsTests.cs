@@ -197,6 +197,9 @@ public sealed class LobbyBarComponentsTests
     public void The_facebook_box_shows_its_look_and_its_log_in_button_calls_the_request(bool connected, int stockAvatar, bool connectedLook)
     {
         using var rig = new FVLobbyGUIRig();
+
+        // Connected means logged in to Facebook: a guest's picture place would draw a stock avatar instead.
+        rig.Install(Social.FacebookManager.Slot, App.FacebookStandIns.Create(rig.Host.Engine.MainThread, loggedIn: connected).Manager);
         var keep = Social.SocialPlayerManager.Instance().Me.Profile_pic_id;
         Social.SocialPlayerManager.Instance().Me.Profile_pic_id = stockAvatar;
         try

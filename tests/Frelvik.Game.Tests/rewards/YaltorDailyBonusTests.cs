@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Rewards.DailyBonus;
 using Frelvik.Game.Rewards.DailyBonus.Art;
+using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Rewards;
@@ -168,7 +169,7 @@ public sealed class YaltorDailyBonusTests
     public void The_spin_stops_on_the_drawn_prize_and_a_later_facebook_answer_does_not_change_the_pay()
     {
         using var rig = new SkinDailyBonusRig();
-        rig.Facebook.loggedIn = true;
+        rig.Facebook.StandIn().LogInNow();
         var (wheel, gui, paid) = Open(rig, days: 3);
         wheel.OnFacebookDetails(FriendsReply(2));
         var shown = wheel.m_TotalReward;
@@ -236,7 +237,7 @@ public sealed class YaltorDailyBonusTests
         var (wheel, gui, _) = Open(rig, days: 0);
         Assert.Equal(0, wheel.m_FBFriendsBonus);
 
-        rig.Facebook.loggedIn = true;
+        rig.Facebook.StandIn().LogInNow();
         rig.Host.RunFrames(10);
 
         Assert.Equal(2000, wheel.m_FBFriendsBonus);

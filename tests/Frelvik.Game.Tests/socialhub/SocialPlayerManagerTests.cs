@@ -70,8 +70,7 @@ public sealed class SocialPlayerManagerTests : IDisposable
     [MemberData(nameof(Frames))]
     public void Each_request_sends_its_own_fields_then_the_access_token_where_it_goes_and_while_logged_in_then_the_action(string operation, bool loggedIn, string path, string[] expected)
     {
-        rig.Facebook.loggedIn = loggedIn;
-        rig.Facebook.accessToken = "EAAB-token";
+        rig.SetFacebookLoggedIn(loggedIn);
         rig.Social.Player = rig.Player;
         rig.RunUntilRequests(1);
         var before = rig.Server.Requests.Count;
@@ -148,7 +147,7 @@ public sealed class SocialPlayerManagerTests : IDisposable
     [InlineData("6", false, true)]
     public void A_reply_without_a_picture_gives_a_guest_a_stock_avatar_and_sends_it(string picture, bool loggedIn, bool kept)
     {
-        rig.Facebook.loggedIn = loggedIn;
+        rig.SetFacebookLoggedIn(loggedIn);
         var profile = PlayerJson(7, "p-me", "Dana", ("profile_pic_id", picture), ("FB_friends_amount", "0"), ("is_player_exist", true), ("my_club_data", new JsonObject { ["is_club_exist"] = false }));
         rig.Server.Reply = (_, fields) => fields["action"] == "GET_PLAYER_INFO" ? Reply("GET_PLAYER_INFO", profile) : "{}";
         rig.Social.Player = rig.Player;

@@ -12,6 +12,8 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Storage;
 
+using Frelvik.Game.Tests.App;
+
 namespace Frelvik.Game.Tests.SocialHub;
 
 /// <summary>
@@ -27,6 +29,7 @@ internal sealed class SocialServiceRig : IDisposable
     public SocialServiceRig()
     {
         Log = LogManager.Over(Host.Engine);
+        Facebook = FacebookStandIns.Create(Host.Engine.MainThread, accessToken: "EAAB-token", loggedIn: false).Manager;
         Server = new SocialServerScript(Host.Engine, new SeededRandom(21));
         Server.InstallInto(services)
             .Install(LogManager.Slot, Log)
@@ -48,7 +51,21 @@ internal sealed class SocialServiceRig : IDisposable
 
     public SocialPlayerManager Social => Server.Social;
 
-    public FacebookManager Facebook { get; } = new();
+    /// <summary>The wrapper over a stand-in with a fixed account (access token "EAAB-token"), logged out until <see cref="SetFacebookLoggedIn"/>.</summary>
+    public FacebookManager Facebook { get; }
+
+    /// <summary>Logs the stand-in's account in, or drops its session.</summary>
+    public void SetFacebookLoggedIn(bool loggedIn)
+    {
+        if (loggedIn)
+        {
+            Facebook.StandIn().LogInNow();
+        }
+        else
+        {
+            Facebook.StandIn().ExpireSession();
+        }
+    }
 
     public RecordingAnalytics Analytics { get; } = new();
 

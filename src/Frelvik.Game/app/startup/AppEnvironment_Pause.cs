@@ -62,7 +62,7 @@ public sealed partial class AppEnvironment
 
         if (wasFacebookInitialized)
         {
-            FacebookSdk.ActivateApp();
+            FacebookManager.Slot.ValueOrNull?.Sdk.ActivateApp();
         }
     }
 

@@ -87,7 +87,7 @@ public sealed partial class AppEnvironment
         }
 
         Engine.Log.Info("Starting Facebook");
-        FacebookSdk.Init(config.FB_APP_ID, "en_US", onFBInit);
+        FacebookManager.instance.Sdk.Init(config.FB_APP_ID, "en_US", onFBInit);
     }
 
     private void SetUpRatingPrompt(IGameConfig config)

@@ -73,6 +73,7 @@ using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Platform.Analytics;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Notifications;
@@ -114,7 +115,8 @@ public sealed partial class GameBootstrap : IDisposable
     /// (a new manager when null). A new server token goes to <paramref name="identityFile"/> too.
     /// Coin packs are bought from the in-app store <paramref name="purchases"/> (none: buying is not possible).
     /// The outside analytics services speak to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing);
-    /// the push service and the device's notifications to <paramref name="notifications"/> (none: no pushes, notifications only recorded).
+    /// the push service and the device's notifications to <paramref name="notifications"/> (none: no pushes, notifications only recorded);
+    /// the Facebook wrapper to <paramref name="facebook"/> (none: Facebook is never reached).
     /// Every single instance is installed by <see cref="GameServicesInstaller"/>.
     /// </summary>
     public static GameBootstrap Start(
@@ -130,13 +132,14 @@ public sealed partial class GameBootstrap : IDisposable
         InstallIdentityFile? identityFile = null,
         IStorePlatform? purchases = null,
         OutsideAnalytics? outsideAnalytics = null,
-        PlatformNotifications? notifications = null)
+        PlatformNotifications? notifications = null,
+        IFacebookSdk? facebook = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
-        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, notifications);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, notifications, facebook);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);

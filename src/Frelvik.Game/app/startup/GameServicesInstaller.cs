@@ -44,6 +44,7 @@ using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Analytics;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
@@ -76,7 +77,8 @@ public static class GameServicesInstaller
     /// <paramref name="purchases"/> (none: buying is not possible). The outside analytics services speak
     /// to the SDKs of <paramref name="outsideAnalytics"/> (none: they do nothing). Pushes and the device's
     /// notifications go to <paramref name="notifications"/> (none: no push SDK, and a notification centre
-    /// that only records, its schedule in memory). The analytics turns
+    /// that only records, its schedule in memory). The Facebook wrapper speaks to
+    /// <paramref name="facebook"/> (none: Facebook is never reached). The analytics turns
     /// error logs and unhandled exceptions into error reports until <see cref="ResetAll"/>. Returns the installed log manager.
     /// </summary>
     public static LogManager InstallAll(
@@ -90,7 +92,8 @@ public static class GameServicesInstaller
         InstallIdentityFile? identityFile = null,
         IStorePlatform? purchases = null,
         OutsideAnalytics? outsideAnalytics = null,
-        PlatformNotifications? notifications = null)
+        PlatformNotifications? notifications = null,
+        IFacebookSdk? facebook = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -135,7 +138,7 @@ public static class GameServicesInstaller
         HotRoadTemplates.Register(engine);
         HotRoadRaceTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
-        InstallStandIns(engine, store, outsideAnalytics?.Adjust);
+        InstallStandIns(engine, store, outsideAnalytics?.Adjust, facebook);
         OneSignalHelper.ClearListeners();
         InboxService.ClearListeners();
         InstallPorts(reports);
@@ -227,7 +230,7 @@ public static class GameServicesInstaller
         ThemeLineWins.Install();
     }
 
-    private static void InstallStandIns(Engine engine, ISettingsStore store, IAdjustSdk? adjust)
+    private static void InstallStandIns(Engine engine, ISettingsStore store, IAdjustSdk? adjust, IFacebookSdk? facebook)
     {
         // The ad manager reads the store's offer kinds through the records the store brings.
         AdManager.Slot.Install(new AdManager
@@ -239,7 +242,12 @@ public static class GameServicesInstaller
         AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager(adjust));
         RatingPrompt.Slot.Install(new RatingPrompt(store, engine.WallClock, engine.Log));
         CoinStoreManager.Slot.Install(new CoinStoreManager());
-        FacebookManager.Slot.Install(new FacebookManager());
+        var facebookManager = new FacebookManager(facebook ?? new UnavailableFacebookSdk(engine.MainThread));
+        FacebookManager.Slot.Install(facebookManager);
+
+        // The push service tags the player with the Facebook details each time they are read.
+        facebookManager.DetailsReceived += _ => OneSignalHelper.SendFacebookUserTags();
+        facebookManager.StartWatch(engine);
         LuckyCallSocial.Slot.Install(new FacebookLuckyCallSocial());
         FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());
         SocialChatManager.Slot.Install(new SocialChatManager());

@@ -69,6 +69,6 @@ public static class HudPanelPortsInstaller
         public void SetOwnBalance(long balance) => SocialPlayerManager.Instance().Me.Balance = balance;
 
         public void SetOwnAvatar(SpriteView? profilePhoto, SpriteView? facebookPhoto) =>
-            SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Instance().Me, profilePhoto, facebookPhoto);
+            SocialPlayerManager.Instance().SetAvatarSprite(SocialPlayerManager.Instance().Me, profilePhoto, facebookPhoto);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class TrailLeaderBoard
         {
             if (GameConfig.data?.HAS_SOCIAL == true)
             {
-                SocialPlayerManager.requestFacebookLogin("settings", _ => ConnectSucceeded(), null, null, null);
+                SocialPlayerManager.Instance().requestFacebookLogin("settings", _ => ConnectSucceeded(), null, null, null);
             }
             else
             {

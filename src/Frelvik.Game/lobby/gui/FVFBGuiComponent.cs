@@ -29,10 +29,16 @@ public sealed class FVFBGuiComponent : Component
     /// <summary>Keeps the request the log-in button calls.</summary>
     public void Create(Action? requestLogIn) => m_OnRequestLogIn = requestLogIn;
 
-    /// <summary>Shows the player's picture, and the connected look when connected without a stock avatar.</summary>
+    /// <summary>Shows the box once connected, the player's picture, and the connected look when connected without a stock avatar.</summary>
     public void UpdateState(bool connected, Player? player)
     {
-        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Instance().Me, m_UserPictureSprite, m_UserPicture);
+        // The box is built hidden and comes with the first Facebook log-in.
+        if (connected && !Object.ActiveSelf)
+        {
+            Object.SetActive(true);
+        }
+
+        SocialPlayerManager.Instance().SetAvatarSprite(SocialPlayerManager.Instance().Me, m_UserPictureSprite, m_UserPicture);
         var showConnected = connected && SocialPlayerManager.Instance().Me.Profile_pic_id == 0;
         m_ConnectedStateObj?.SetActive(showConnected);
         m_NotConnectedStateObj?.SetActive(!showConnected);

@@ -202,7 +202,7 @@ public sealed partial class FVLobbyGUI
     public override void onBundledCoinStoreGiftPackageClaim() => m_storeGiftIndicator?.SetActive(false);
 
     public override void UpdateSocialAvatarPic() =>
-        SocialPlayerManager.SetAvatarSprite(SocialPlayerManager.Instance().Me, m_SocialPlayerCardComponent?.profile_photo, m_SocialPlayerCardComponent?.FB_profile_photo);
+        SocialPlayerManager.Instance().SetAvatarSprite(SocialPlayerManager.Instance().Me, m_SocialPlayerCardComponent?.profile_photo, m_SocialPlayerCardComponent?.FB_profile_photo);
 
     /// <summary>Shows the bonus collect indication in the bottom bar, keeping its template's placement.</summary>
     public override void showBonusCollectIndiciation(string? requestTag)

@@ -52,11 +52,12 @@ public sealed partial class FVLobbyGUI
                 return;
             }
 
-            PlayerCommit.Run(player, () =>
+            // The reward and the connected mark in one commit, as on every road (a second road finds the mark).
+            if (!FacebookConnectRewards.Credit(player, reward))
             {
-                player.addBalance(reward);
-                player.setDidConnectToFB(true);
-            });
+                return;
+            }
+
             SocialPlayerManager.Instance().Me.Balance = player.getBalance();
         }
 

@@ -15,6 +15,10 @@ public sealed class FacebookData
     private string storedFbid = NOT_CONNECTED;
     private bool storedDidConnect;
 
+    // Set when the server answered that the player never connected: a later load in the same run
+    // (after a server sync) keeps the answer instead of counting the player as connected again.
+    private bool answeredNever;
+
     /// <summary>The Facebook id, "not_connected" until one is set or loaded; the setter stores it under "FB_fbid".</summary>
     public string fbid
     {
@@ -44,6 +48,16 @@ public sealed class FacebookData
     public bool shouldShowDidConnect { get; private set; }
 
     /// <summary>
+    /// The server answered that the player never connected: the flag reads false for this run and
+    /// stays unstored, so the question is asked again at the next start.
+    /// </summary>
+    public void AnswerNeverConnected()
+    {
+        answeredNever = true;
+        shouldShowDidConnect = false;
+    }
+
+    /// <summary>
     /// Reads the stored id and flag (any integer other than 0 counts as connected). Without a
     /// stored flag, <see cref="shouldShowDidConnect"/> is set; asking the server whether the
     /// player connected before is the Facebook manager's part.
@@ -57,6 +71,7 @@ public sealed class FacebookData
 
         if (PlayerPreferencesWriter.HasKey(DID_CONNECT_KEY))
         {
+            shouldShowDidConnect = false;
             if (PlayerPreferencesWriter.TryGetInt(DID_CONNECT_KEY, out var flag))
             {
                 storedDidConnect = flag != 0;
@@ -64,7 +79,7 @@ public sealed class FacebookData
         }
         else
         {
-            shouldShowDidConnect = true;
+            shouldShowDidConnect = !answeredNever;
         }
     }
 }

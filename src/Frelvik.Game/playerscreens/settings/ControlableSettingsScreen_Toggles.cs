@@ -88,7 +88,7 @@ public sealed partial class ControlableSettingsScreen
         GameAnalytics.Reporter?.reportEventWithStandardParameters("FACEBOOK_CONNECT_PRESSED", Placement);
         if (GameConfig.data?.HAS_SOCIAL == true)
         {
-            SocialPlayerManager.FacebookLogin("settings", OnSocialFbConnectSuccess, OnFbPicReceived, OnSocialFbConnectFailure);
+            SocialPlayerManager.Instance().requestFacebookLogin(FacebookLoginSource.Settings, OnSocialFbConnectSuccess, OnFbPicReceived, null, OnSocialFbConnectFailure);
             return;
         }
 

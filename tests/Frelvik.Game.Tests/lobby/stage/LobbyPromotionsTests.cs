@@ -1,5 +1,4 @@
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Services;
@@ -186,7 +185,6 @@ public sealed class LobbyPromotionsTests : IDisposable
 
         Assert.Equal((balance + credited, 40L), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
         Assert.Equal(credited > 0 ? 1 : 0, rig.Reported.Count(e => e == Lobbies.Lobby.FACEBOOK_CONNECT_REWARD_SUCCESS));
-        Assert.Equal(2, StubCalls.Calls.Count(c => c == "FacebookManager.reportFBLogin(lobby)"));
         Assert.Equal(2, rig.App.Syncs);
         Assert.Contains("SetActiveFacebookConnectIncenative(False)", rig.Gui.Calls);
     }

@@ -7,9 +7,11 @@ using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.Stages;
 using Frelvik.Game.SpinEngine.Wins;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Storage;
 
@@ -124,10 +126,10 @@ public sealed class MachineInboxTests
     }
 
     [Theory]
-    [InlineData(true, FacebookRequestOutcome.Sent)]
-    [InlineData(true, FacebookRequestOutcome.Cancelled)]
-    [InlineData(false, FacebookRequestOutcome.Sent)]
-    public void A_social_gift_from_the_inbox_announces_its_sending_or_alerts_its_failure(bool approved, FacebookRequestOutcome outcome)
+    [InlineData(true, FacebookScript.Approve)]
+    [InlineData(true, FacebookScript.Cancel)]
+    [InlineData(false, FacebookScript.Approve)]
+    public void A_social_gift_from_the_inbox_announces_its_sending_or_alerts_its_failure(bool approved, FacebookScript outcome)
     {
         using var rig = new GiftsRig(inbox: true, beforeStart: set => set.Engine.Templates.Register(FBGiftSentSuccessFullyScreen.TEMPLATE_NAME, () =>
         {
@@ -140,7 +142,9 @@ public sealed class MachineInboxTests
         identity.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
         AppSettingsManager.Slot.Install(new AppSettingsManager("http://127.0.0.1:9"));
         ServerConnection.Slot.Install(new ServerConnection(transport, new ServerIdentity(identity, transport)));
-        FacebookManager.Slot.Install(new FacebookManager { gameRequestOutcome = outcome });
+        var facebook = FacebookStandIns.Create(rig.Engine.MainThread).Manager;
+        facebook.StandIn().RequestScript = outcome;
+        FacebookManager.Slot.Install(facebook);
         FBGiftsService.Slot.Install(null);
 
         InboxService.RaiseSendGift(["friend-1", "friend-2"], FBGiftsService.GIFT_TYPE.FREESPINS);

@@ -2,6 +2,7 @@ using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 
@@ -121,13 +122,17 @@ public sealed class MachinePlayerCardTests
     public void The_huds_facebook_toggle_logs_out_without_a_prompt_when_logged_in_and_otherwise_logs_in(bool loggedIn)
     {
         using var rig = new MachineRoomRig();
-        rig.Facebook.loggedIn = loggedIn;
+        if (loggedIn)
+        {
+            rig.Facebook.StandIn().LogInNow();
+        }
 
         rig.Stage.Hud.onFacebookConnectPressed();
 
-        Assert.Equal(loggedIn ? 1 : 0, rig.Count("FacebookManager.logout"));
-        Assert.Equal(loggedIn ? 0 : 1, rig.Count("FacebookManager.login(email,user_friends)"));
-        Assert.Equal(loggedIn ? 0 : 1, rig.Count("FacebookManager.login(True)"));
+        var calls = rig.Facebook.StandIn().Calls;
+        Assert.Equal(loggedIn ? 1 : 0, calls.Count(c => c == "logout"));
+        Assert.Equal(loggedIn ? 0 : 1, calls.Count(c => c == "login_read(email,user_friends)"));
+        Assert.Equal(!loggedIn, rig.Facebook.shouldPopNoConnectionOnFailure);
         Assert.False(rig.Facebook.isLoggedIn());
         Assert.Empty(rig.Stage.Engine.FindAll<Dialog>());
     }
@@ -155,7 +160,7 @@ public sealed class MachinePlayerCardTests
         Assert.Equal(player.getBalance(), rig.Stage.Hud.guiBalanceComponent!.balance);
         Assert.Equal(player.getPremiumBalance(), rig.Stage.Hud.guiPremiumBalanceComponent!.balance);
         Assert.Equal(connectedBefore || credited > 0, player.didConnectToFB());
-        Assert.Equal(2, rig.Count("FacebookManager.reportFBLogin(machine)"));
+        Assert.Equal(2, analytics.Reports.Count(r => r.Tag == "FACEBOOK_LOGIN" && r.Parameters["placement"] == FacebookLoginSource.Machine));
         var reports = analytics.Reports.Where(r => r.Tag == "FACEBOOK_CONNECT_REWARD_SUCCESS").Select(r => (r.Parameters["coin_reward"], r.Parameters["premium_coins_reward"])).ToList();
         Assert.Equal([($"{credited}", $"{creditedPremium}"), ("0", "0")], reports);
     }

@@ -7,6 +7,7 @@ using Frelvik.Game.Machines;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.Tests.Machines.Stage;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
@@ -39,8 +40,7 @@ internal sealed class MachineRoomRig : IDisposable
             Player_02 = new SocialPlayer { social_player_id = 11, Name = "ann" },
             Player_03 = new SocialPlayer { social_player_id = 12, Name = "bo" },
         };
-        services.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts())
-            .Install(FacebookManager.Slot, Facebook);
+        services.Install(HudPanelParts.Slot, new HudPanelPortsInstaller.HudTemplateParts());
         if (social)
         {
             services.Install(MachinePorts.Social, new MachineSocialRoad());
@@ -66,13 +66,16 @@ internal sealed class MachineRoomRig : IDisposable
                     machine.Engine.Templates.Register(Machine.PLAYER_CARD_TEMPLATE, card == CardTemplate.Card ? BuildCard : static () => new SceneObject(Machine.PLAYER_CARD_TEMPLATE), Machine.SOCIAL_BUNDLE_TAG);
                 }
             });
+        Facebook = FacebookStandIns.Create(Stage.Host.Engine.MainThread, loggedIn: false).Manager;
+        services.Install(FacebookManager.Slot, Facebook);
     }
 
     public MachineStageRig Stage { get; }
 
     public Machine Machine => Stage.Machine;
 
-    public FacebookManager Facebook { get; } = new();
+    /// <summary>The wrapper over a stand-in with a fixed account, logged out.</summary>
+    public FacebookManager Facebook { get; }
 
     public IReadOnlyList<string> Calls => StubCalls.Calls;
 

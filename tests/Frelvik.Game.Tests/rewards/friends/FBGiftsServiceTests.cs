@@ -1,5 +1,6 @@
 using Frelvik.Game.Rewards;
-using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
+using Frelvik.Platform.Facebook;
 
 namespace Frelvik.Game.Tests.Rewards.Friends;
 
@@ -65,15 +66,15 @@ public sealed class FBGiftsServiceTests
     {
         using var rig = new FriendsGiftsRig();
         rig.Friends(FriendsGiftsRig.Friend("fb-1", level: "9"), FriendsGiftsRig.Friend("fb-2", level: "5", invitable: true), FriendsGiftsRig.Friend("fb-3"));
-        rig.Facebook.gameRequestOutcome = FacebookRequestOutcome.Sent;
+        rig.Facebook.StandIn().RequestScript = FacebookScript.Approve;
         FBGiftsService.GIFT_TYPE? sent = null;
         var failed = 0;
 
         rig.Service.SendGift(["fb-1", "fb-2", "fb-3"], FBGiftsService.GIFT_TYPE.COINS, type => sent = type, () => failed++, null, null);
         rig.Answer(Verdicts(("fb-1", 86_400, true), ("fb-2", 86_400, true), ("fb-3", 3_000, false)));
 
-        var request = Assert.Single(rig.Facebook.SentGameRequests);
-        Assert.Equal((FacebookActionType.Send, FBGiftsService.COINS_OBJECT_ID, "Here are some free coins for you"), (request.Action, request.ObjectId, request.Message));
+        var request = Assert.Single(rig.Facebook.StandIn().Requests);
+        Assert.Equal(("send", FBGiftsService.COINS_OBJECT_ID, "Here are some free coins for you"), (request.Kind, request.ObjectId, request.Message));
         Assert.Equal(["fb-1", "inv-fb-2"], request.Recipients);
         Assert.Contains("\"gift_type\":\"COINS\"", request.Data, StringComparison.Ordinal);
         Assert.Equal((FBGiftsService.GIFT_TYPE.COINS, 0), (sent, failed));
@@ -87,24 +88,24 @@ public sealed class FBGiftsServiceTests
     }
 
     [Theory]
-    [InlineData(FacebookRequestOutcome.Sent, "true")]
-    [InlineData(FacebookRequestOutcome.Failed, "false")]
-    [InlineData(FacebookRequestOutcome.Cancelled, "false")]
-    public void Once_the_server_approved_the_send_succeeds_whatever_facebook_answers(FacebookRequestOutcome outcome, string notified)
+    [InlineData(FacebookScript.Approve, "true")]
+    [InlineData(FacebookScript.Fail, "false")]
+    [InlineData(FacebookScript.Cancel, "false")]
+    public void Once_the_server_approved_the_send_succeeds_whatever_facebook_answers(FacebookScript outcome, string notified)
     {
         using var rig = new FriendsGiftsRig();
-        rig.Facebook.gameRequestOutcome = outcome;
+        rig.Facebook.StandIn().RequestScript = outcome;
         var results = new List<string>();
 
         rig.Service.SendGift(["fb-1"], FBGiftsService.GIFT_TYPE.REQUEST_FREESPINS, type => results.Add("success " + type), () => results.Add("failure"), () => results.Add("cancelled"), null);
         rig.Answer(Verdicts(("fb-1", 120, true)));
 
         Assert.Equal(["success REQUEST_FREESPINS"], results);
-        Assert.Equal(FacebookActionType.AskFor, Assert.Single(rig.Facebook.SentGameRequests).Action);
+        Assert.Equal("askfor", Assert.Single(rig.Facebook.StandIn().Requests).Kind);
         var report = rig.Analytics.Last(FBGiftsService.GIFT_SENT_EVENT);
         Assert.Equal((notified, "False"), (report["notification_sent"], report["is_gift_all"]));
-        Assert.Equal(outcome == FacebookRequestOutcome.Cancelled, report["message"] == "Cancelled");
-        Assert.Equal(outcome == FacebookRequestOutcome.Sent, report.ContainsKey("request_id"));
+        Assert.Equal(outcome == FacebookScript.Cancel, report["message"] == "Cancelled");
+        Assert.Equal(outcome == FacebookScript.Approve, report.ContainsKey("request_id"));
     }
 
     [Theory]
@@ -126,7 +127,7 @@ public sealed class FBGiftsServiceTests
         }
 
         Assert.Equal(["failure"], results);
-        Assert.Empty(rig.Facebook.SentGameRequests);
+        Assert.Empty(rig.Facebook.StandIn().Requests);
         var report = rig.Analytics.Last(FBGiftsService.GIFT_SENT_EVENT);
         Assert.Equal((success, "false", "2", "fb-1,fb-2"), (report["is_success"], report["notification_sent"], report["gifts_count"], report["fb_id_receiver"]));
         Assert.False(report.ContainsKey("message"));

@@ -9,6 +9,7 @@ using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
+using Frelvik.Game.Tests.App;
 using Frelvik.Game.Tests.Machines.Wins;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -30,6 +31,7 @@ internal sealed class FriendsGiftsRig : IDisposable
     {
         Host = new HeadlessHost(frameSeconds: 0.1);
         Transport = new ScriptedHttpTransport(Host.Engine.MainThread);
+        Facebook = FacebookStandIns.Create(Host.Engine.MainThread, "fb-anna", "EAAB-token", "Anna Berg").Manager;
         var identity = new MemorySettingsStore();
         identity.SetString(ServerIdentity.TOKEN_KEY, "stored-token");
         services.Install(AppSettingsManager.Slot, new AppSettingsManager("http://127.0.0.1:9"))
@@ -38,8 +40,6 @@ internal sealed class FriendsGiftsRig : IDisposable
             .Install(FacebookManager.Slot, Facebook)
             .Install(GameAnalytics.Slot, Analytics)
             .Install(FBGiftsService.Slot, null);
-        Facebook.accessToken = "EAAB-token";
-        Facebook.cachedFaceBookDetails.fullName = "Anna Berg";
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), Host.Engine.Log);
         Player = new Player(Host.Engine.WallClock, new SeededRandom(3));
@@ -57,7 +57,8 @@ internal sealed class FriendsGiftsRig : IDisposable
 
     public ScriptedHttpTransport Transport { get; }
 
-    public FacebookManager Facebook { get; } = new();
+    /// <summary>The wrapper over a stand-in logged in as Anna Berg with the token "EAAB-token".</summary>
+    public FacebookManager Facebook { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
 

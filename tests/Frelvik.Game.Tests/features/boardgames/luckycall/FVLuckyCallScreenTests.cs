@@ -224,8 +224,7 @@ public sealed class FVLuckyCallScreenTests
 
         Assert.Equal(["share failed", "login failed", "social login failed"], ends);
         Assert.False(social.isLoggedIn());
-        Assert.Contains($"FacebookManager.ShareFVLuckyCallWin({RareRewardDisplayRig.Host}/facebook/og.php?type=fv_luckycall&win=500000)", StubCalls.Calls);
-        Assert.Contains("SocialPlayerManager.requestFacebookLogin(Lottery_Pomla)", StubCalls.Calls);
+        Assert.Equal($"{RareRewardDisplayRig.Host}/facebook/og.php?type=fv_luckycall&win=500000", FacebookManager.FVLuckyCallShareLink(Win));
     }
 
     /// <summary>A phone scene's way to Facebook whose log-ins and share answer as set, recording what was asked.</summary>
