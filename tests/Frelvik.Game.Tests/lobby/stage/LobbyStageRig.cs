@@ -1,7 +1,9 @@
+using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Ports;
@@ -11,13 +13,17 @@ using Frelvik.Game.Tests.App;
 using Frelvik.Game.Tests.Content;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Net;
 
 namespace Frelvik.Game.Tests.Lobby.Stage;
 
 /// <summary>
 /// A lobby stage on its own: a recording GUI, the fake app root, a bundle manager over the local
 /// server with two machines (fv_frostpeaks open to all, fv_cherryclassic from level 20) and the
-/// lobby's own bundle. The lobby starts on the first frame after <see cref="Start"/>.
+/// lobby's own bundle. The lobby starts on the first frame after <see cref="Start"/>. The race
+/// clients' requests never reach the server: the rig answers each as a failed request (as offline)
+/// on the next frame, so a test sets the race's state itself and no reply lands at a frame that
+/// depends on how fast the machine is, nor with a race the server's clock happens to have on.
 /// </summary>
 internal sealed class LobbyStageRig : IDisposable
 {
@@ -43,6 +49,8 @@ internal sealed class LobbyStageRig : IDisposable
             configure);
         Directory.CreateDirectory(folder);
         scope = GameServices.Scope();
+        var connection = ServerConnection.Instance!;
+        scope.Install(ServerConnection.Slot, new ServerConnection(new RaceRequestsAnswered(connection.Transport, Engine.MainThread), connection.Identity));
         scope.Install(LobbyPorts.App, App);
         scope.Install(AppEnvironmentHook.Slot, Root);
         scope.Install(ResourceManager.Slot, new ResourceManager(folder));
@@ -132,5 +140,24 @@ internal sealed class LobbyStageRig : IDisposable
     private sealed class TabHost : Component, ITabProviderHost
     {
         public ITabProvider? TabProvider { get; } = new FVTabLobbyProvider { machinesToButtons = FVTabLobbyProvider.DefaultList([Open, Locked]) };
+    }
+
+    /// <summary>The content rig's transport, but the race endpoints answer every request as failed on the next pumped frame.</summary>
+    private sealed class RaceRequestsAnswered(IHttpTransport inner, MainThreadQueue queue) : IHttpTransport
+    {
+        private readonly ScriptedHttpTransport answered = new(queue);
+
+        public HttpCall Send(NetRequest request, Action<NetResult> onCompleted, Action<NetProgress>? onProgress = null)
+        {
+            ArgumentNullException.ThrowIfNull(request);
+            if (!request.Url.EndsWith("/" + RaceManager.RACE_URL, StringComparison.Ordinal)
+                && !request.Url.EndsWith("/" + FrelvikRaceManager.FRELVIK_RACE_URL, StringComparison.Ordinal))
+            {
+                return inner.Send(request, onCompleted, onProgress);
+            }
+
+            answered.Enqueue(NetResult.Failed(NetEndState.Error, "race requests are answered by the lobby rig"));
+            return answered.Send(request, onCompleted, onProgress);
+        }
     }
 }
