@@ -32,7 +32,9 @@ namespace Frelvik.Game.Tests.App;
 /// </summary>
 internal sealed class AppRig : IDisposable
 {
-    private const int MaxFrames = 4000;
+    // A loaded machine can keep a loopback reply out for several seconds while frames run on, so the
+    // frame bound is wide (200 game seconds) and the wall-clock bound below is the one that usually ends a failed wait.
+    private const int MaxFrames = 12000;
     private static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(60);
     private readonly GameServicesScope services = GameServices.Scope();
 
