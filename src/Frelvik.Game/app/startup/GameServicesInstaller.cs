@@ -251,7 +251,7 @@ public static class GameServicesInstaller
         LuckyCallSocial.Slot.Install(new FacebookLuckyCallSocial());
         FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());
         SocialChatManager.Slot.Install(new SocialChatManager());
-        SocialClubManager.Slot.Install(new SocialClubManager());
+        SocialClubManager.Slot.Install(new SocialClubManager { MoveShownBalanceOfScreen = ClubShownBalance.Move });
         // The starting profile's draws come from a source of their own, so they take nothing from the run's random sequence.
         SocialPlayerManager.Slot.Install(new SocialPlayerManager(new SeededRandom((ulong)engine.WallClock.UtcNow.Ticks)));
         DeepLinkGiftManager.Slot.Install(new DeepLinkGiftManager());
