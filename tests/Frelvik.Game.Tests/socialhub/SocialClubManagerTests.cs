@@ -269,6 +269,28 @@ public sealed class SocialClubManagerTests : IDisposable
         Assert.Empty(rig.Social.SocialClubsInvitesRequestList!);
     }
 
+    [Fact]
+    public void The_clubs_list_leaves_out_clubs_that_no_longer_exist_and_replaces_the_kept_list_even_when_empty()
+    {
+        var replies = new Queue<JsonArray>([
+            new JsonArray(
+                new JsonObject { ["club_data"] = new JsonObject { ["is_club_exist"] = false }, ["hasJoinClubPendingRequest"] = false },
+                new JsonObject { ["club_data"] = ClubData(12, 40), ["hasJoinClubPendingRequest"] = true }),
+            new JsonArray(new JsonObject { ["club_data"] = new JsonObject { ["is_club_exist"] = false }, ["hasJoinClubPendingRequest"] = false }),
+        ]);
+        Answer((_, _) => Reply("GET_CLUBS_LIST", replies.Dequeue()));
+        var heard = new List<List<FVSocialClubBoxDataPack>>();
+
+        Send(() => Clubs.GetClubsList_ServerRequest(heard.Add));
+        var first = Clubs.SocialClubsLisDataPacks!;
+        Send(() => Clubs.GetClubsList_ServerRequest(heard.Add));
+
+        var pack = Assert.Single(first);
+        Assert.Equal((12, true, 2), (pack.socialClub.club_id, pack.hasJoinClubPendingRequest, pack.socialClub.club_members_list!.Count));
+        Assert.Equal([1, 0], heard.Select(l => l.Count));
+        Assert.Empty(Clubs.SocialClubsLisDataPacks!);
+    }
+
     // first-opening mark, balance → whether OPEN goes out, the balance after two replies naming the same club
     [Theory]
     [InlineData("1", 5_000L, true, 5_000L - 1_200 + 300)]
@@ -382,6 +404,25 @@ public sealed class SocialClubManagerTests : IDisposable
         Assert.NotNull(Clubs.ShowClubCardScreen(Club(23), parent));
         Assert.False(Clubs.IsSocialClubsListScreenOpen);
         Assert.Null(Clubs.ShowSocialClubsListScreen([], parent));
+    }
+
+    // level, role → the button shown, its sprite, the particles shown
+    [Theory]
+    [InlineData(19, SocialClubPlayerType.NO_CLUB, true, "create_club_btn_lock", false)]
+    [InlineData(20, SocialClubPlayerType.NO_CLUB, true, "create_club_btn", true)]
+    [InlineData(30, SocialClubPlayerType.CLUB_MEMBER, false, "create_club_btn", true)]
+    [InlineData(30, SocialClubPlayerType.CLUB_OWNER, false, "create_club_btn", true)]
+    public void The_create_club_button_shows_only_without_a_club_and_unlocks_at_level_20(int level, SocialClubPlayerType role, bool shown, string sprite, bool particles)
+    {
+        rig.Player.setLevel(level);
+        rig.Social.Me.SocialClubPlayerType = role;
+        var button = new SceneObject("CreateClub").Add(new Frelvik.Platform.Ui.UiButton());
+        var art = new SceneObject("Art", button.Object).Add(new Frelvik.Platform.Rendering.SpriteView());
+        var effect = new SceneObject("Sparkles", button.Object).Add(new Frelvik.Platform.Particles.ParticleSystem());
+
+        Clubs.SetCreateClubButton(button);
+
+        Assert.Equal((shown, sprite, particles), (button.Object.ActiveSelf, art.Sprite, effect.Object.ActiveSelf));
     }
 
     private static SceneObject Template<T>()
