@@ -53,17 +53,17 @@ public sealed partial class SocialToastMessage
         var social = SocialPair(group, Order + 5);
         var vrim = HouseStar(group, Order + 5);
 
-        var textX = -10f;
-        var title = Line(root, "TitleText", 34f, SocialArt.Gold, new Vector3(textX, 26f, 0f), new Vector2(500f, 42f));
-        var message = Line(root, "MessageText", 28f, Color.White, new Vector3(textX, -22f, 0f), new Vector2(500f, 38f));
-        var center = Line(root, "CenterText", 34f, Color.White, new Vector3(textX + 30f, 0f, 0f), new Vector2(560f, 70f));
+        var textX = -60f;
+        var title = Line(root, "TitleText", 34f, SocialArt.Gold, new Vector3(textX, 26f, 0f), new Vector2(420f, 42f));
+        var message = Line(root, "MessageText", 28f, Color.White, new Vector3(textX, -22f, 0f), new Vector2(420f, 38f));
+        var center = Line(root, "CenterText", 34f, Color.White, new Vector3(textX + 80f, 0f, 0f), new Vector2(560f, 70f));
         center.Object.SetActive(false);
 
-        var join = SceneArt.PillButton(root, "JoinButton", "JOIN", new Vector2(150f, 70f), new Vector3((PanelSize.X / 2f) - 110f, -4f, 0f),
+        var join = SceneArt.PillButton(root, "JoinButton", "JOIN", new Vector2(150f, 70f), new Vector3((PanelSize.X / 2f) - 190f, 0f, 0f),
             SceneArt.Hex("#8ef04a"), SceneArt.Hex("#248a10"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, Order + 10);
-        var cancel = SocialArt.CloseButton(root, new Vector3((PanelSize.X / 2f) - 6f, (PanelSize.Y / 2f) - 6f, 0f), Order + 12);
+        var cancel = SocialArt.CloseButton(root, new Vector3((PanelSize.X / 2f) - 62f, 0f, 0f), Order + 12);
         cancel.Object.Name = "CancelButton";
-        cancel.Object.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        cancel.Object.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         join.Object.SetActive(false);
         cancel.Object.SetActive(false);
 
