@@ -169,6 +169,22 @@ public sealed class SocialPlayerAvatarTests
     }
 
     [Fact]
+    public void A_gift_avatar_hidden_and_shown_again_pulses_again()
+    {
+        using var host = new HeadlessHost();
+        var avatar = Avatar(host.Engine, SocialPlayerAvatarType.SEND_GIFT);
+        avatar.Construct(SocialPlayerAvatarType.SEND_GIFT, new SocialPlayer { Name = "Bo", Tier_index = 2 });
+        host.RunFrames(2);
+
+        avatar.Object.SetActive(false);
+        Assert.Null(avatar.giftIconTween);
+        avatar.Object.SetActive(true);
+        host.RunFrames(2);
+
+        Assert.Equal(MotionState.Running, avatar.giftIconTween?.State);
+    }
+
+    [Fact]
     public void A_reused_avatar_stops_a_grey_out_and_shows_enabled()
     {
         using var host = new HeadlessHost();
