@@ -71,7 +71,7 @@ public sealed partial class SocialClubManager
     public Func<IGUIExtension, long, float, bool>? MoveShownBalanceOfScreen { get; set; }
 
     /// <summary>Shows a club toast (title, text, seconds); the social toast's club form unless a test records it.</summary>
-    public Action<string, string, float> ShowClubMessage { get; set; } = SocialToastMessage.Show;
+    public Action<string, string, float> ShowClubMessage { get; set; } = SocialToastMessage.ShowClubMessage;
 
     /// <summary>Whether one of the nine list or action requests the hub waits for is in flight (the race and missions polls skip a turn while it is).</summary>
     public bool IsProcessingAnyServerRequest() =>
