@@ -77,7 +77,7 @@ public sealed class CasinoChaptersTests
         node.CasinoRewardData.RewardType = eCasinoMissionRewardType.CRATE;
         node.CasinoRewardData.Items = ["fountain"];
         node.CasinoRewardData.crateReward = new Crate(eCrateType.FIXED, 3, 2) { FixedItem = "statue", crateId = "crate_lounge" };
-        node.notificationConfiguration.notificationHeader = "Come back";
+        node.notificationConfiguration = new TaskNotificationConfiguration { notificationHeader = "Come back" };
         var original = FieldSerializer.ToJson(chapter);
 
         var copy = new CasinoChallengesChapter(chapter);
@@ -88,7 +88,6 @@ public sealed class CasinoChaptersTests
         copy.ChallengesList[1].CasinoMissionData.Completed = false;
         copy.ChallengesList[1].CasinoRewardData.Items.Add("x");
         copy.ChallengesList[1].CasinoRewardData.crateReward.FixedItem = "x";
-        copy.ChallengesList[1].notificationConfiguration.notificationBody = "x";
         Assert.Equal(original, FieldSerializer.ToJson(chapter));
     }
 

@@ -2,20 +2,20 @@ using Frelvik.Game.Kernel.Helpers;
 
 namespace Frelvik.Game.Players.Data;
 
-/// <summary>
-/// A casino crate: its kind, its draw weight among a machine's crates, the item a fixed crate
-/// holds and the storage-catalogue entry whose items fill it.
-/// </summary>
-public sealed class Crate : IWeightedProperty
+/// <summary>A casino crate: its kind, its draw weight among a machine's crates, and the storage-catalogue entry whose items fill it.</summary>
+public sealed partial class Crate : IWeightedProperty
 {
-    /// <summary>The storage-catalogue entry a crate is filled from unless told otherwise.</summary>
+    /// <summary>The storage-catalogue entry of a crate that names none.</summary>
     public const string DEFAULT_CRATE_ID = "crate_casino_entrance";
 
     public Crate()
     {
     }
 
-    public Crate(eCrateType type) => CrateType = type;
+    public Crate(eCrateType type)
+    {
+        CrateType = type;
+    }
 
     public Crate(eCrateType type, int odds, int slotIndex)
     {
@@ -24,22 +24,21 @@ public sealed class Crate : IWeightedProperty
         CrateSlotIndex = slotIndex;
     }
 
-    /// <summary>A copy of kind, weight, slot index and fixed item; its catalogue entry is the default one, whatever the source held.</summary>
-    public Crate(Crate other)
+    /// <summary>A copy of type, odds, slot index and fixed item; the copy's <see cref="crateId"/> is the default, whatever the source held.</summary>
+    public Crate(Crate source)
     {
-        ArgumentNullException.ThrowIfNull(other);
-        CrateType = other.CrateType;
-        CrateOdds = other.CrateOdds;
-        CrateSlotIndex = other.CrateSlotIndex;
-        FixedItem = other.FixedItem;
+        ArgumentNullException.ThrowIfNull(source);
+        CrateType = source.CrateType;
+        CrateOdds = source.CrateOdds;
+        CrateSlotIndex = source.CrateSlotIndex;
+        FixedItem = source.FixedItem;
     }
 
     public eCrateType CrateType { get; set; }
 
-    /// <summary>The draw weight among the configured crates.</summary>
     public int CrateOdds { get; set; }
 
-    /// <summary>A slot index carried with the crate.</summary>
+    /// <summary>Carried with the crate; nothing reads it.</summary>
     public int CrateSlotIndex { get; set; } = -1;
 
     /// <summary>The item a <see cref="eCrateType.FIXED"/> crate always holds.</summary>

@@ -1,12 +1,9 @@
 namespace Frelvik.Game.Players.Data;
 
-/// <summary>The texts of the reminder notification shown while a casino task is the next one.</summary>
-public sealed class TaskNotificationConfiguration
+/// <summary>The texts of a task's reminder notification while it is the next task.</summary>
+public partial struct TaskNotificationConfiguration
 {
-    public string notificationHeader { get; set; } = string.Empty;
+    public string notificationHeader { get; set; }
 
-    public string notificationBody { get; set; } = string.Empty;
-
-    /// <summary>A copy with the same texts.</summary>
-    public TaskNotificationConfiguration Copy() => new() { notificationHeader = notificationHeader, notificationBody = notificationBody };
+    public string notificationBody { get; set; }
 }

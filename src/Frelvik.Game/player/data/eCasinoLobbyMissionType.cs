@@ -1,6 +1,6 @@
 namespace Frelvik.Game.Players.Data;
 
-/// <summary>What a casino task asks of the player besides its premium price; saved as its integer.</summary>
+/// <summary>What a task's mission asks for besides its cost.</summary>
 public enum eCasinoLobbyMissionType
 {
     NONE = 0,

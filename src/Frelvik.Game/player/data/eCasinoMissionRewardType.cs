@@ -1,6 +1,6 @@
 namespace Frelvik.Game.Players.Data;
 
-/// <summary>What a casino task pays once done; saved as its integer.</summary>
+/// <summary>What a task pays.</summary>
 public enum eCasinoMissionRewardType
 {
     NONE = 0,
