@@ -47,10 +47,11 @@ public sealed partial class CasinoData
             return;
         }
 
+        Save();
         App.ValueOrNull?.reopenLoginStage();
     }
 
-    // Reads the pack's document over the model and saves when the pack is a successful one with a higher counter.
+    // Reads the pack's document over the model when the pack is a successful one with a higher counter; the caller saves.
     private bool AdoptPack(JsonObject pack)
     {
         if (!pack.IsBool("success") || !pack.ReadBool("success") || !pack.HasField("casinoEventCounter"))
@@ -76,7 +77,6 @@ public sealed partial class CasinoData
         }
 
         ReadOver(document, "server's casino copy");
-        Save();
         return true;
     }
 
