@@ -110,13 +110,15 @@ public sealed class CasinoChapterContentTests
     }
 
     [Fact]
-    public void Without_the_loaded_bundle_the_downloaded_chapters_are_none_and_logged()
+    public void Without_the_loaded_bundle_the_built_in_chapters_serve_and_it_is_logged()
     {
         using var services = Frelvik.Game.Kernel.Registry.GameServices.Scope();
         services.Install(AssetBundleManager.Slot, null);
         using var log = new LogCapture();
 
-        Assert.Null(CasinoChapterContent.Load(isCasinoLocal: false));
-        Assert.Contains(log.Errors, e => e.Contains("fv_casinobuilder", StringComparison.Ordinal));
+        var chapters = CasinoChapterContent.Load(isCasinoLocal: false)!;
+
+        Assert.Equal("R0_Build_Reception", chapters.ChaptersList[0].ChallengesList[0].ChallengeID);
+        Assert.Contains(log.Errors, e => e.Contains("fv_casinobuilder is not loaded", StringComparison.Ordinal));
     }
 }

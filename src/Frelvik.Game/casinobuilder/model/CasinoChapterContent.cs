@@ -7,39 +7,54 @@ namespace Frelvik.Game.CasinoBuilder.Model;
 
 /// <summary>
 /// The authored story chapters, "CasinoFrelvikChallenges": the asset of the casino's content
-/// bundle "fv_casinobuilder", or, in a build that carries the casino content built in, the
-/// built-in resource "fv_casinobuilder/CasinoFrelvikChallenges". Both hold the same text, one
-/// JSON object in the saved model's form ("ChaptersList"). The lobby copies the chapters into the
-/// casino model once, while the model's chapter list is empty. Loop thread only.
+/// bundle "fv_casinobuilder", or, in a build that carries the casino content built in
+/// (<see cref="CasinoDownloadingOptions.isCasinoLocal"/>), the built-in resource
+/// "fv_casinobuilder/CasinoFrelvikChallenges". Both hold the same text, one JSON object in the
+/// saved model's form ("ChaptersList"). The lobby copies the chapters into the casino model once,
+/// while the model's chapter list is empty. Loop thread only.
 /// </summary>
 public static class CasinoChapterContent
 {
-    public const string RESOURCE_NAME = BUNDLE_NAME + "/" + ASSET_NAME;
-    public const string BUNDLE_NAME = "fv_casinobuilder";
+    public const string RESOURCE_NAME = CasinoDownloadingOptions.CASINO_BUNDLE + "/" + ASSET_NAME;
     public const string ASSET_NAME = "CasinoFrelvikChallenges";
+
+    /// <summary>The chapters from where the casino's content comes from this run (see <see cref="Load(bool)"/>).</summary>
+    public static CasinoChapterNodeList? Load() => Load(CasinoDownloadingOptions.isCasinoLocal);
 
     /// <summary>
     /// The chapters from the built-in resource when <paramref name="isCasinoLocal"/>, else from the
-    /// loaded casino bundle; none, logged, when the source is missing or its text is not a chapter list.
+    /// loaded casino bundle; a bundle that is not loaded or lacks the asset is logged and the
+    /// built-in copy (the same text) serves. None, logged, when the text is missing or not a chapter list.
     /// </summary>
     public static CasinoChapterNodeList? Load(bool isCasinoLocal)
     {
-        string? text;
-        if (isCasinoLocal)
+        const string bundleName = CasinoDownloadingOptions.CASINO_BUNDLE;
+        string? text = null;
+        var source = "resource " + RESOURCE_NAME;
+        if (!isCasinoLocal)
         {
-            text = ResourceManager.Slot.ValueOrNull?.LoadJsonAsset(ASSET_NAME, BUNDLE_NAME);
-        }
-        else if (AssetBundleManager.Slot.ValueOrNull?.GetLoadedBundle(BUNDLE_NAME) is { } bundle)
-        {
-            text = bundle.LoadText(ASSET_NAME);
-        }
-        else
-        {
-            LogManager.Slot.ValueOrNull?.LogError($"Casino chapters: the bundle \"{BUNDLE_NAME}\" is not loaded; no chapters");
-            return null;
+            if (AssetBundleManager.Slot.ValueOrNull?.GetLoadedBundle(bundleName) is { } bundle)
+            {
+                text = bundle.LoadText(ASSET_NAME);
+                source = "bundle asset " + bundleName + "/" + ASSET_NAME;
+                if (text == null)
+                {
+                    LogManager.Slot.ValueOrNull?.LogError($"Casino chapters: the bundle {bundleName} holds no asset {ASSET_NAME}; the built-in chapters are used");
+                }
+            }
+            else
+            {
+                LogManager.Slot.ValueOrNull?.LogError($"Casino chapters: the bundle {bundleName} is not loaded; the built-in chapters are used");
+            }
         }
 
-        return Read(text, isCasinoLocal ? "resource " + RESOURCE_NAME : "bundle asset " + BUNDLE_NAME + "/" + ASSET_NAME);
+        if (text == null)
+        {
+            text = ResourceManager.Slot.ValueOrNull?.LoadJsonAsset(ASSET_NAME, bundleName);
+            source = "resource " + RESOURCE_NAME;
+        }
+
+        return Read(text, source);
     }
 
     /// <summary>The chapter list <paramref name="text"/> holds; none when it is missing or not a JSON object. Members that cannot be read are logged and left out or at their defaults.</summary>
