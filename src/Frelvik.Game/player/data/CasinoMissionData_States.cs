@@ -1,5 +1,4 @@
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Players.Data;
 
@@ -41,7 +40,6 @@ public sealed partial class CasinoMissionData
     public event Action<TimeSpan>? OnTimedTaskUpdate;
 
     /// <summary>The task is done. Setting true stores it and raises <see cref="OnFinished"/> (every time); setting false does nothing.</summary>
-    [NotSaved]
     public bool Finished
     {
         get => finished;
@@ -63,7 +61,6 @@ public sealed partial class CasinoMissionData
     /// The moment the timer ends, in UTC; none while no timer has started. A stored form that holds
     /// no date is logged and reads as none. Setting none stores 0.
     /// </summary>
-    [NotSaved]
     public DateTime? FinishDate
     {
         get
@@ -89,7 +86,6 @@ public sealed partial class CasinoMissionData
     }
 
     /// <summary>The time left on a running timer, as the lobby last pushed it; zero at first.</summary>
-    [NotSaved]
     public TimeSpan TimeLeft
     {
         get => timeLeft;
