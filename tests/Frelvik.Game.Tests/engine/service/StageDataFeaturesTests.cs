@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Challenges.DailyMissions;
 using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.CasinoBuilder;
@@ -42,17 +41,14 @@ public sealed class StageDataFeaturesTests
                 configure?.Invoke(settings);
             }
 
-            // The casino builder's own feature, which this build adds to every machine, is no stage-data feature: off here.
-            static void Build(GameConfigValues values) => values.casinoBuilderConfig = null;
-
             if (cascade)
             {
-                var rig = new CascadeRig(configure: Configure, build: Build);
+                var rig = new CascadeRig(configure: Configure);
                 (owner, Service, Calculator, Player, Log, Odds, Settings) = (rig, rig.Service, rig.Service.spinResultsCalculator, rig.Player, rig.Log, rig.Odds, rig.Settings);
             }
             else
             {
-                var rig = new SpinRig(configure: Configure, build: Build);
+                var rig = new SpinRig(configure: Configure);
                 (owner, Service, Calculator, Player, Log, Odds, Settings) = (rig, rig.Service, rig.Service.spinResultsCalculator, rig.Player, rig.Log, rig.Odds, rig.Settings);
             }
         }
