@@ -25,6 +25,7 @@ internal static class TestServices
         SocialClubManager.Slot.Install(new SocialClubManager());
         SocialPlayerManager.Slot.Install(new SocialPlayerManager());
         GameSideExperienceFactory.Install();
+        Frelvik.Game.CasinoBuilder.Model.CasinoTasks.Install();
         CatalogReelSideExperienceTables.Install();
         CatalogSideExperienceDirectorTable.Install();
         CatalogSideExperienceDisplayerTable.Install();

@@ -22,4 +22,21 @@ public sealed partial class ResourceManager
         LogManager.sharedManager.LogError("could not find text resource: " + name);
         return null;
     }
+
+    /// <summary>
+    /// The built-in JSON asset <paramref name="name"/> under <paramref name="requestTag"/> (the file
+    /// "resources/&lt;tag&gt;/&lt;name&gt;.json"), or null, logged, when there is none. A bundle's copy
+    /// of the same asset is its text asset of that name.
+    /// </summary>
+    public string? LoadJsonAsset(string name, string requestTag)
+    {
+        var file = Path.Combine(root, requestTag, name + ".json");
+        if (IsPlainSegment(requestTag) && IsPlainSegment(name) && File.Exists(file))
+        {
+            return File.ReadAllText(file);
+        }
+
+        LogManager.sharedManager.LogError("could not find json: " + requestTag + "/" + name);
+        return null;
+    }
 }

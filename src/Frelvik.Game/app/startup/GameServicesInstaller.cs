@@ -211,6 +211,7 @@ public static class GameServicesInstaller
         PushTags.Slot.Install(new OneSignalPushTags());
         ClubDefinitions.Slot.Install(new SocialClubDefinitions());
         GameSideExperienceFactory.Install();
+        CasinoBuilder.Model.CasinoTasks.Install();
         Challenges.Races.ChallengeRaceDisplayers.Install();
         Challenges.InMachine.ChallengeFeatureFactory.Install();
         Challenges.DailyMissions.DailyMissionsMachinePieces.Install();
@@ -223,6 +224,7 @@ public static class GameServicesInstaller
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         MachinePortsInstaller.Install();
         LobbyPortsInstaller.Install();
+        CasinoDataPortInstaller.Install();
         InboxMachineOpener.Install();
         InboxStorePort.Install();
         DuelPortsInstaller.Install();
