@@ -59,6 +59,8 @@ public sealed class CasinoDataEndToEndTests
         Assert.Equal((77, "section_bar", "emblem_bg_2"), (casino.Members, casino.m_AvailableSectionsIDs.Single(), casino.CollectibleItems.Single().itemName));
         Assert.Equal(41, CasinoData.EventCounter);
         Assert.Contains(LobbyPortsLoginStage(), reopened);
+        // The adopted copy's save goes up on its own request: a download sent before it lands reads the old pack.
+        rig.RunUntil(() => rig.Host.Engine.Find("ServerRequest") == null, "the adopted copy's upload");
         Assert.Equal("41", ServerPack(game).ReadString("casinoEventCounter"));
 
         // A later download without a new log-in adopts nothing.
