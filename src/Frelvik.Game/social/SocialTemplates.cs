@@ -3,7 +3,7 @@ using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Social;
 
-/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen" and the stock avatars "Avatars".</summary>
+/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen", the stock avatars "Avatars" and the chat bubble "ChatMessage".</summary>
 public static class SocialTemplates
 {
     public const string REQUEST_TAG = "fv_shared_social";
@@ -18,5 +18,6 @@ public static class SocialTemplates
         engine.Templates.Register(FVSocialHub.TEMPLATE_NAME, FVSocialHub.Build, REQUEST_TAG);
         engine.Templates.Register(PlayerCardScreen.TEMPLATE_NAME, () => PlayerCardScreen.Build(tierBadges?.Invoke()), REQUEST_TAG);
         engine.Templates.Register(SocialPlayerManager.AVATARS_TEMPLATE, () => AvatarArt.Template(engine), REQUEST_TAG);
+        engine.Templates.Register(ChatMessage.TEMPLATE_NAME, ChatMessage.Build, REQUEST_TAG);
     }
 }
