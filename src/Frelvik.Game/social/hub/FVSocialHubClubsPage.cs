@@ -1,7 +1,6 @@
 using System.Globalization;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Social;
 

@@ -29,7 +29,7 @@ public sealed partial class FVSocialHub
     /// marked), the player's own box under the tabs, the four pages, the loading layer with its spinner,
     /// the time-out layer with its OK button, and the close button on the panel's corner.
     /// </summary>
-    public static SceneObject Build(Engine engine)
+    public static SceneObject Build(Engine engine, SpriteCollection? tierBadges = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var sheet = SocialHubArt.Sheet(engine);
@@ -64,8 +64,8 @@ public sealed partial class FVSocialHub
 
         // The pages' common backdrop.
         SocialArt.Well(body, "PageWell", PageSize, PageCentre, Order + 9);
-        var social = SocialHubPieces.SocialPage(body, PageCentre, PageSize, sheet, Order + 12);
-        var gifts = SocialHubPieces.GiftsPage(body, PageCentre, PageSize, sheet, Order + 12);
+        var social = SocialHubPieces.SocialPage(body, PageCentre, PageSize, engine, sheet, tierBadges, Order + 12);
+        var gifts = SocialHubPieces.GiftsPage(body, PageCentre, PageSize, engine, sheet, tierBadges, Order + 12);
         var clubs = SocialHubPieces.ClubsPage(body, PageCentre, Order + 12);
         var chat = SocialHubPieces.ChatPage(body, PageCentre, Order + 12);
 
@@ -103,9 +103,6 @@ public sealed partial class FVSocialHub
         BackKeyButton.On(root, close);
         return root;
     }
-
-    /// <summary>The built-in hub without an engine at hand: the one running on this thread.</summary>
-    public static SceneObject Build() => Build(Engine.Current);
 
     // One tab button: its face sprite (the name shows the state), its label and its counter badge.
     private static (UiButton Button, SceneObject Badge) HubTab(SceneObject parent, SpriteCollection sheet, string sprite, string label, Vector3 at, bool selected)
