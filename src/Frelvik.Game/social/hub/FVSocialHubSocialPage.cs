@@ -319,10 +319,8 @@ public sealed class FVSocialHubSocialPage : Component
             requests.OnClubInviteApproved += InviteApproved;
             requests.OnClubInviteDeclined += InviteDeclined;
         }
-    }
 
-    protected override void OnStart()
-    {
+        // The first frame's set-up, done as the page is created: a first load that ends at once fills the page in the hub's first frame.
         TakePositions();
         friendsCounterText?.Object.Parent?.SetActive(false);
         fbFriendsCounterText?.Object.Parent?.SetActive(false);

@@ -35,6 +35,9 @@ public sealed partial class FVSocialHub
         var sheet = SocialHubArt.Sheet(engine);
         var (root, panel) = SocialArt.Window(TEMPLATE_NAME, "SOCIAL", PanelSize, -40f, Order);
         var dim = root.GetInChildren<ShapeView>();
+
+        // The hub grows its body itself on its first frame.
+        root.Get<Screen>()!.scalesIn = false;
         var body = new SceneObject("Body", panel) { SortingOrder = Order + 10 };
 
         // The tab column on its own plate, the marker behind the selected tab.
