@@ -307,6 +307,10 @@ public sealed class FVSocialHubGiftsPage : Component
         giftAllButton?.Clicked += GiftAllPressed;
         collectAllButton?.Clicked += CollectAllPressed;
         findFriendsButton?.Clicked += FindFriendsPressed;
+
+        // The grids answer from the moment the page shows, before its first frame.
+        collectGiftsAvatarsScroller?.OnAvatarClick += AvatarClicked;
+        sendGiftsAvatarsScroller?.OnAvatarClick += AvatarClicked;
     }
 
     protected override void OnEnabled()
@@ -331,8 +335,6 @@ public sealed class FVSocialHubGiftsPage : Component
         }
 
         firstFrameDone = true;
-        collectGiftsAvatarsScroller?.OnAvatarClick += AvatarClicked;
-        sendGiftsAvatarsScroller?.OnAvatarClick += AvatarClicked;
         FVSocialHub.StopAlertIndicatorTween(collectGiftsAlertIndicator);
     }
 
