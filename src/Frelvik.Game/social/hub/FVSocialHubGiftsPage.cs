@@ -144,8 +144,8 @@ public sealed class FVSocialHubGiftsPage : Component
         collectScreen?.SetActive(false);
     }
 
-    // The selected sub-tab's button shows its selected sprite and comes 0.1 nearer; the other goes back.
-    private static void SetSubTab(UiButton? button, string sprite, bool selected)
+    // The selected sub-tab's button shows its selected sprite and comes 0.1 nearer than where the template put it; the other goes back there.
+    private void SetSubTab(UiButton? button, string sprite, bool selected)
     {
         if (button == null)
         {
@@ -153,10 +153,16 @@ public sealed class FVSocialHubGiftsPage : Component
         }
 
         FVSocialHub.SetTabSprite(button, sprite, selected);
-        var at = button.Object.LocalPosition;
-        var z = selected ? -0.1f : 0f;
-        button.Object.LocalPosition = at with { Z = z };
+        if (!templateDepths.TryGetValue(button, out var z))
+        {
+            z = button.Object.LocalPosition.Z;
+            templateDepths[button] = z;
+        }
+
+        button.Object.LocalPosition = button.Object.LocalPosition with { Z = z + (selected ? -0.1f : 0f) };
     }
+
+    private readonly Dictionary<UiButton, float> templateDepths = [];
 
     /// <summary>A sub-tab button's click: nothing on the selected sub-tab; otherwise its report, then <see cref="LoadTab"/>.</summary>
     public void OnSubTabClicked(GiftsPageTab tab)

@@ -155,7 +155,7 @@ public sealed class FVSocialHubSocialPage : Component
         }
 
         FVSocialHub.SetTabSprite(button, sprite, selected);
-        button.Object.LocalPosition = original with { Z = z };
+        button.Object.LocalPosition = original with { Z = original.Z + z };
     }
 
     /// <summary>A sub-tab button's click: nothing on the selected sub-tab; otherwise its report, then <see cref="LoadTab"/>.</summary>

@@ -61,9 +61,9 @@ public sealed partial class FVSocialHub
         var me = new SceneObject("MyBox", body) { LocalPosition = new Vector3(-574f, -322f, 0f), SortingOrder = Order + 12 };
         SceneArt.Rounded(me, "Plate", new Vector2(192f, 84f), 24f, SceneArt.Hex("#3d1474"), SceneArt.Hex("#1d0838"), Vector3.Zero, Order + 12);
         var initial = SocialArt.Avatar(me, "MyAvatar", 60f, new Vector3(-58f, 0f, 0f), Order + 13);
-        var name = SocialArt.Text(me, "MyName", PlayerCardScreen.NO_NAME, 22f, Color.White, new Vector3(26f, 16f, 0f), new Vector2(116f, 28f), Order + 18);
-        SocialArt.Coin(me, new Vector3(-16f, -16f, 0f), 22f, Order + 18);
-        var balance = SocialArt.Text(me, "MyBalance", "0", 20f, SocialArt.Gold, new Vector3(36f, -16f, 0f), new Vector2(100f, 26f), Order + 19);
+        var name = SocialArt.Text(me, "MyName", PlayerCardScreen.NO_NAME, 22f, Color.White, new Vector3(30f, 16f, 0f), new Vector2(116f, 28f), Order + 18);
+        SocialArt.Coin(me, new Vector3(-14f, -16f, 0f), 20f, Order + 18);
+        var balance = SocialArt.Text(me, "MyBalance", "0", 20f, SocialArt.Gold, new Vector3(42f, -16f, 0f), new Vector2(90f, 24f), Order + 19);
 
         // The pages' common backdrop.
         SocialArt.Well(body, "PageWell", PageSize, PageCentre, Order + 9);

@@ -51,7 +51,8 @@ internal static partial class SocialHubPieces
     /// <summary>A sub-tab button: its face sprite from the tab sheet (the name shows the state) and its label.</summary>
     public static UiButton SubTab(SceneObject parent, SpriteCollection sheet, string sprite, string label, Vector3 at, bool selected, int order)
     {
-        var tab = new SceneObject(label.Replace(" ", string.Empty, StringComparison.Ordinal) + "Tab", parent) { LocalPosition = at, SortingOrder = order };
+        // Drawn a unit in front of the page, so a sub-tab sent back 0.1 stays in front of it.
+        var tab = new SceneObject(label.Replace(" ", string.Empty, StringComparison.Ordinal) + "Tab", parent) { LocalPosition = at + new Vector3(0f, 0f, -1f), SortingOrder = order };
         tab.Add(new SpriteView { Collection = sheet, Sprite = selected ? sprite + "_selected" : sprite, Size = SocialHubArt.SubTabSize });
         var text = SocialArt.Text(tab, "Label", label, 28f, Color.White, new Vector3(0f, 1f, 0f), new Vector2(200f, 36f), order + 2);
         text.OutlineColor = SceneArt.Hex("#2e0b58");
