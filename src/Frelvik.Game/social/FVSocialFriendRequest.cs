@@ -1,4 +1,3 @@
-using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -121,10 +120,8 @@ public sealed partial class FVSocialFriendRequest : Component
             }
 
             button.Enabled = false;
-            foreach (var drawn in button.Object.GetAllInChildren<Renderable>().Where(r => r is not TextLabel))
-            {
-                drawn.ColorTo(0.5f, AnsweredButtonTint, Ease.SineIn).Play();
-            }
+            var fader = new TintFader([.. button.Object.GetAllInChildren<Renderable>().Where(r => r is not TextLabel)], AnsweredButtonTint);
+            new Tween(fader, 0.5f) { Ease = Ease.SineIn }.Add(new FloatProperty(nameof(TintFader.Share), 1f)).Play();
         }
 
         foreach (var text in new[] { playerNameText, MessageText })
@@ -241,4 +238,27 @@ public sealed partial class FVSocialFriendRequest : Component
     }
 
     private void AvatarPressed(FVSocialPlayerAvatar avatar) => OnAvatarClicked?.Invoke(avatar);
+
+    /// <summary>Moves the tints of a button's pieces from where they are towards one colour as <see cref="Share"/> goes from 0 to 1.</summary>
+    private sealed class TintFader(IReadOnlyList<Renderable> pieces, Color to)
+    {
+        private readonly Color[] from = [.. pieces.Select(p => p.Tint)];
+        private float share;
+
+        public float Share
+        {
+            get => share;
+            set
+            {
+                share = value;
+                for (var i = 0; i < pieces.Count; i++)
+                {
+                    if (pieces[i].IsAlive)
+                    {
+                        pieces[i].Tint = Color.Lerp(from[i], to, value);
+                    }
+                }
+            }
+        }
+    }
 }

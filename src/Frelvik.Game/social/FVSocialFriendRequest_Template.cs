@@ -13,7 +13,7 @@ public sealed partial class FVSocialFriendRequest
     public const string FRIEND_REQUEST_MESSAGE = "wants to be your friend!";
 
     /// <summary>The size of the built-in box; the list's rows are 125 apart.</summary>
-    public static readonly Vector2 BoxSize = new(760f, 112f);
+    public static readonly Vector2 BoxSize = new(880f, 112f);
 
     /// <summary>
     /// The built-in request box: a violet plate with a gold edge, the requester's avatar on the left
@@ -33,20 +33,20 @@ public sealed partial class FVSocialFriendRequest
         avatar.LocalScale = new Vector3(0.78f, 0.78f, 1f);
         avatar.Get<Frelvik.Platform.Input.BoxCollider>()!.Size = new Vector2(150f, 120f);
 
-        var club = new SceneObject("ClubIcon", root) { LocalPosition = new Vector3(-228f, 22f, 0f), SortingOrder = order + 6 };
+        var club = new SceneObject("ClubIcon", root) { LocalPosition = new Vector3(-264f, 22f, 0f), SortingOrder = order + 6 };
         Shield(club, order + 6);
         club.SetActive(false);
 
-        var name = SocialArt.Text(root, "PlayerName", string.Empty, 32f, Color.White, new Vector3(-100f, 22f, 0f), new Vector2(280f, 40f), order + 8);
+        var name = SocialArt.Text(root, "PlayerName", string.Empty, 32f, Color.White, new Vector3(-80f, 22f, 0f), new Vector2(380f, 40f), order + 8);
         name.Alignment = TextAlignment.Left;
         name.RichText = false;
-        var message = SocialArt.Text(root, "Message", FRIEND_REQUEST_MESSAGE, 24f, SocialArt.Lilac, new Vector3(-72f, -22f, 0f), new Vector2(336f, 34f), order + 8);
+        var message = SocialArt.Text(root, "Message", FRIEND_REQUEST_MESSAGE, 24f, SocialArt.Lilac, new Vector3(-80f, -22f, 0f), new Vector2(380f, 34f), order + 8);
         message.Alignment = TextAlignment.Left;
         message.RichText = false;
 
-        var confirm = SceneArt.PillButton(root, "ConfirmButton", "ACCEPT", new Vector2(150f, 64f), new Vector3((BoxSize.X / 2f) - 250f, 0f, 0f),
+        var confirm = SceneArt.PillButton(root, "ConfirmButton", "ACCEPT", new Vector2(136f, 60f), new Vector3((BoxSize.X / 2f) - 230f, 0f, 0f),
             SceneArt.Hex("#8ef04a"), SceneArt.Hex("#248a10"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, order + 10);
-        var decline = SceneArt.PillButton(root, "DeclineButton", "DECLINE", new Vector2(150f, 64f), new Vector3((BoxSize.X / 2f) - 90f, 0f, 0f),
+        var decline = SceneArt.PillButton(root, "DeclineButton", "DECLINE", new Vector2(136f, 60f), new Vector3((BoxSize.X / 2f) - 84f, 0f, 0f),
             SceneArt.Hex("#ff6a7a"), SceneArt.Hex("#a0101e"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, order + 10);
 
         root.Add(new FVSocialFriendRequest

@@ -31,7 +31,7 @@ public sealed partial class FVSocialPlayerAvatar
         avatarDisabledIndicator?.SetActive(!isEnabled && avatarType != SocialPlayerAvatarType.FRIEND_REQUEST);
         if (!isEnabled && avatarDisabledIndicator != null)
         {
-            GoKitExtensions.SetTransparancy(avatarDisabledIndicator, 1f);
+            Kernel.Helpers.Tools.SetAlphaRecursively(avatarDisabledIndicator, 1f);
         }
 
         var tint = isEnabled ? Color.White : disabledtTintColor;
@@ -104,7 +104,7 @@ public sealed partial class FVSocialPlayerAvatar
         drop.OnBegin = _ =>
         {
             mark.SetActive(true);
-            GoKitExtensions.SetTransparancy(mark, 0f);
+            Kernel.Helpers.Tools.SetAlphaRecursively(mark, 0f);
         };
         var flow = new TweenFlow().Insert(Math.Max(0f, delay) + DISABLED_MARK_DELAY, drop);
         flow.OnComplete = _ =>

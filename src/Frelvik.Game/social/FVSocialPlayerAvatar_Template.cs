@@ -61,15 +61,15 @@ public sealed partial class FVSocialPlayerAvatar
         var level = LevelGem(root, order + 8);
         var tier = new SceneObject("LoyaltyTierIcon", root) { LocalPosition = new Vector3(56f, 60f, 0f), SortingOrder = order + 8 }
             .Add(new SpriteView { Collection = tierBadges, Sprite = "tier_0", Size = new Vector2(54f, 54f), Enabled = tierBadges != null });
-        SceneArt.Sparkles(tier.Object, "TierSparkles", new Vector2(40f, 40f), SocialArt.Gold, order + 9);
+        Twinkle(tier.Object, order + 9);
 
         var (online, sparkle) = OnlineLight(root, order + 8);
         var (flag, flagFrame, flagGlass) = Flag(root, order + 8);
 
         var band = new SceneObject("NameBand", root) { LocalPosition = new Vector3(0f, -62f, 0f), SortingOrder = order + 10 };
-        SceneArt.Rounded(band, "Shadow", new Vector2(188f, 38f), 19f, Color.Black.WithAlpha(0.35f), Color.Black.WithAlpha(0.35f), new Vector3(0f, -3f, 0f), order + 10);
         var nameBg = SceneArt.Rounded(band, "NameBg", new Vector2(184f, 36f), 18f, Color.White, SceneArt.Hex("#9a9a9a"), Vector3.Zero, order + 11);
-        SceneArt.Outline(band, "NameEdge", ShapeKind.RoundedRectangle, new Vector2(184f, 36f), 2f, SceneArt.Hex("#ffe08a"), Vector3.Zero, order + 12, 18f);
+        SceneArt.Rounded(nameBg.Object, "Shadow", new Vector2(188f, 38f), 19f, Color.Black.WithAlpha(0.35f), Color.Black.WithAlpha(0.35f), new Vector3(0f, -3f, 0f), order + 10);
+        SceneArt.Outline(nameBg.Object, "NameEdge", ShapeKind.RoundedRectangle, new Vector2(184f, 36f), 2f, SceneArt.Hex("#ffe08a"), Vector3.Zero, order + 12, 18f);
         var name = SocialArt.Text(band, "PlayerName", string.Empty, 24f, Color.White, new Vector3(0f, 1f, 0f), new Vector2(172f, 30f), order + 13);
         name.RichText = false;
 
@@ -125,9 +125,9 @@ public sealed partial class FVSocialPlayerAvatar
     private static (Renderable Light, SceneObject Sparkle) OnlineLight(SceneObject root, int order)
     {
         var at = new Vector3(-44f, -18f, 0f);
-        var holder = new SceneObject("OnlineIndicator", root) { LocalPosition = at, SortingOrder = order };
-        var light = SceneArt.Ball(holder, "Light", new Vector2(22f, 22f), SceneArt.Hex("#b6ff6a"), SceneArt.Hex("#1f8a10"), Vector3.Zero, order + 1);
-        SceneArt.Outline(holder, "Ring", ShapeKind.Ellipse, new Vector2(24f, 24f), 2.5f, Color.White, Vector3.Zero, order + 2);
+        var holder = new SceneObject("OnlineIndicator", root) { LocalPosition = at, SortingOrder = order + 1 };
+        var light = holder.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(24f, 24f), Color = SceneArt.Hex("#c8ff7a"), GradientBottom = SceneArt.Hex("#1f8a10"), Gradient = ShapeGradient.Radial });
+        SceneArt.Outline(holder, "Ring", ShapeKind.Ellipse, new Vector2(27f, 27f), 3f, Color.White, Vector3.Zero, order + 2);
         var sparkle = new SceneObject("OnlineSparkle", root) { LocalPosition = at, SortingOrder = order };
         SceneArt.Glow(sparkle, new Vector2(44f, 44f), SceneArt.Hex("#8ef04a").WithAlpha(0.55f), Vector3.Zero, order);
         sparkle.Add(new PulseAnimation { maxScale = 1.3f, minScale = 0.9f, scaleUpDuration = 0.6f, ScaleDownDuration = 0.6f });
@@ -147,6 +147,26 @@ public sealed partial class FVSocialPlayerAvatar
         var flag = new SceneObject("Flag", holder) { SortingOrder = order + 3 }.Add(new SpriteView { Size = new Vector2(38f, 26f), Enabled = false });
         var glass = SceneArt.Shape(holder, "FlagGlass", ShapeKind.Rectangle, new Vector2(36f, 9f), Color.White.WithAlpha(0.28f), new Vector3(0f, 7f, 0f), order + 4);
         return (flag, frame, glass);
+    }
+
+    // A few gold glints round the tier badge.
+    private static void Twinkle(SceneObject parent, int order)
+    {
+        var holder = new SceneObject("TierTwinkle", parent) { SortingOrder = order };
+        holder.Add(new ParticleSystem
+        {
+            Looping = true,
+            EmissionRate = 3f,
+            MaxParticles = 8,
+            Lifetime = new FloatRange(0.5f, 1f),
+            StartSpeed = new FloatRange(4f, 14f),
+            Spread = 360f,
+            StartSize = new FloatRange(6f, 12f),
+            StartColor = new ColorRange(SocialArt.Gold, Color.White),
+            ColorOverLife = new ColorGradient(new GradientKey(0f, Color.White.WithAlpha(0f)), new GradientKey(0.4f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f))),
+            Shape = EmissionShape.Circle,
+            ShapeRadius = 24f,
+        });
     }
 
     private static TextLabel BalanceBox(SceneObject root, int order)
