@@ -154,6 +154,7 @@ public static class GameTestSceneCatalog
         () => new PagedDailyBonusTestScene(),
         () => new YaltorWheelTestScene(),
         () => new SocialAvatarsTestScene(),
+        () => new ChatBubbleTestScene(),
         () => new FinalCollectTestScene(),
         () => new RewardOnTriggerAnimatorTestScene(),
         () => new PromotionScreenTestScene(),
