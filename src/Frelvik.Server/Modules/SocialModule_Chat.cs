@@ -79,7 +79,7 @@ internal sealed partial class SocialModule
         SocialRow? partner = null;
         if (form.GetOrEmpty("is_club_context") == "true")
         {
-            club = ClubOf(connection, own.SocialId);
+            club = ChatClubOf(connection, own.SocialId);
             if (club is null || form.GetLong("club_id") != club)
             {
                 return ChatRefusal(action, "You can only chat with your own club");
@@ -179,7 +179,7 @@ internal sealed partial class SocialModule
         ("$me", me), ("$other", other), ("$club", club), ("$limit", ChatHistory));
 
     /// <summary>The club <paramref name="socialId"/> is a member of (the owner included), or null; none while the clubs' tables do not exist.</summary>
-    internal static long? ClubOf(SqliteConnection connection, long socialId)
+    internal static long? ChatClubOf(SqliteConnection connection, long socialId)
     {
         if (connection.Scalar("SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name IN ('social_clubs', 'social_club_members');") is not 2L)
         {
