@@ -26,6 +26,7 @@ public sealed partial class FVSocialHub
         SocialArt.Well(body, "MeWell", new Vector2(340f, 500f), new Vector3(-370f, -20f, 0f), Order + 10);
         var initial = SocialArt.Avatar(body, "MyAvatar", 180f, new Vector3(-370f, 110f, 0f), Order + 12);
         var name = SocialArt.Text(body, "MyName", PlayerCardScreen.NO_NAME, 38f, Color.White, new Vector3(-370f, -20f, 0f), new Vector2(300f, 56f), Order + 13);
+        name.RichText = false;
         SocialArt.Well(body, "MyBalanceWell", new Vector2(300f, 64f), new Vector3(-370f, -110f, 0f), Order + 12);
         SocialArt.Coin(body, new Vector3(-490f, -110f, 0f), 46f, Order + 13);
         var balance = SocialArt.Text(body, "MyBalance", "0", 32f, SocialArt.Gold, new Vector3(-350f, -110f, 0f), new Vector2(220f, 50f), Order + 14);
@@ -68,6 +69,6 @@ public sealed partial class FVSocialHub
         var slot = new SceneObject("Friend" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), row) { LocalPosition = new Vector3(x, 0f, 0f), SortingOrder = Order + 12 };
         SocialArt.Avatar(slot, "Avatar", 100f, new Vector3(0f, 20f, 0f), Order + 12).Text = SocialArt.Initial(friend.Name);
         var name = string.IsNullOrWhiteSpace(friend.Name) ? PlayerCardScreen.NO_NAME : friend.Name.Trim();
-        SocialArt.Text(slot, "Name", name, 22f, Color.White, new Vector3(0f, -58f, 0f), new Vector2(116f, 30f), Order + 13);
+        SocialArt.Text(slot, "Name", name, 22f, Color.White, new Vector3(0f, -58f, 0f), new Vector2(116f, 30f), Order + 13).RichText = false;
     }
 }

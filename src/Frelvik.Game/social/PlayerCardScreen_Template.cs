@@ -37,6 +37,7 @@ public sealed partial class PlayerCardScreen
         tierWell.SetActive(false);
         SocialArt.Well(profile, "NameWell", new Vector2(520f, 84f), new Vector3(180f, 130f, 0f), Order + 11);
         var name = SocialArt.Text(profile, "name_text", NO_NAME, 46f, Color.White, new Vector3(180f, 130f, 0f), new Vector2(480f, 66f), Order + 13);
+        name.RichText = false;
         SocialArt.Well(profile, "LevelWell", new Vector2(520f, 70f), new Vector3(180f, 30f, 0f), Order + 11);
         var level = SocialArt.Text(profile, "level_text", "LEVEL -", 36f, SocialArt.Gold, new Vector3(180f, 30f, 0f), new Vector2(480f, 56f), Order + 13);
         SocialArt.Well(profile, "BalanceWell", new Vector2(520f, 70f), new Vector3(180f, -70f, 0f), Order + 11);

@@ -45,6 +45,21 @@ public sealed class PlayerCardScreenTests
         Assert.Equal((PlayerCardScreen.NO_NAME, "?", "LEVEL -", "0"), (card.name_text!.Text, card.avatar_initial!.Text, card.level_text!.Text, card.balance_text!.Text));
     }
 
+    [Fact]
+    public void Player_names_show_as_typed_on_the_card_and_the_hub()
+    {
+        using var host = new HeadlessHost();
+        var card = Card(host.Engine);
+        var hub = host.Engine.Instantiate(FVSocialHub.Build()).Get<FVSocialHub>()!;
+
+        card.Construct(new SocialPlayer { Name = "<size=400>Sam", Level = 3 }, PlayerCardTab.PROFILE);
+        host.RunFrames(1);
+
+        Assert.Equal(("<size=400>Sam", false), (card.name_text!.Text, card.name_text.RichText));
+        Assert.Equal(13, card.name_text.Layout.Glyphs.Count);
+        Assert.False(hub.nameText!.RichText);
+    }
+
     // the tab the card opens on, then the tab button pressed → the page each time
     [Theory]
     [InlineData(PlayerCardTab.PROFILE, "Statistics_button", PlayerCardTab.STATISTICS)]

@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Social;
 
 namespace Frelvik.Game.Tests.SocialHub;
@@ -191,9 +191,9 @@ public sealed class SocialPlayerManagerTests : IDisposable
 
     // the answer's success and status → the toast shown and the remembered card's relationship
     [Theory]
-    [InlineData(true, "pending", "SocialToastMessage.Show(Bo,Friend request was sent successfully,4)", SocialPlayerType.PLAYER_I_SENT_REQUEST)]
-    [InlineData(true, "approved", "SocialToastMessage.Show(Bo,Friend request was approved!,4)", SocialPlayerType.PLAYER_FRIEND)]
-    [InlineData(false, "max_friends_limit", "SocialToastMessage.Show(Me,You've reached the maximum number of friends (100),5)", SocialPlayerType.PLAYER_NON_FRIEND)]
+    [InlineData(true, "pending", "Bo|Friend request was sent successfully|4", SocialPlayerType.PLAYER_I_SENT_REQUEST)]
+    [InlineData(true, "approved", "Bo|Friend request was approved!|4", SocialPlayerType.PLAYER_FRIEND)]
+    [InlineData(false, "max_friends_limit", "Me|You've reached the maximum number of friends (100)|5", SocialPlayerType.PLAYER_NON_FRIEND)]
     public void A_friend_request_answer_toasts_and_changes_the_remembered_cards_relationship(bool succeeded, string status, string toast, SocialPlayerType relationship)
     {
         rig.Server.Reply = (_, fields) => fields["action"] == "ADD_FRIEND_REQUEST"
@@ -203,13 +203,14 @@ public sealed class SocialPlayerManagerTests : IDisposable
         rig.Social.Me.Name = "Me";
         var card = new SocialPlayer { social_player_id = 6, SocialPlayerType = SocialPlayerType.PLAYER_NON_FRIEND };
         rig.Social.CurrentPlayerCardOpen = card;
-        StubCalls.Clear();
+        SocialTemplates.Register(rig.Host.Engine);
 
         rig.Social.ReportAddFriend("p-bo", null);
         Assert.True(rig.Social.IsProcessingFriendAction);
         rig.RunUntilRequests(2);
 
-        Assert.Contains(toast, StubCalls.Calls);
+        var shown = SocialToastMessage.activeToastInstance!;
+        Assert.Equal(toast, string.Create(CultureInfo.InvariantCulture, $"{shown.TitleText!.Text}|{shown.MessageText!.Text}|{shown.Duration}"));
         Assert.Equal(relationship, card.SocialPlayerType);
         Assert.Equal(succeeded, rig.Social.ShouldUpdateFriendsList);
         Assert.Equal(succeeded && status == "pending", rig.Analytics.Reported(FVSocialReporter.SEND_FRIEND_REQUEST, "fb_id_receiver=", "device_unique_id_social=p-bo"));

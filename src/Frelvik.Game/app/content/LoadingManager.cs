@@ -16,7 +16,7 @@ namespace Frelvik.Game.App.Content;
 /// ignored), closed by <see cref="stopLoading"/> or by its time-out, whose callback runs at most
 /// once. Also starts stage transitions through a stage loader. Loop thread only.
 /// </summary>
-public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading, IBonusLoading, IPromotionLoading, Rewards.Collectors.ICollectorsLoading, Rewards.Gifts.IFriendsGiftsLoading, Challenges.DailyMissions.IDailyMissionsLoading
+public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading, IBonusLoading, IPromotionLoading, Rewards.Collectors.ICollectorsLoading, Rewards.Gifts.IFriendsGiftsLoading, Challenges.DailyMissions.IDailyMissionsLoading, Social.ISocialLoading
 {
     public const string COIN_STORE_TEMPLATE_NAME = "CoinStoreLoadingScreen";
     public const string STAGE_LOADER_TEMPLATE_NAME = "StageLoader";
@@ -24,7 +24,7 @@ public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading, I
     private Action? onTimeOutResponse;
 
     /// <summary>Where the run's loading manager is kept.</summary>
-    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot).Mirroring(BonusLoading.Slot).Mirroring(PromotionLoading.Slot).Mirroring(Rewards.Collectors.CollectorsLoading.Slot).Mirroring(Rewards.Gifts.FriendsGiftsLoading.Slot).Mirroring(Challenges.DailyMissions.DailyMissionsLoading.Slot);
+    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot).Mirroring(BonusLoading.Slot).Mirroring(PromotionLoading.Slot).Mirroring(Rewards.Collectors.CollectorsLoading.Slot).Mirroring(Rewards.Gifts.FriendsGiftsLoading.Slot).Mirroring(Challenges.DailyMissions.DailyMissionsLoading.Slot).Mirroring(Social.SocialLoading.Slot);
 
     /// <summary>The run's loading manager; installed by the host.</summary>
     public static LoadingManager sharedManager => Slot.Value;
