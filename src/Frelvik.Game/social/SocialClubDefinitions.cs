@@ -7,5 +7,5 @@ namespace Frelvik.Game.Social;
 public sealed class SocialClubDefinitions : IClubDefinitions
 {
     /// <inheritdoc />
-    public void UpdateClubDataFromJson(JsonObject clubDefinitions) => SocialClubManager.Instance.UpdateClubDataFromJson(clubDefinitions);
+    public void UpdateClubDataFromJson(JsonObject clubDefinitions) => SocialClubManager.Instance().UpdateClubDataFromJson(clubDefinitions);
 }

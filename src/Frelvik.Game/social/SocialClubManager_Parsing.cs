@@ -36,37 +36,18 @@ public sealed partial class SocialClubManager
         ArgumentNullException.ThrowIfNull(clubDataJsonObject);
         var club = ParseClubWithBasicData(SocialJson.Object(clubDataJsonObject, "club"));
         club.club_owner = clubDataJsonObject["owner"] is JsonObject owner ? ParseSocialPlayerData(owner, SocialClubPlayerType.CLUB_OWNER, club) : null;
-        var members = new List<SocialPlayer>();
-        if (clubDataJsonObject["members"] is JsonArray memberArray)
-        {
-            members.AddRange(memberArray.Select(m => ParseSocialPlayerData(m as JsonObject, SocialClubPlayerType.CLUB_MEMBER, club)).OfType<SocialPlayer>());
-        }
-        else if (!clubDataJsonObject.ContainsKey("members"))
+        if (!clubDataJsonObject.TryGetPropertyValue("members", out var members))
         {
             throw new FormatException("\"members\" is missing");
         }
 
-        if (club.club_owner is { } head)
-        {
-            members.Insert(0, head);
-        }
-
-        club.club_members_list = members;
-        var wall = new List<ActivityEvent>();
-        if (clubDataJsonObject["activity"] is JsonArray activity)
-        {
-            foreach (var entry in activity.OfType<JsonObject>())
-            {
-                var about = entry["referenced_social_player_data"] is JsonObject referenced ? ParseSocialPlayerData(referenced, SocialClubPlayerType.CLUB_ACTIVITY, club) : null;
-                wall.Add(new ActivityEvent(SocialJson.Text(entry, "event_description"), about));
-            }
-        }
-        else if (!clubDataJsonObject.ContainsKey("activity"))
+        ParseSocialClubMembersData(members, club);
+        if (!clubDataJsonObject.TryGetPropertyValue("activity", out var activity))
         {
             throw new FormatException("\"activity\" is missing");
         }
 
-        club.club_activity_list = wall;
+        ParseSocialClubActivityEventsData(activity, club);
         club.is_gift_all_available = SocialJson.Bool(clubDataJsonObject, "is_gift_all_available");
         return club;
     }
@@ -93,4 +74,103 @@ public sealed partial class SocialClubManager
         player.SocialClub = club;
         return player;
     }
+
+    /// <summary>The club's members from "members" (JSON null: none), each with role <see cref="SocialClubPlayerType.CLUB_MEMBER"/>, in reply order, with the club's owner (when it has one) put first.</summary>
+    public static void ParseSocialClubMembersData(JsonNode? membersJsonObject, SocialClub socialClub)
+    {
+        ArgumentNullException.ThrowIfNull(socialClub);
+        var members = new List<SocialPlayer>();
+        if (membersJsonObject is JsonArray memberArray)
+        {
+            members.AddRange(memberArray.Select(m => ParseSocialPlayerData(m as JsonObject, SocialClubPlayerType.CLUB_MEMBER, socialClub)).OfType<SocialPlayer>());
+        }
+        else if (membersJsonObject is not null)
+        {
+            throw new FormatException("\"members\" is no array");
+        }
+
+        if (socialClub.club_owner is { } head)
+        {
+            members.Insert(0, head);
+        }
+
+        socialClub.club_members_list = members;
+    }
+
+    /// <summary>The club's activity wall from "activity" (JSON null: empty), in reply order; an entry whose player is JSON null keeps no player.</summary>
+    public static void ParseSocialClubActivityEventsData(JsonNode? activityJsonObject, SocialClub club)
+    {
+        ArgumentNullException.ThrowIfNull(club);
+        var wall = new List<ActivityEvent>();
+        if (activityJsonObject is JsonArray activity)
+        {
+            foreach (var line in activity.OfType<JsonObject>())
+            {
+                var about = line["referenced_social_player_data"] is JsonObject referenced ? ParseSocialPlayerData(referenced, SocialClubPlayerType.CLUB_ACTIVITY, club) : null;
+                wall.Add(new ActivityEvent(SocialJson.Text(line, "event_description"), about));
+            }
+        }
+        else if (activityJsonObject is not null)
+        {
+            throw new FormatException("\"activity\" is no array");
+        }
+
+        club.club_activity_list = wall;
+    }
+
+    /// <summary>Join requests: each element's "player" with role <see cref="SocialClubPlayerType.PLAYER_ASK_TO_JOIN_CLUB"/> and the local player's club.</summary>
+    public static List<SocialPlayer> ParseSocialClubJoinRequestsData(JsonArray joinRequestsJsonObject)
+    {
+        ArgumentNullException.ThrowIfNull(joinRequestsJsonObject);
+        var club = SocialPlayerManager.Slot.ValueOrNull?.Me.SocialClub;
+        return [.. joinRequestsJsonObject.Select(e => ParseSocialPlayerData(Element(e)["player"] as JsonObject, SocialClubPlayerType.PLAYER_ASK_TO_JOIN_CLUB, club)).OfType<SocialPlayer>()];
+    }
+
+    /// <summary>Invitations: for each element the owner ("owner", role <see cref="SocialClubPlayerType.CLUB_OWNER"/>) of its basic "club", carrying that club.</summary>
+    public static List<SocialPlayer> ParseSocialClubsInvitesRequestsData(JsonArray clubInvitesJsonObject)
+    {
+        ArgumentNullException.ThrowIfNull(clubInvitesJsonObject);
+        var owners = new List<SocialPlayer>();
+        foreach (var entry in clubInvitesJsonObject)
+        {
+            var invitation = Element(entry);
+            var club = ParseClubWithBasicData(SocialJson.Object(invitation, "club"));
+            if (ParseSocialPlayerData(invitation["owner"] as JsonObject, SocialClubPlayerType.CLUB_OWNER, club) is { } owner)
+            {
+                club.club_owner = owner;
+                owners.Add(owner);
+            }
+        }
+
+        return owners;
+    }
+
+    /// <summary>The clubs list: each element's full "club_data" with its "hasJoinClubPendingRequest"; clubs whose "is_club_exist" is false are left out.</summary>
+    public static List<FVSocialClubBoxDataPack> ParseSocialClubsDataPack(JsonArray dataJsonObject)
+    {
+        ArgumentNullException.ThrowIfNull(dataJsonObject);
+        var list = new List<FVSocialClubBoxDataPack>();
+        foreach (var entry in dataJsonObject)
+        {
+            var pack = Element(entry);
+            var clubData = SocialJson.Object(pack, "club_data");
+            if (!SocialJson.Bool(clubData, "is_club_exist"))
+            {
+                continue;
+            }
+
+            list.Add(new FVSocialClubBoxDataPack(ParseSocialClubData(clubData), SocialJson.Bool(pack, "hasJoinClubPendingRequest")));
+        }
+
+        return list;
+    }
+
+    /// <summary>Basic clubs from an array of objects each holding "club".</summary>
+    public static List<SocialClub> ParseSocialClubsData(JsonArray clubsDataJsonObject)
+    {
+        ArgumentNullException.ThrowIfNull(clubsDataJsonObject);
+        return [.. clubsDataJsonObject.Select(e => ParseClubWithBasicData(SocialJson.Object(Element(e), "club")))];
+    }
+
+    private static JsonObject Element(JsonNode? node) => node as JsonObject ?? throw new FormatException("a list element is no object");
 }

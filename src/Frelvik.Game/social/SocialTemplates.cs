@@ -15,7 +15,7 @@ public static class SocialTemplates
     public static void Register(Engine engine, Func<SpriteCollection?>? tierBadges = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(FVSocialHub.TEMPLATE_NAME, FVSocialHub.Build, REQUEST_TAG);
+        engine.Templates.Register(FVSocialHub.TEMPLATE_NAME, () => FVSocialHub.Build(engine, tierBadges?.Invoke()), REQUEST_TAG);
         engine.Templates.Register(PlayerCardScreen.TEMPLATE_NAME, () => PlayerCardScreen.Build(tierBadges?.Invoke()), REQUEST_TAG);
         engine.Templates.Register(SocialPlayerManager.AVATARS_TEMPLATE, () => AvatarArt.Template(engine), REQUEST_TAG);
         engine.Templates.Register(ChatMessage.TEMPLATE_NAME, ChatMessage.Build, REQUEST_TAG);

@@ -67,7 +67,7 @@ public sealed class EconomyEndToEndTests : IDisposable
             Assert.Equal([250L, 7500L, 5000000000L], run.Settings.CompleteBetUnlockSortedDictionary.Select(p => p.Value));
             Assert.Equal(2, run.Settings.BalanceTiersDefinitionsList.Count);
             Assert.Equal(400, run.Settings.LevelUpBaseReward);
-            Assert.Equal(40, SocialClubManager.Instance.maxClubMembers);
+            Assert.Equal(40, SocialClubManager.Instance().maxClubMembers);
         }
 
         using var next = new Run(store, appId, null);

@@ -109,7 +109,7 @@ public sealed class AppSettingsReplyTests
 
         Assert.Equal(300, statics.Settings.LevelUpBaseReward);
         Assert.Equal(3f, loyalty.GetRewardMultiplier(eLoyaltyBenefitType.HOURLY_WHEEL));
-        Assert.Equal(40, SocialClubManager.Instance.maxClubMembers);
+        Assert.Equal(40, SocialClubManager.Instance().maxClubMembers);
         Assert.Equal((true, 9f), (player.getBalanceTierSystemState(), statics.Settings.TierFirstTimeBonus));
         Assert.Contains(statics.Lines, line => line.Text.Contains("No App Settings Sent, Loading Default", StringComparison.Ordinal));
     }

@@ -28,7 +28,7 @@ public sealed class StartupPortsTests
 
         Assert.Equal("1234", rig.Analytics.UserProperties["loyalty_points"]);
         Assert.NotNull(rig.Push.Tag("loyalty_tier"));
-        Assert.Equal((40, 900L, 70L), (SocialClubManager.Instance.maxClubMembers, SocialClubManager.Instance.openClubPrice, SocialClubManager.Instance.firstOpenClubReward));
+        Assert.Equal((40, 900L, 70L), (SocialClubManager.Instance().maxClubMembers, SocialClubManager.Instance().openClubPrice, SocialClubManager.Instance().firstOpenClubReward));
     }
 
     // the build's bundles (name:type, in order) → the lobby a machine goes back to when it was not opened from a lobby

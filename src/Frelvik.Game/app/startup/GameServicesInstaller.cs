@@ -254,7 +254,7 @@ public static class GameServicesInstaller
         var chat = new SocialChatManager();
         SocialChatManager.Slot.Install(chat);
         chat.StartPolling(engine);
-        SocialClubManager.Slot.Install(new SocialClubManager());
+        SocialClubManager.Slot.Install(new SocialClubManager { MoveShownBalanceOfScreen = ClubShownBalance.Move });
         // The starting profile's draws come from a source of their own, so they take nothing from the run's random sequence.
         SocialPlayerManager.Slot.Install(new SocialPlayerManager(new SeededRandom((ulong)engine.WallClock.UtcNow.Ticks)));
         DeepLinkGiftManager.Slot.Install(new DeepLinkGiftManager());

@@ -53,7 +53,7 @@ public partial class DailyMissionsManager : Component
 
     /// <summary>Whether the social or club services have a request in flight (a poll is then skipped, when the build has the social feature).</summary>
     public Func<bool> socialRequestInFlight { get; set; } = () =>
-        Social.SocialPlayerManager.AnyServerRequestInFlight() || (Social.SocialClubManager.Slot.ValueOrNull?.IsProcessingAnyServerRequest ?? false);
+        Social.SocialPlayerManager.AnyServerRequestInFlight() || Social.SocialClubManager.AnyServerRequestInFlight();
 
     public string MainViewPrefabName => m_DailyMissionsViewsManager?.MainViewPrefabName ?? MAIN_VIEW_PREFAB_NAME;
 

@@ -181,7 +181,7 @@ public sealed partial class FrelvikRaceManager : Component, ICompetitionManager
     public Func<string, bool> machineInBuild { get; set; } = BuildHasMachine;
 
     /// <summary>Whether the social or club services have a request in flight, which holds the info poll back.</summary>
-    public Func<bool> socialRequestInFlight { get; set; } = () => Social.SocialPlayerManager.AnyServerRequestInFlight() || (Social.SocialClubManager.Slot.ValueOrNull?.IsProcessingAnyServerRequest ?? false);
+    public Func<bool> socialRequestInFlight { get; set; } = () => Social.SocialPlayerManager.AnyServerRequestInFlight() || Social.SocialClubManager.AnyServerRequestInFlight();
 
     // The races credited in this run, also where no settings store keeps them.
     private readonly HashSet<string> creditedThisRun = new(StringComparer.Ordinal);
