@@ -108,7 +108,7 @@ public sealed partial class SocialClubManager
             return;
         }
 
-        me.SocialClub = club;
+        me.SocialClub = club is null ? null : OwnProfileAsOwner(club);
         if (role is { } newRole)
         {
             me.SocialClubPlayerType = newRole;

@@ -192,10 +192,20 @@ public sealed partial class SocialClubManager
             return;
         }
 
-        var club = ParseSocialClubData(data);
+        var club = OwnProfileAsOwner(ParseSocialClubData(data));
+        MyClub = club;
+        Me?.SocialClub = club;
+        LogManager.sharedManager.Log(string.Format(
+            CultureInfo.InvariantCulture, "SocialClubManager - FetchClubData response - got club data. id: {0}, members: {1}, activity: {2}",
+            club.club_id, club.club_members_list?.Count ?? 0, club.club_activity_list?.Count ?? 0));
+        onResponseClubData?.Invoke(club);
+    }
+
+    /// <summary>When the local player owns the club, its owner (and head member) becomes the local profile itself, wherever the club is shown.</summary>
+    private static SocialClub OwnProfileAsOwner(SocialClub club)
+    {
         if (Me is { } me && club.club_owner is { } owner && owner.social_player_id == me.social_player_id)
         {
-            // The owner is the local profile itself, wherever the club is shown.
             club.club_owner = me;
             if (club.club_members_list is [var head, ..] && ReferenceEquals(head, owner))
             {
@@ -203,12 +213,7 @@ public sealed partial class SocialClubManager
             }
         }
 
-        MyClub = club;
-        Me?.SocialClub = club;
-        LogManager.sharedManager.Log(string.Format(
-            CultureInfo.InvariantCulture, "SocialClubManager - FetchClubData response - got club data. id: {0}, members: {1}, activity: {2}",
-            club.club_id, club.club_members_list?.Count ?? 0, club.club_activity_list?.Count ?? 0));
-        onResponseClubData?.Invoke(club);
+        return club;
     }
 
     private static void OnGetClubMembers(JsonObject data, Action<SocialClub>? onResponseClubMembers)

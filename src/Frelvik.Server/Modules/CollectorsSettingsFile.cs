@@ -65,7 +65,7 @@ internal sealed class CollectorsSettingsFile
             switch (key)
             {
                 case "collectors": collectors = CollectorsSettings.Read(value); break;
-                case "Messages" or "SpecialGifts" or "LinkGifts" or "FriendsGifts" or "SocialGifts": break;
+                case "Messages" or "SpecialGifts" or "LinkGifts" or "FriendsGifts" or "SocialGifts" or "DailyClubGift": break;
                 default: throw new InvalidDataException($"unknown key \"{key}\"");
             }
         }

@@ -92,6 +92,7 @@ internal sealed partial class SocialModule : IServerModule
                 UNIQUE (sender_id, recipient_id, server_day));
             CREATE INDEX social_gifts_waiting ON social_gifts (recipient_id, collected);
             """),
+        new(2, "social clubs, their members, requests and activity, and the daily club gift", ClubsSchema),
         ChatMigration,
     ];
 
@@ -100,6 +101,8 @@ internal sealed partial class SocialModule : IServerModule
         routes.MapGamePost(PlayerDataPath, Access.Player, runtime, PlayerData);
         routes.MapGamePost(FriendsPath, Access.Player, runtime, Friends);
         routes.MapGamePost(GiftsPath, Access.Player, runtime, Gifts);
+        routes.MapGamePost(ClubsPath, Access.Player, runtime, Clubs);
+        routes.MapGamePost(DailyClubGiftPath, Access.Player, runtime, DailyClubGift);
         routes.MapGamePost(ChatPath, Access.Player, runtime, Chat);
         routes.MapGamePost(StatisticsPath, Access.Player, runtime, _ => new JsonObject { ["success"] = true });
     }
@@ -146,8 +149,8 @@ internal sealed partial class SocialModule : IServerModule
         social_id, player_id, public_id, fbid, name, gender, age, hometown, country, description, profile_pic_id, balance, level, tier_index,
         total_spins, big_wins, mega_wins, frelvik_wins, jackpot_wins, biggest_win_amount, frelvik_race_wins, gifts_sent, gifts_received, seen_at_ms,
         (SELECT COUNT(*) FROM social_friendships f WHERE f.status = 'approved' AND (f.requester_id = social_players.social_id OR f.addressee_id = social_players.social_id)),
-        (SELECT a.portrait FROM facebook_accounts a WHERE a.player_id = social_players.player_id)
-        """;
+        (SELECT a.portrait FROM facebook_accounts a WHERE a.player_id = social_players.player_id),
+        """ + ClubBasicColumn;
 
     private static List<SocialRow> Read(SqliteConnection connection, string sql, params (string, object?)[] parameters)
     {
@@ -160,7 +163,8 @@ internal sealed partial class SocialModule : IServerModule
                 reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetInt64(1), reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetString(5),
                 reader.GetInt64(6), reader.GetString(7), reader.GetString(8), reader.GetString(9), reader.GetInt64(10), reader.GetInt64(11), reader.GetInt64(12), reader.GetInt64(13),
                 [reader.GetInt64(14), reader.GetInt64(15), reader.GetInt64(16), reader.GetInt64(17), reader.GetInt64(18), reader.GetInt64(19), reader.GetInt64(20)],
-                reader.GetInt64(21), reader.GetInt64(22), reader.GetInt64(23), reader.GetInt64(24), reader.IsDBNull(25) ? null : reader.GetInt64(25)));
+                reader.GetInt64(21), reader.GetInt64(22), reader.GetInt64(23), reader.GetInt64(24), reader.IsDBNull(25) ? null : reader.GetInt64(25),
+                reader.IsDBNull(26) ? null : reader.GetString(26)));
         }
 
         return rows;
@@ -168,7 +172,7 @@ internal sealed partial class SocialModule : IServerModule
 
     /// <summary>
     /// A player object as every social reply carries it: numbers as decimal texts, flags as booleans,
-    /// the public id in "unique_device_id", the player's own portrait only, and no club. The house player
+    /// the public id in "unique_device_id", the player's own portrait only, and its club's basic data. The house player
     /// is always online with 100 friends.
     /// </summary>
     private static JsonObject PlayerObject(GameRequest request, SocialRow row, bool? canSendGift = null)
@@ -206,7 +210,7 @@ internal sealed partial class SocialModule : IServerModule
             ["likes"] = "0",
             ["treats"] = "0",
             ["statistics"] = statistics,
-            ["club_basic_data"] = new JsonObject { ["is_club_exist"] = false },
+            ["club_basic_data"] = ClubBasicData(row.ClubBasic),
         };
         if (canSendGift is { } gift)
         {
@@ -218,8 +222,8 @@ internal sealed partial class SocialModule : IServerModule
 
     internal static readonly string[] StatisticNames = ["total_spins", "big_wins", "mega_wins", "frelvik_wins", "jackpot_wins", "biggest_win_amount", "frelvik_race_wins"];
 
-    /// <summary>One row of social_players with the count of its approved friendships.</summary>
+    /// <summary>One row of social_players with the count of its approved friendships and its club's basic data (JSON text).</summary>
     private sealed record SocialRow(
         long SocialId, long? PlayerId, string PublicId, string Fbid, string Name, string Gender, long Age, string Hometown, string Country, string Description,
-        long ProfilePicId, long Balance, long Level, long TierIndex, long[] Statistics, long GiftsSent, long GiftsReceived, long SeenAtMs, long Friends, long? Portrait);
+        long ProfilePicId, long Balance, long Level, long TierIndex, long[] Statistics, long GiftsSent, long GiftsReceived, long SeenAtMs, long Friends, long? Portrait, string? ClubBasic);
 }

@@ -79,7 +79,7 @@ internal sealed partial class SocialModule
         SocialRow? partner = null;
         if (form.GetOrEmpty("is_club_context") == "true")
         {
-            club = ChatClubOf(connection, own.SocialId);
+            club = ClubOf(connection, own.SocialId)?.ClubId;
             if (club is null || form.GetLong("club_id") != club)
             {
                 return ChatRefusal(action, "You can only chat with your own club");
@@ -177,17 +177,4 @@ internal sealed partial class SocialModule
     private static void KeepLastMessages(SqliteConnection connection, long me, long? other, long? club) => connection.Run(
         "DELETE FROM social_chat_messages WHERE (" + ConversationFilter + ") AND message_id NOT IN (SELECT message_id FROM social_chat_messages WHERE " + ConversationFilter + " ORDER BY message_id DESC LIMIT $limit);",
         ("$me", me), ("$other", other), ("$club", club), ("$limit", ChatHistory));
-
-    /// <summary>The club <paramref name="socialId"/> is a member of (the owner included), or null; none while the clubs' tables do not exist.</summary>
-    internal static long? ChatClubOf(SqliteConnection connection, long socialId)
-    {
-        if (connection.Scalar("SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name IN ('social_clubs', 'social_club_members');") is not 2L)
-        {
-            return null;
-        }
-
-        return connection.Scalar(
-            "SELECT m.club_id FROM social_club_members m JOIN social_clubs c ON c.club_id = m.club_id WHERE m.social_id = $id LIMIT 1;",
-            ("$id", socialId)) as long?;
-    }
 }

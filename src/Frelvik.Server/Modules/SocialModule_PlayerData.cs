@@ -12,7 +12,8 @@ namespace Frelvik.Server.Modules;
 /// profile editor would refuse registers nothing); "EDIT_PERSONAL_INFO" keeps the edited texts when all
 /// pass the editor's patterns and lengths, else changes nothing; "EDIT_SPIN_INFO" takes each posted
 /// lifetime total that is higher (statistics are never lowered); "EDIT_RACE_INFO" counts one race
-/// reward; "GET_NOTIFICATIONS_INFO" counts the friend requests and gifts waiting. Every request marks
+/// reward; "GET_NOTIFICATIONS_INFO" counts the friend requests, gifts and club invitations waiting and says
+/// whether a daily club gift waits; the profile carries the player's club ("my_club_data"). Every request marks
 /// the caller seen and keeps its standard "fbid", "level", "balance" and "loyalty_tier" for its player object.
 /// </summary>
 internal sealed partial class SocialModule
@@ -66,7 +67,7 @@ internal sealed partial class SocialModule
         var data = PlayerObject(request, row);
         data["is_player_exist"] = true;
         data["FB_friends_amount"] = "0";
-        data["my_club_data"] = new JsonObject { ["is_club_exist"] = false };
+        data["my_club_data"] = MyClubData(request, row.SocialId);
         var reply = new JsonObject { ["action"] = action, ["data"] = data };
         if (refused != null)
         {
@@ -186,16 +187,19 @@ internal sealed partial class SocialModule
         using var connection = runtime.Database.Connect();
         var own = Own(connection, request.Player.PlayerId);
         long count = 0;
+        var dailyClubGift = false;
         if (own is not null)
         {
             count = (long)connection.Scalar("SELECT COUNT(*) FROM social_friendships WHERE addressee_id = $id AND status = 'pending';", ("$id", own.SocialId))!
-                + (long)connection.Scalar("SELECT COUNT(*) FROM social_gifts WHERE recipient_id = $id AND collected = 0;", ("$id", own.SocialId))!;
+                + (long)connection.Scalar("SELECT COUNT(*) FROM social_gifts WHERE recipient_id = $id AND collected = 0;", ("$id", own.SocialId))!
+                + ClubInvitationCount(connection, own.SocialId);
+            dailyClubGift = HasDailyClubGift(connection, own.SocialId, runtime.NowMilliseconds);
         }
 
         return new JsonObject
         {
             ["action"] = "GET_NOTIFICATIONS_INFO",
-            ["data"] = new JsonObject { ["number_of_notifications"] = count, ["has_daily_club_gift"] = false },
+            ["data"] = new JsonObject { ["number_of_notifications"] = count, ["has_daily_club_gift"] = dailyClubGift },
         };
     }
 }
