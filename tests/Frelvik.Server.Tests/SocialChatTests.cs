@@ -14,10 +14,19 @@ public sealed class SocialChatTests
     private const string PlayerData = "Social/SocialPlayerData.php";
     private const string Friends = "Social/SocialFriends.php";
     private const string Chat = "Social/SocialChat.php";
+    private const string Clubs = "Social/SocialClubs.php";
 
     private sealed record Client(string Token, string DeviceId, string SocialId, string PublicId);
 
-    private static Task<TestServer> Start() => TestServer.StartAsync(limits: new ServerLimits(HandshakeBurst: 10));
+    private static Task<TestServer> Start() => TestServer.StartAsync(
+        prepare: root => File.WriteAllText(Path.Combine(root, TestServer.SettingsFileName), """
+            {
+              "appModifiersInfo": { "level_up_base_reward": 400 },
+              "loyalty": { "tiers": [ { "tier_index": 1, "tier_name": "Tin", "loyalty_pts_required": 0, "has_account_manager": true, "hourly_wheel_multiplier": 1.5 } ] },
+              "clubDefinitions": { "max_club_members": 50, "open_club_price": 900, "first_open_club_reward": 70 }
+            }
+            """),
+        limits: new ServerLimits(HandshakeBurst: 10));
 
     private static async Task<JsonObject> Post(TestServer server, string token, string deviceId, string path, string action, params (string, string)[] fields)
     {
@@ -42,6 +51,12 @@ public sealed class SocialChatTests
 
     private static Task<JsonObject> Send(TestServer server, Client from, string recipient, string message, string? sender = null) =>
         Post(server, from.Token, from.DeviceId, Chat, "SEND_MESSAGE", ("sender", sender ?? from.SocialId), ("recipient", recipient), ("club_id", ""), ("is_club_context", "false"), ("message", message));
+
+    private static Task<JsonObject> ClubSend(TestServer server, Client from, string club, string message) =>
+        Post(server, from.Token, from.DeviceId, Chat, "SEND_MESSAGE", ("sender", from.SocialId), ("recipient", ""), ("club_id", club), ("is_club_context", "true"), ("message", message));
+
+    private static Task<JsonObject> ClubFetch(TestServer server, Client by, string club) =>
+        Post(server, by.Token, by.DeviceId, Chat, "FETCH_MESSAGES", ("sender", by.SocialId), ("recipient", ""), ("club_id", club), ("is_club_context", "true"));
 
     private static Task<JsonObject> Fetch(TestServer server, Client by, string recipient) =>
         Post(server, by.Token, by.DeviceId, Chat, "FETCH_MESSAGES", ("sender", by.SocialId), ("recipient", recipient), ("club_id", ""), ("is_club_context", "false"));
@@ -180,5 +195,33 @@ public sealed class SocialChatTests
         Assert.Equal($"{bo.SocialId}:m6", fetched[^1]);
         Assert.Equal(51, Stored(server));
         Assert.Equal([$"{ann.SocialId}:to Cy"], Messages(await Fetch(server, cy, ann.SocialId)));
+    }
+
+    [Fact]
+    public async Task Club_messages_reach_the_clubs_members_only_and_count_no_unread()
+    {
+        await using var server = await Start();
+        var ann = await Registered(server, "Ann");
+        var bo = await Registered(server, "Bo");
+        var cy = await Registered(server, "Cy");
+        var dee = await Registered(server, "Dee");
+        var opened = (await Post(server, ann.Token, ann.DeviceId, Clubs, "OPEN", ("club_name", "Lucky Sevens"), ("club_description", "We spin together"), ("club_image_id", "3"), ("is_private", "0")))["data"]!;
+        var club = Text(opened["club"]!["club_id"]);
+        var other = Text((await Post(server, dee.Token, dee.DeviceId, Clubs, "OPEN", ("club_name", "Night Owls"), ("club_description", "Late spins"), ("club_image_id", "2"), ("is_private", "0")))["data"]!["club"]!["club_id"]);
+        await Post(server, bo.Token, bo.DeviceId, Clubs, "JOIN", ("clubid", club));
+
+        var fromOwner = await ClubSend(server, ann, club, "Welcome to the club!");
+        var fromMember = await ClubSend(server, bo, club, "Thanks Ann");
+        var outsider = await ClubSend(server, cy, club, "Let me in");
+        var otherClub = await ClubSend(server, dee, club, "Hello neighbours");
+        var wrongClub = await ClubSend(server, bo, other, "Wrong room");
+        var read = await ClubFetch(server, ann, club);
+
+        Assert.True(fromOwner["success"]!.GetValue<bool>() && fromMember["success"]!.GetValue<bool>());
+        Assert.All([outsider, otherClub, wrongClub], r => Assert.Equal((false, "You can only chat with your own club"), (r["success"]!.GetValue<bool>(), Text(r["status"]))));
+        Assert.Equal([$"{bo.SocialId}:Thanks Ann", $"{ann.SocialId}:Welcome to the club!"], Messages(read));
+        Assert.Empty(Messages(await ClubFetch(server, dee, other)));
+        Assert.Empty(await Unread(server, ann));
+        Assert.Empty(await Unread(server, bo));
     }
 }
