@@ -159,6 +159,7 @@ public static class GameTestSceneCatalog
         () => new SocialToastTestScene(),
         () => new RequestBoxTestScene(),
         () => new SocialGridTestScene(),
+        () => new ChatBubbleTestScene(),
         () => new FinalCollectTestScene(),
         () => new RewardOnTriggerAnimatorTestScene(),
         () => new PromotionScreenTestScene(),
