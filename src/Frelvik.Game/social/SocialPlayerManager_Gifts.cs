@@ -35,16 +35,20 @@ public sealed partial class SocialPlayerManager
     /// Collects every waiting gift. Nothing is credited when it is sent: the coins the server's reply
     /// says it collected ("collected_amount") are credited once when that reply arrives, in one commit,
     /// then <paramref name="onCollected"/> and <see cref="OnGiftsCollected"/> hear the amount. A failed
-    /// request or a reply without an amount credits nothing.
+    /// request or a reply without an amount credits nothing and calls <paramref name="onFailed"/>.
     /// </summary>
-    public void ReportCollectGifts(Action<long>? onCollected = null) => Post(GIFTS_URL, COLLECT_GIFTS, null, withAccessToken: false,
-        text => OnGiftsReply(COLLECT_GIFTS, text, onCollected), () => OnGiftsFailure(COLLECT_GIFTS));
+    public void ReportCollectGifts(Action<long>? onCollected = null, Action? onFailed = null) => Post(GIFTS_URL, COLLECT_GIFTS, null, withAccessToken: false,
+        text => OnGiftsReply(COLLECT_GIFTS, text, onCollected, onFailed), () =>
+        {
+            OnGiftsFailure(COLLECT_GIFTS);
+            onFailed?.Invoke();
+        });
 
     /// <summary>The common sender of "Social/SocialGifts.php": the fields, then "action"; never the access token.</summary>
     public void ReportSocialGiftsData(string action, IEnumerable<KeyValuePair<string, string?>>? fields)
     {
         LogManager.sharedManager.Log("ReportSocialGiftsData - " + action);
-        Post(GIFTS_URL, action, fields, withAccessToken: false, text => OnGiftsReply(action, text, null), () => OnGiftsFailure(action));
+        Post(GIFTS_URL, action, fields, withAccessToken: false, text => OnGiftsReply(action, text, null, null), () => OnGiftsFailure(action));
     }
 
     /// <summary>The recipients as the text of a JSON array of strings (each id escaped as JSON asks).</summary>
@@ -59,8 +63,9 @@ public sealed partial class SocialPlayerManager
         }
     }
 
-    private void OnGiftsReply(string requested, string? text, Action<long>? onCollected)
+    private void OnGiftsReply(string requested, string? text, Action<long>? onCollected, Action? onFailed)
     {
+        var collected = false;
         LogManager.sharedManager.LogDebug("SocialPlayerManager - " + requested + " response: " + text);
         try
         {
@@ -89,7 +94,7 @@ public sealed partial class SocialPlayerManager
                     LogManager.sharedManager.Log("ReportSocialGiftsData - Reported all gifts collected");
                     if (requested == COLLECT_GIFTS)
                     {
-                        CreditCollected(data as JsonObject ?? throw new FormatException("\"data\" is no object"), onCollected);
+                        collected = CreditCollected(data as JsonObject ?? throw new FormatException("\"data\" is no object"), onCollected);
                     }
 
                     break;
@@ -111,10 +116,16 @@ public sealed partial class SocialPlayerManager
             {
                 IsProcessingCollectGiftsPlayersData = false;
             }
+
+            if (requested == COLLECT_GIFTS && !collected)
+            {
+                onFailed?.Invoke();
+            }
         }
     }
 
-    private void CreditCollected(JsonObject data, Action<long>? onCollected)
+    // True when the collect was granted (its amount credited, or nothing to credit).
+    private bool CreditCollected(JsonObject data, Action<long>? onCollected)
     {
         var amount = SocialJson.Long(data, "collected_amount");
         if (amount < 0)
@@ -127,7 +138,7 @@ public sealed partial class SocialPlayerManager
             if (player is not { } owner)
             {
                 LogManager.sharedManager.LogError("SocialPlayerManager - collected gifts without a player; nothing is credited");
-                return;
+                return false;
             }
 
             PlayerCommit.Run(owner, () => owner.addBalance(amount));
@@ -138,6 +149,7 @@ public sealed partial class SocialPlayerManager
         CollectGiftsAmount = 0;
         onCollected?.Invoke(amount);
         OnGiftsCollected?.Invoke(amount);
+        return true;
     }
 
     private void FillCollectLists(JsonNode data)

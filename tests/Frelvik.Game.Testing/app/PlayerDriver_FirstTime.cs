@@ -32,11 +32,11 @@ internal sealed partial class PlayerDriver
         Tap(Area()!);
     }
 
-    /// <summary>Presses the open social hub's close button once its window has grown to its size and nothing covers the button.</summary>
+    /// <summary>Presses the open social hub's close button once its window has grown to its size, the button is on and nothing covers it.</summary>
     public void CloseSocialHub()
     {
-        // A press before the window has grown misses the button: the growth starts from nothing.
-        Collider? Close() => FindAll<FVSocialHub>().Where(h => h.IsAlive && h.screen?.ScaleInTween is { CompletedIterations: > 0 })
+        // A press before the window has grown misses the button: the growth starts from half the size.
+        Collider? Close() => FindAll<FVSocialHub>().Where(h => h.IsAlive && !h.IsClosing && h.hubContentContainer is { LocalScale.X: >= 0.999f } && h.closeButton is { Enabled: true })
             .Select(h => h.closeButton?.Object.Get<Collider>())
             .FirstOrDefault(c => c is { IsActiveAndEnabled: true });
         RunUntil(

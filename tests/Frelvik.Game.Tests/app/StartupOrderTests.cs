@@ -25,7 +25,6 @@ public sealed class StartupOrderTests
 
     private static readonly string[] AllOn =
     [
-        "SocialChatManager.m_player",
         "Extension.SetPlayer",
         "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
         "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
@@ -66,6 +65,7 @@ public sealed class StartupOrderTests
         Assert.Equal(switchesOn, rig.Host.Engine.Find("OneSignalHelper") is not null);
         Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);
         Assert.Equal(switchesOn, Social.SocialPlayerManager.Instance().Player is not null);
+        Assert.Equal(switchesOn, Social.SocialChatManager.Instance().m_player is not null);
         // The build's rating rules reach the prompt: the built-in one, and the extra one when set.
         Assert.Equal(switchesOn ? [eRateUsEvents.BIG_WIN, eRateUsEvents.BIG_WIN] : [eRateUsEvents.BIG_WIN], RatingPrompt.Instance.Events.Select(e => e.EventKey));
         Assert.Equal(switchesOn, rig.Root.featuredMachineManager is not null);

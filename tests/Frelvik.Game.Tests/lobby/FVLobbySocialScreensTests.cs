@@ -31,6 +31,7 @@ public sealed class FVLobbySocialScreensTests
         rig.RunFor(1.0);
 
         var hub = OpenHub(rig)!;
+        Assert.True(hub.isPopulated);
         Assert.Same(rig.Gui.Gui.Object, hub.Object.Parent);
         Assert.Same(rig.Extension.m_GUIExtension, hub.lobbyGUIExtension);
         Assert.Equal(("Dana", "D", rig.Player.getBalance().ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), (hub.nameText!.Text, hub.avatarInitial!.Text, hub.balanceText!.Text));
@@ -39,6 +40,7 @@ public sealed class FVLobbySocialScreensTests
 
         // The badge is asked for again when the hub closes, and the queue moves on.
         rig.AnswerNotifications(3, true);
+        rig.RunFor(2.5);
         var asked = rig.NotificationRequests;
         var close = hub.closeButton!.Object.Position;
         rig.Gui.Host.TapWorld(new System.Numerics.Vector2(close.X, close.Y));
@@ -52,52 +54,60 @@ public sealed class FVLobbySocialScreensTests
         Assert.Empty(Errors(rig, mark));
     }
 
-    // friends the manager holds → the avatars shown (at most five) and whether the notice shows
+    // friends the manager holds (the house player among them) → the friends grid's avatars and whether it invites to find more (below two)
     [Theory]
-    [InlineData(0, 0, true)]
-    [InlineData(2, 2, false)]
-    [InlineData(7, 5, false)]
-    public void The_friends_area_shows_the_managers_friends_or_says_there_are_none_yet(int friends, int shown, bool notice)
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(7, false)]
+    public void The_friends_grid_shows_the_managers_friends_and_invites_to_find_more_below_two(int friends, bool invite)
     {
-        using var social = new SocialState { Friends = [.. Enumerable.Range(0, friends).Select(i => new SocialPlayer { social_player_id = i + 1, Name = "friend" + i, SocialPlayerType = SocialPlayerType.PLAYER_FRIEND })] };
+        using var social = new SocialState { Friends = [.. Enumerable.Range(0, friends).Select(i => new SocialPlayer { social_player_id = i + 1, Unique_device_id = "p" + i, Name = "friend" + i, SocialPlayerType = SocialPlayerType.PLAYER_FRIEND })] };
         using var rig = Rig(social);
 
         rig.Extension.OpenSocialHub();
         rig.RunFor(1.0);
 
-        var hub = OpenHub(rig)!;
-        Assert.Equal(notice, hub.noFriendsObject!.ActiveSelf);
-        Assert.Equal(shown, hub.ShownFriends.Count);
-        Assert.Equal(shown, hub.friendsContainer!.Children.Count);
-        Assert.Equal(social.Friends.Take(shown), hub.ShownFriends);
+        var page = OpenHub(rig)!.socialPageScript!;
+        Assert.Equal(invite, page.noFriendsScreen!.ActiveSelf);
+        Assert.Equal(social.Friends, page.friendsAvatarsScroller!.SocialPlayersInScroller.Select(a => a.SocialPlayerData));
+        Assert.Equal(friends.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/100", page.friendsCounterText!.Text);
     }
 
-    [Fact]
-    public void Collect_all_credits_the_waiting_gifts_once_flies_them_into_the_shown_balance_and_tells_the_lobby()
+    // what the server's collect answers → the coins credited, told to the lobby and shown, and the close button afterwards
+    [Theory]
+    [InlineData("granted as shown", 12_500L, 12_500L)]
+    [InlineData("granted less than shown", 9_000L, 9_000L)]
+    [InlineData("failed", -1L, 0L)]
+    [InlineData("answered without an amount", -2L, 0L)]
+    public void Collect_all_credits_and_flies_what_the_servers_collect_granted_once_and_a_failed_one_nothing(string answer, long granted, long credited)
     {
-        using var social = new SocialState { Gifts = 12_500 };
+        using var social = new SocialState { Gifts = 12_500, Granted = granted, Senders = 2 };
         using var rig = Rig(social);
         var balance = rig.Player.getBalance();
         rig.Extension.OpenSocialHub();
-        rig.RunFor(1.0);
+        rig.RunFor(3.0);
         var hub = OpenHub(rig)!;
         var collected = new List<long>();
         hub.OnCollectAllClicked += collected.Add;
-        Assert.True(hub.collectAllButton!.Enabled);
-        Assert.Equal("12,500", hub.collectAmountText!.Text);
+        hub.giftsTabButton!.SimulateClick();
+        hub.giftsPageScript!.collectTabButton!.SimulateClick();
+        rig.RunFor(0.2);
+        var page = hub.giftsPageScript;
+        Assert.True(page.collectScreenContent!.ActiveSelf, answer);
+        Assert.Equal("12,500", page.collectAllTotalCoinsText!.Text);
 
-        hub.collectAllButton.SimulateClick();
-        hub.OnCollectAllGifts();
+        page.collectAllButton!.SimulateClick();
+        page.collectAllButton.SimulateClick();
         Assert.Equal(balance, rig.Player.getBalance());
+        Assert.False(hub.closeButton!.Enabled);
         rig.RunFor(4.0);
 
-        Assert.Equal([12_500L], collected);
+        Assert.Equal(granted < 0 ? Array.Empty<long>() : [granted], collected);
         Assert.Equal(1, rig.Social!.Actions(SocialPlayerManager.GIFTS_URL).Count(a => a == SocialPlayerManager.COLLECT_GIFTS));
-        Assert.Equal(balance + 12_500, rig.Player.getBalance());
-        Assert.Equal(0, SocialPlayerManager.Instance().CollectGiftsAmount);
-        Assert.False(hub.collectAllButton.Enabled);
-        Assert.Equal(FVSocialHub.NO_GIFTS_TEXT, hub.collectAmountText.Text);
+        Assert.Equal(balance + credited, rig.Player.getBalance());
         Assert.Equal(rig.Player.getBalance(), rig.Gui.Gui.guiBalanceComponent!.balance);
+        Assert.False(page.collectAllButton.Enabled);
+        Assert.True(hub.closeButton.Enabled);
     }
 
     [Fact]
@@ -125,7 +135,38 @@ public sealed class FVLobbySocialScreensTests
     }
 
     [Fact]
-    public void With_no_gifts_waiting_collect_all_is_off_and_credits_nothing()
+    public void A_facebook_connect_from_the_all_players_screen_pays_the_first_connect_reward_to_the_lobby_once()
+    {
+        using var social = new SocialState();
+        using var rig = Rig(social);
+        var balance = rig.Player.getBalance();
+        var reward = Frelvik.Game.Kernel.Config.GameConfig.Required.getFBConnectRewardForLevel(rig.Player.getLevel());
+        rig.Extension.OpenSocialHub();
+        rig.RunFor(1.0);
+        var hub = OpenHub(rig)!;
+        var button = hub.socialPageScript!.fbConnectButton!;
+        Assert.False(button.Enabled);
+        rig.RunFor(2.5);
+        Assert.True(button.Enabled);
+        var told = new List<long>();
+        hub.OnSocialPlayerConnectedToFacebookReward += told.Add;
+
+        button.SimulateClick();
+        rig.RunFor(2.0);
+        button.SimulateClick();
+        hub.OnFacebookConnectFromAllTab();
+        rig.RunFor(1.0);
+
+        Assert.True(reward > 0);
+        Assert.Equal([reward], told);
+        Assert.Equal(balance + reward, rig.Player.getBalance());
+        Assert.True(rig.Player.didConnectToFB());
+        Assert.False(button.Enabled);
+        Assert.True(SocialPlayerManager.Instance().ShouldUpdateFriendsList);
+    }
+
+    [Fact]
+    public void With_no_gifts_waiting_the_collect_screen_says_so_and_nothing_is_collected()
     {
         using var social = new SocialState();
         using var rig = Rig(social);
@@ -133,15 +174,14 @@ public sealed class FVLobbySocialScreensTests
         rig.Extension.OpenSocialHub();
         rig.RunFor(1.0);
         var hub = OpenHub(rig)!;
-        var collected = 0;
-        hub.OnCollectAllClicked += _ => collected++;
-
-        hub.collectAllButton!.SimulateClick();
-        hub.OnCollectAllGifts();
+        hub.giftsTabButton!.SimulateClick();
+        hub.giftsPageScript!.collectTabButton!.SimulateClick();
         rig.RunFor(1.0);
 
-        Assert.False(hub.collectAllButton.Enabled);
-        Assert.Equal((0, balance), (collected, rig.Player.getBalance()));
+        Assert.True(hub.giftsPageScript.noGiftsCollectScreen!.ActiveInHierarchy);
+        Assert.False(hub.giftsPageScript.collectScreenContent!.ActiveSelf);
+        Assert.DoesNotContain(SocialPlayerManager.COLLECT_GIFTS, rig.Social!.Actions(SocialPlayerManager.GIFTS_URL));
+        Assert.Equal(balance, rig.Player.getBalance());
     }
 
     [Fact]
@@ -311,6 +351,12 @@ public sealed class FVLobbySocialScreensTests
 
         public long Gifts { get; init; }
 
+        /// <summary>What the server's collect grants (-1: the collect fails, -2: its answer names no amount); the waiting gifts when not set.</summary>
+        public long? Granted { get; init; }
+
+        /// <summary>How many friends' gifts wait.</summary>
+        public int Senders { get; init; }
+
         /// <summary>Whether the social service runs: start-up hands the manager the player only then.</summary>
         public bool SocialOn { get; init; } = true;
 
@@ -325,14 +371,20 @@ public sealed class FVLobbySocialScreensTests
             SocialPlayerManager.Instance().Friends.Clear();
             SocialPlayerManager.Instance().Friends.AddRange(Friends);
             SocialPlayerManager.Instance().CollectGiftsAmount = Gifts;
+            SocialPlayerManager.Instance().SocialFriendsToCollectGiftList.AddRange(Enumerable.Range(0, Senders).Select(i => new SocialPlayer { social_player_id = 50 + i, Unique_device_id = "s" + i, Name = "sender" + i }));
 
-            // The server pays the waiting gifts to the first collect and nothing to a later one.
-            var waiting = Gifts;
+            // The server pays the waiting gifts (or what the test grants) to the first collect and nothing to a later one.
+            var waiting = Granted ?? Gifts;
             rig.Social?.Reply = (_, fields) =>
             {
                 if (fields.GetValueOrDefault("action") != SocialPlayerManager.COLLECT_GIFTS)
                 {
                     return "{}";
+                }
+
+                if (waiting < 0)
+                {
+                    return waiting == -1 ? null : "{\"action\":\"COLLECT_GIFTS\",\"data\":{}}";
                 }
 
                 var paid = waiting;

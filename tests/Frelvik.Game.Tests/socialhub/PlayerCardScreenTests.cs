@@ -50,7 +50,7 @@ public sealed class PlayerCardScreenTests
     {
         using var host = new HeadlessHost();
         var card = Card(host.Engine);
-        var hub = host.Engine.Instantiate(FVSocialHub.Build()).Get<FVSocialHub>()!;
+        var hub = host.Engine.Instantiate(FVSocialHub.Build(host.Engine, null)).Get<FVSocialHub>()!;
 
         card.Construct(new SocialPlayer { Name = "<size=400>Sam", Level = 3 }, PlayerCardTab.PROFILE);
         host.RunFrames(1);

@@ -46,7 +46,7 @@ public sealed partial class AppEnvironment
         if (config.HAS_SOCIAL)
         {
             SocialPlayerManager.Instance().Player = player;
-            SocialChatManager.instance.m_player = player;
+            SocialChatManager.Instance().m_player = player;
         }
 
         if (config.LOYALTY_CONFIG.IsEnabled)

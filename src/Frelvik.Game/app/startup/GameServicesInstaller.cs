@@ -252,7 +252,10 @@ public static class GameServicesInstaller
         facebookManager.StartWatch(engine);
         LuckyCallSocial.Slot.Install(new FacebookLuckyCallSocial());
         FVLuckyCallSocial.Slot.Install(new FacebookFVLuckyCallSocial());
-        SocialChatManager.Slot.Install(new SocialChatManager());
+        // The chat's unread poll runs for the whole run; it sends nothing until start-up binds the player.
+        var chat = new SocialChatManager();
+        SocialChatManager.Slot.Install(chat);
+        chat.StartPolling(engine);
         SocialClubManager.Slot.Install(new SocialClubManager { MoveShownBalanceOfScreen = ClubShownBalance.Move });
         // The starting profile's draws come from a source of their own, so they take nothing from the run's random sequence.
         SocialPlayerManager.Slot.Install(new SocialPlayerManager(new SeededRandom((ulong)engine.WallClock.UtcNow.Ticks)));
