@@ -22,4 +22,20 @@ public sealed partial class ResourceManager
         LogManager.sharedManager.LogError("could not find text resource: " + name);
         return null;
     }
+
+    /// <summary>
+    /// The built-in JSON asset <paramref name="name"/> under <paramref name="requestTag"/> (the file
+    /// "resources/&lt;tag&gt;/&lt;name&gt;.json"), the built-in copy of a bundle's JSON asset; null, logged, when there is none.
+    /// </summary>
+    public string? LoadJsonAsset(string name, string requestTag)
+    {
+        var file = Path.Combine(root, requestTag, name + ".json");
+        if (IsPlainSegment(requestTag) && IsPlainSegment(name) && File.Exists(file))
+        {
+            return File.ReadAllText(file);
+        }
+
+        LogManager.sharedManager.LogError("could not find json: " + requestTag + "/" + name);
+        return null;
+    }
 }

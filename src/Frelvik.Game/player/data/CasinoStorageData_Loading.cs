@@ -1,0 +1,133 @@
+using System.Globalization;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.Players.Record;
+using Frelvik.Platform.Core;
+using Frelvik.Platform.Json;
+
+namespace Frelvik.Game.Players.Data;
+
+/// <summary>The storage read from its document, the local copy and the server's.</summary>
+public sealed partial class CasinoStorageData
+{
+    /// <summary>
+    /// The stored storage, bound: read from "CASINO_STORAGE_DATA" when it holds a readable
+    /// document, else a new one of four empty units (an unreadable document is logged and left
+    /// in the store until the next change replaces it).
+    /// </summary>
+    public static CasinoStorageData LoadLocal(IPlayer? player, IWallClock clock)
+    {
+        CasinoStorageData? storage = null;
+        if (PlayerPreferencesWriter.TryGetString(STORAGE_KEY, out var text) && text.Length > 0)
+        {
+            storage = Read(text, "the stored crate storage");
+        }
+
+        storage ??= new CasinoStorageData(MAX_STORAGE_QUANITITY);
+        storage.setupStorageComponent(player, clock);
+        return storage;
+    }
+
+    /// <summary>
+    /// Asks the casino service for its copy (FETCH_STORAGE_DATA). A copy whose counter is strictly
+    /// above the local one is read, bound, marked as polled, kept as the local copy under the
+    /// server's counter, and handed to <paramref name="onSuccess"/>; any other reply leaves the local
+    /// storage as it is. A failed request is logged.
+    /// </summary>
+    public static void getStorageDataFromServer(IPlayer player, IWallClock clock, Action<CasinoStorageData> onSuccess)
+    {
+        ArgumentNullException.ThrowIfNull(onSuccess);
+        CasinoService.FetchStorage(
+            player,
+            reply =>
+            {
+                var local = getStorageEventCounter();
+                if (ReadServerCopy(reply, local, out var serverCounter) is not { } polled)
+                {
+                    return;
+                }
+
+                polled.setupStorageComponent(player, clock);
+                polled.polledDataSuccessfuly = true;
+                polled.KeepAsLocalCopy(serverCounter);
+                onSuccess(polled);
+            },
+            reply => LogManager.sharedManager.LogError("Error occurred while polling from server, message=" + reply));
+    }
+
+    /// <summary>The storage a FETCH_STORAGE_DATA reply carries when its counter is above <paramref name="localCounter"/>; null otherwise.</summary>
+    internal static CasinoStorageData? ReadServerCopy(string? reply, long localCounter, out long serverCounter)
+    {
+        if (CasinoService.ReadStorageReply(reply, localCounter, out serverCounter) is not { } document)
+        {
+            return null;
+        }
+
+        return Read(JsonTree.Write(document), "the server's crate storage");
+    }
+
+    /// <summary>
+    /// Writes this storage as the local copy with the server's counter. Taking a server copy
+    /// without it would leave the local counter below the server's, so every later save would be
+    /// refused there as stale and the next start would take the old server copy back over them.
+    /// </summary>
+    private void KeepAsLocalCopy(long counter)
+    {
+        var text = ToJson();
+        PlayerPreferencesWriter.RunInTransaction(() =>
+        {
+            PlayerPreferencesWriter.SetString(STORAGE_KEY, text);
+            PlayerPreferencesWriter.SetLong(EVENT_COUNTER_KEY, Math.Max(counter, getStorageEventCounter()));
+        });
+    }
+
+    /// <summary>
+    /// A storage read from its document, or null (logged) when the text is no JSON object. Members
+    /// that cannot be read keep their defaults (logged); missing units are added empty, and the
+    /// incubation index names the incubating unit (−1 when none), so a damaged document still
+    /// gives four units with at most one incubating.
+    /// </summary>
+    private static CasinoStorageData? Read(string text, string what)
+    {
+        var storage = new CasinoStorageData(0);
+        var problems = new List<string>();
+        if (!FieldSerializer.FromJsonOverwrite(text, storage, out var error, problems))
+        {
+            LogManager.sharedManager.LogError(what + " cannot be read (" + error + ")");
+            return null;
+        }
+
+        if (problems.Count > 0)
+        {
+            LogManager.sharedManager.LogError(what + ": members that cannot be read keep their defaults: " + string.Join(", ", problems));
+        }
+
+        storage.Repair(what);
+        return storage;
+    }
+
+    private void Repair(string what)
+    {
+        var log = LogManager.sharedManager;
+        for (var index = 0; index < MAX_STORAGE_QUANITITY; index++)
+        {
+            if (!casinoStorageUnitDataList.Any(u => u.getIndex() == index))
+            {
+                log.LogWarnning(what + ": unit " + index.ToString(CultureInfo.InvariantCulture) + " is missing and starts empty");
+                casinoStorageUnitDataList.Add(new CasinoStorageUnitData(index));
+            }
+        }
+
+        casinoStorageUnitDataList.Sort((a, b) => a.getIndex().CompareTo(b.getIndex()));
+        var incubating = casinoStorageUnitDataList.Where(u => u.getState() == eStorageComponentState.INCUBATING).ToList();
+        foreach (var extra in incubating.Skip(1))
+        {
+            // One incubates at a time: a second one goes back to waiting for its order.
+            log.LogWarnning(what + ": more than one unit incubates; unit " + extra.getIndex().ToString(CultureInfo.InvariantCulture) + " waits to be ordered again");
+            extra.unitState = eStorageComponentState.READY_FOR_INCUBATION;
+            extra.unitIncubationEndDate = string.Empty;
+        }
+
+        activeIncubationIndex = incubating.Count > 0 ? incubating[0].getIndex() : -1;
+    }
+}
