@@ -11,7 +11,8 @@ namespace Frelvik.Platform.Json;
 /// getter and setter, without those marked <see cref="NotSavedAttribute"/>, and the non-public
 /// ones marked <see cref="SavedAttribute"/> (which may also rename a member). Base types' members
 /// come first. A member whose type the serializer cannot carry (an interface, a delegate, an
-/// abstract class, a class without a parameterless constructor, a dictionary) is left out.
+/// abstract class, a class without a parameterless constructor, a dictionary, a type of the
+    /// framework other than the scalars and lists, such as a date) is left out.
 /// </para>
 /// <para>
 /// Values: a string as a JSON string (an absent string as ""), bool as true/false, the integer

@@ -26,7 +26,8 @@ public static partial class FieldSerializer
     });
 
     // An auto-property's place among the fields is its backing field's, so fields and properties
-    // keep the order they were written in; a property with its own body comes after the fields.
+    // keep the order they were written in. A property with its own body is a view of other members
+    // and is saved only when marked; it comes after the fields.
     private static IEnumerable<SavedMember> DeclaredMembers(Type type)
     {
         var properties = type.GetProperties(Declared).Where(p => p.GetIndexParameters().Length == 0).ToDictionary(p => p.Name, StringComparer.Ordinal);
@@ -46,7 +47,7 @@ public static partial class FieldSerializer
             }
         }
 
-        members.AddRange(properties.Values.OrderBy(DeclarationOrder.Of).Where(IsSaved).Select(SavedMember.Of));
+        members.AddRange(properties.Values.OrderBy(DeclarationOrder.Of).Where(p => p.GetCustomAttribute<SavedAttribute>() != null && IsSaved(p)).Select(SavedMember.Of));
         return members;
     }
 
@@ -87,6 +88,12 @@ public static partial class FieldSerializer
         }
 
         if (t.IsInterface || t.IsAbstract || t.IsPointer || t.IsByRef || typeof(Delegate).IsAssignableFrom(t) || typeof(IEnumerable).IsAssignableFrom(t) || t.IsGenericTypeDefinition)
+        {
+            return false;
+        }
+
+        // Records are the program's own types: the framework's structs and classes (dates, spans, nullables) carry no saved members.
+        if (t.Namespace is { } space && (space == "System" || space.StartsWith("System.", StringComparison.Ordinal)))
         {
             return false;
         }

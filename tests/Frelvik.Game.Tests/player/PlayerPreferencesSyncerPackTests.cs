@@ -20,6 +20,8 @@ public sealed class PlayerPreferencesSyncerPackTests : IDisposable
     public void Uploaded_packs_come_back_with_the_download_once_each_even_when_an_entry_is_refused()
     {
         var player = rig.NewPlayer();
+        // The casino's own first save goes up with the player's set-up; it is answered before these.
+        rig.RunUntilSent();
         player.CasinoPlayerData!.Members = 4;
         rig.Syncer.saveExtraPlayerPrefsToDB(player, [new("data_type", "TRAIL_DATA"), new("challengesJson", Challenges)]);
         rig.Syncer.saveExtraPlayerPrefsToDB(player, [new("data_type", "CASINO_DATA"), new("casinoDataJson", player.CasinoPlayerData.ToJson()), new("casinoEventCounter", "3")]);

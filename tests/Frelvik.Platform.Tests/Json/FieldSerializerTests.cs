@@ -127,6 +127,16 @@ public sealed class FieldSerializerTests
 
         public IReadOnlyList<int> Computed => [Count];
 
+        public int Doubled
+        {
+            get => Count * 2;
+            set => Count = value / 2;
+        }
+
+        public DateTime? When { get; set; }
+
+        public Dictionary<string, int> Lookup { get; set; } = [];
+
         public int HiddenValue => Hidden;
 
         public Base Inner { get; set; } = new Derived();

@@ -223,6 +223,7 @@ public static class GameServicesInstaller
         LevelUpScreens.Slot.Install(AbstarctLevelUpScreen.Opener);
         MachinePortsInstaller.Install();
         LobbyPortsInstaller.Install();
+        CasinoDataPortInstaller.Install();
         InboxMachineOpener.Install();
         InboxStorePort.Install();
         DuelPortsInstaller.Install();

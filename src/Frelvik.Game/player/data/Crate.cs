@@ -1,12 +1,9 @@
+using Frelvik.Game.Kernel.Helpers;
+
 namespace Frelvik.Game.Players.Data;
 
-/// <summary>
-/// A casino crate, as a task reward holds it and a storage unit keeps it: its kind, its draw
-/// weight among a machine's crates, a slot index carried along, the item a <see cref="eCrateType.FIXED"/>
-/// crate always gives, and the storage-catalogue entry whose item list fills the others. Saved by
-/// the field serializer in this member order.
-/// </summary>
-public sealed class Crate
+/// <summary>A casino crate: its kind, its draw weight among a machine's crates, and the storage-catalogue entry whose items fill it.</summary>
+public sealed partial class Crate : IWeightedProperty
 {
     /// <summary>The storage-catalogue entry of a crate that names none.</summary>
     public const string DEFAULT_CRATE_ID = "crate_casino_entrance";
@@ -27,23 +24,27 @@ public sealed class Crate
         CrateSlotIndex = slotIndex;
     }
 
-    /// <summary>A copy of the kind, weight, slot index and fixed item; its <see cref="crateId"/> is the default, whatever the source held.</summary>
-    public Crate(Crate other)
+    /// <summary>A copy of type, odds, slot index and fixed item; the copy's <see cref="crateId"/> is the default, whatever the source held.</summary>
+    public Crate(Crate source)
     {
-        ArgumentNullException.ThrowIfNull(other);
-        CrateType = other.CrateType;
-        CrateOdds = other.CrateOdds;
-        CrateSlotIndex = other.CrateSlotIndex;
-        FixedItem = other.FixedItem;
+        ArgumentNullException.ThrowIfNull(source);
+        CrateType = source.CrateType;
+        CrateOdds = source.CrateOdds;
+        CrateSlotIndex = source.CrateSlotIndex;
+        FixedItem = source.FixedItem;
     }
 
-    public eCrateType CrateType { get; set; } = eCrateType.COMMON;
+    public eCrateType CrateType { get; set; }
 
     public int CrateOdds { get; set; }
 
+    /// <summary>Carried with the crate; nothing reads it.</summary>
     public int CrateSlotIndex { get; set; } = -1;
 
+    /// <summary>The item a <see cref="eCrateType.FIXED"/> crate always holds.</summary>
     public string FixedItem { get; set; } = string.Empty;
 
     public string crateId { get; set; } = DEFAULT_CRATE_ID;
+
+    public int Weight => CrateOdds;
 }

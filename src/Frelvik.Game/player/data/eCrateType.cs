@@ -1,6 +1,6 @@
 namespace Frelvik.Game.Players.Data;
 
-/// <summary>The kind of a casino crate; every kind but <see cref="FIXED"/> gives an item drawn from its storage-catalogue entry.</summary>
+/// <summary>The kind of a casino crate; <see cref="FIXED"/> always holds its fixed item.</summary>
 public enum eCrateType
 {
     COMMON = 0,
