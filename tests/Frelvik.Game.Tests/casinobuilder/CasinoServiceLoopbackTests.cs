@@ -102,7 +102,10 @@ public sealed class CasinoServiceLoopbackTests : IDisposable
     public void Two_players_are_ranked_and_a_visit_by_the_rows_public_id_brings_the_casino_without_any_device_id()
     {
         var ana = rig.NewPlayer();
-        rig.Syncer.saveExtraPlayerPrefsToDB(ana, [new("data_type", "CASINO_DATA"), new("casinoDataJson", """{"Members":40,"m_AvailableSectionsIDs":["lobby"]}"""), new("casinoEventCounter", "0")]);
+        var anasCasino = ana.CasinoPlayerData!;
+        anasCasino.Members = 40;
+        anasCasino.m_AvailableSectionsIDs.Add("lobby");
+        anasCasino.Save();
         var posted = false;
         CasinoService.PostLeaderboard(ana, 40, "Ana\u0007", () => posted = true);
         rig.RunUntilSent();
@@ -126,7 +129,8 @@ public sealed class CasinoServiceLoopbackTests : IDisposable
         Assert.Equal(["Ana|40|1|", "placeholder|12|2|"], board.Rows.Select(r => $"{r._name}|{r._members}|{r._rank}|{r._fbid}"));
         Assert.Equal(1, board.OwnRowIndex);
         Assert.True(payload != null, visitText);
-        Assert.Equal("""{"Members":40,"m_AvailableSectionsIDs":["lobby"]}""", payload!.casinoJson);
+        Assert.Equal(anasCasino.ToJson(), payload!.casinoJson);
+        Assert.Equal(40, CasinoData.loadVisitorCasino(payload.casinoJson).Members);
         foreach (var secret in new[] { anasDevice, ben.getDeviceId(), rig.Store.GetString(ServerIdentity.TOKEN_KEY) })
         {
             Assert.NotEmpty(secret);
