@@ -25,7 +25,8 @@ public sealed partial class ResourceManager
 
     /// <summary>
     /// The built-in JSON asset <paramref name="name"/> under <paramref name="requestTag"/> (the file
-    /// "resources/&lt;tag&gt;/&lt;name&gt;.json"), the built-in copy of a bundle's JSON asset; null, logged, when there is none.
+    /// "resources/&lt;tag&gt;/&lt;name&gt;.json"), or null, logged, when there is none. A bundle's copy
+    /// of the same asset is its text asset of that name.
     /// </summary>
     public string? LoadJsonAsset(string name, string requestTag)
     {

@@ -58,18 +58,19 @@ public sealed class CasinoDataSyncTests : IDisposable
     }
 
     // The local counter is 2: only a successful pack of a higher counter with a document is taken.
+    // Columns: the pack, the local counter after (2: not taken; a taken copy's counter plus one), whether it is logged.
     [Theory]
-    [InlineData("""{"success":true,"casinoEventCounter":"3","casinoJson":{"Members":40}}""", true, false)]
-    [InlineData("""{"success":true,"casinoEventCounter":9,"casinoJson":{"Members":40}}""", true, false)]
-    [InlineData("""{"success":true,"casinoEventCounter":"2","casinoJson":{"Members":40}}""", false, false)]
-    [InlineData("""{"success":true,"casinoEventCounter":"1","casinoJson":{"Members":40}}""", false, false)]
-    [InlineData("""{"success":false,"casinoEventCounter":"9","casinoJson":{"Members":40}}""", false, false)]
-    [InlineData("""{"success":"true","casinoEventCounter":"9","casinoJson":{"Members":40}}""", false, false)]
-    [InlineData("""{"casinoEventCounter":"9","casinoJson":{"Members":40}}""", false, false)]
-    [InlineData("""{"success":true,"casinoJson":{"Members":40}}""", false, false)]
-    [InlineData("""{"success":true,"casinoEventCounter":"nine","casinoJson":{"Members":40}}""", false, true)]
-    [InlineData("""{"success":true,"casinoEventCounter":"9","casinoJson":"{\"Members\":40}"}""", false, true)]
-    public void A_log_in_adopts_a_server_copy_only_when_it_is_newer(string pack, bool adopted, bool logged)
+    [InlineData("""{"success":true,"casinoEventCounter":"3","casinoJson":{"Members":40}}""", 4, false)]
+    [InlineData("""{"success":true,"casinoEventCounter":9,"casinoJson":{"Members":40}}""", 10, false)]
+    [InlineData("""{"success":true,"casinoEventCounter":"2","casinoJson":{"Members":40}}""", 2, false)]
+    [InlineData("""{"success":true,"casinoEventCounter":"1","casinoJson":{"Members":40}}""", 2, false)]
+    [InlineData("""{"success":false,"casinoEventCounter":"9","casinoJson":{"Members":40}}""", 2, false)]
+    [InlineData("""{"success":"true","casinoEventCounter":"9","casinoJson":{"Members":40}}""", 2, false)]
+    [InlineData("""{"casinoEventCounter":"9","casinoJson":{"Members":40}}""", 2, false)]
+    [InlineData("""{"success":true,"casinoJson":{"Members":40}}""", 2, false)]
+    [InlineData("""{"success":true,"casinoEventCounter":"nine","casinoJson":{"Members":40}}""", 2, true)]
+    [InlineData("""{"success":true,"casinoEventCounter":"9","casinoJson":"{\"Members\":40}"}""", 2, true)]
+    public void A_log_in_adopts_a_server_copy_only_when_it_is_newer(string pack, long counter, bool logged)
     {
         var casino = StartWithCounter(2);
         var errors = rig.Errors.Count();
@@ -78,14 +79,15 @@ public sealed class CasinoDataSyncTests : IDisposable
         casino.onFacebookLogin();
         app.Raise();
 
-        Assert.Equal(adopted ? (40, 3L, 1) : (9, 2L, 0), (casino.Members, CasinoData.EventCounter, app.Reopened));
+        var adopted = counter > 2;
+        Assert.Equal(adopted ? (40, counter, 1) : (9, 2L, 0), (casino.Members, CasinoData.EventCounter, app.Reopened));
         Assert.Equal("section_lobby", casino.m_AvailableSectionsIDs.Single());
         Assert.Equal(logged, rig.Errors.Count() > errors);
         Assert.Equal(0, app.Listeners);
     }
 
     [Fact]
-    public void An_adoption_runs_once_per_log_in_and_sends_the_adopted_document_up()
+    public void An_adoption_runs_once_per_log_in_and_sends_the_adopted_document_up_counting_on_from_its_counter()
     {
         var casino = StartWithCounter(2);
         Hold("""{"success":true,"casinoEventCounter":"30","casinoJson":{"Members":40,"CollectibleItems":[{"itemName":"emblem_bg_2","level":1}]}}""");
@@ -94,19 +96,19 @@ public sealed class CasinoDataSyncTests : IDisposable
         Assert.Equal(1, app.Listeners);
 
         app.Raise();
-        Hold("""{"success":true,"casinoEventCounter":"31","casinoJson":{"Members":50}}""");
+        Hold("""{"success":true,"casinoEventCounter":"90","casinoJson":{"Members":50}}""");
         app.Raise();
         rig.RunUntilSent();
 
-        Assert.Equal((40, 3L, 1), (casino.Members, CasinoData.EventCounter, app.Reopened));
+        Assert.Equal((40, 31L, 1), (casino.Members, CasinoData.EventCounter, app.Reopened));
         Assert.Equal("emblem_bg_2", casino.CollectibleItems.Single().itemName);
         var uploaded = DownloadedPack();
-        Assert.Equal(("3", 40), (uploaded.ReadString("casinoEventCounter"), uploaded.ReadObject("casinoJson")!.ReadInt("Members")));
+        Assert.Equal(("31", 40), (uploaded.ReadString("casinoEventCounter"), uploaded.ReadObject("casinoJson")!.ReadInt("Members")));
     }
 
     // A pack the sync holds at the start is taken by the set-up as a log-in takes it, without reopening a stage.
     [Theory]
-    [InlineData("3", 40, 3)]
+    [InlineData("3", 40, 4)]
     [InlineData("2", 9, 2)]
     public void The_set_up_reads_a_waiting_pack_over_the_stored_document_when_it_is_newer(string counter, int members, long localCounter)
     {

@@ -1,7 +1,10 @@
 namespace Frelvik.Game.Kernel.Config;
 
-// least form: the casino world's settings join this switch with the casino builder
-/// <summary>The build's casino-builder settings: whether the meta game exists.</summary>
+/// <summary>
+/// The build's casino-builder switch ("casinoBuilderConfig" of the build file): when on, every
+/// machine not played in a trail context gets the casino's diamonds feature with its director and
+/// displayer. The crate feature does not depend on it.
+/// </summary>
 public sealed class CasinoBuilderConfiguration
 {
     public bool hasCasinoBuilder { get; set; }

@@ -26,8 +26,13 @@ public sealed partial class CasinoData
             return;
         }
 
+        SaveCounting(EventCounter + 1);
+    }
+
+    // Stores the document with the given counter and uploads it.
+    private void SaveCounting(long counter)
+    {
         var text = ToJson();
-        var counter = EventCounter + 1;
         PlayerPreferencesWriter.RunInTransaction(() =>
         {
             PlayerPreferencesWriter.SetLong(EVENT_COUNTER_KEY, counter);

@@ -54,7 +54,11 @@ public sealed partial class CasinoData
         }
 
         Slot.Install(this);
-        if (adopted || (reset && !storedDocumentUnreadable))
+        if (adopted)
+        {
+            SaveAdopted();
+        }
+        else if (reset && !storedDocumentUnreadable)
         {
             Save();
         }

@@ -10,6 +10,9 @@ public sealed partial class CasinoData
 {
     private bool awaitsServerSync;
 
+    // The counter of the server copy read over the model last; the save that follows counts on from it.
+    private long adoptedCounter = NoCounter;
+
     /// <summary>
     /// Arms a one-shot adoption of the next download of the player's saved state
     /// (<see cref="onServerSync"/>); called when a Facebook log-in completes. A second call
@@ -29,7 +32,8 @@ public sealed partial class CasinoData
     /// <summary>
     /// Adopts a newer server copy once: takes the sync's "CASINO_DATA" pack and, when it says
     /// "success" and its "casinoEventCounter" is above the local counter, reads its "casinoJson"
-    /// over the model, saves (the local counter rises by one, the adopted model goes up) and
+    /// over the model, saves (the local counter goes on from the server copy's, one above it, and
+    /// the adopted model goes up) and
     /// reopens the login lobby, so every screen rebuilds from it. An equal or lower counter, or a
     /// pack that is not a successful one, changes nothing.
     /// </summary>
@@ -47,7 +51,7 @@ public sealed partial class CasinoData
             return;
         }
 
-        Save();
+        SaveAdopted();
         App.ValueOrNull?.reopenLoginStage();
     }
 
@@ -77,8 +81,15 @@ public sealed partial class CasinoData
         }
 
         ReadOver(document, "server's casino copy");
+        adoptedCounter = serverCounter;
         return true;
     }
+
+    // The adopted model is saved with a counter above the copy it came from: one counting on from
+    // the old local counter would be below the server's, so the server (which keeps only a higher
+    // counter) would refuse every upload until the local counter caught up, and the next log-in
+    // would adopt that older copy again over the changes made since.
+    private void SaveAdopted() => SaveCounting(Math.Max(EventCounter, adoptedCounter) + 1);
 
     // The counter travels as decimal text; a bare JSON integer is read too.
     private static bool TryReadCounter(JsonNode? node, out long counter)
