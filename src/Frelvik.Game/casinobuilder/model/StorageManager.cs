@@ -14,7 +14,6 @@ namespace Frelvik.Game.CasinoBuilder.Model;
 public sealed class StorageManager
 {
     public const string ASSET_NAME = "StorageDefinitions";
-    public const string BUNDLE_NAME = "fv_casinobuilder";
 
     /// <summary>The run's catalogue; made from the content on first use when nothing was installed.</summary>
     public static readonly ServiceSlot<StorageManager> Slot = new("StorageManager.instance");
@@ -48,18 +47,24 @@ public sealed class StorageManager
     public static IReadOnlyList<StorageDefinition> GetAllDefinitions() => instance.storageDefinitions;
 
     /// <summary>
-    /// The asset's text: from the loaded content bundle "fv_casinobuilder" when it holds it, else
-    /// its built-in copy "fv_casinobuilder/StorageDefinitions" (the build that carries the casino's
-    /// content built in); null when neither has it.
+    /// The asset's text: from the loaded content bundle "fv_casinobuilder", or its built-in copy
+    /// (resources/fv_casinobuilder/StorageDefinitions.json) when the casino's content is built in
+    /// (<see cref="CasinoDownloadingOptions.isCasinoLocal"/>) or the bundle is not loaded or lacks
+    /// it (logged); null when neither has it.
     /// </summary>
     private static string? LoadAssetText()
     {
-        if (AssetBundleManager.Slot.ValueOrNull?.GetLoadedBundle(BUNDLE_NAME) is { } bundle && bundle.Contains(ASSET_NAME, AssetKind.Text))
+        if (!CasinoDownloadingOptions.isCasinoLocal)
         {
-            return bundle.LoadText(ASSET_NAME);
+            if (AssetBundleManager.Slot.ValueOrNull?.GetLoadedBundle(CasinoDownloadingOptions.CASINO_BUNDLE) is { } bundle && bundle.Contains(ASSET_NAME, AssetKind.Text))
+            {
+                return bundle.LoadText(ASSET_NAME);
+            }
+
+            LogManager.sharedManager.LogError("The bundle " + CasinoDownloadingOptions.CASINO_BUNDLE + " is not loaded or holds no asset " + ASSET_NAME + "; the built-in storage catalogue is used");
         }
 
-        return ResourceManager.Slot.ValueOrNull?.LoadJsonAsset(ASSET_NAME, BUNDLE_NAME);
+        return ResourceManager.Slot.ValueOrNull?.LoadJsonAsset(ASSET_NAME, CasinoDownloadingOptions.CASINO_BUNDLE);
     }
 
     /// <summary>A catalogue read from the asset's text; empty (logged) when there is no text or it cannot be read.</summary>
