@@ -23,12 +23,12 @@ public sealed class CasinoStorageEndToEndTests
         {
             var storage = game.Player.CasinoPlayerData!.getCasinoStorageData()!;
             Assert.Equal(4, storage.getDataList().Count(u => u.getState() == eStorageComponentState.EMPTY));
-            Assert.False(store.HasKey(CasinoStorageData.STORAGE_KEY + AppId));
-            Assert.Equal("-1", ServerStorage(game).ReadString("eventCounter"));
+            Assert.Equal(storage.ToJson(), store.GetString(CasinoStorageData.STORAGE_KEY + AppId));
+            Assert.Equal(storage.ToJson(), JsonTree.Write(ServerStorage(game, "0").ReadObject("storageJson")));
 
             storage.addCrate(new Crate(eCrateType.RARE));
             storage.orderIncubation(0);
-            var kept = ServerStorage(game, "3");
+            var kept = ServerStorage(game, "4");
             Assert.Equal(storage.ToJson(), JsonTree.Write(kept.ReadObject("storageJson")));
             Assert.Equal(storage.ToJson(), store.GetString(CasinoStorageData.STORAGE_KEY + AppId));
             game.Close();

@@ -16,23 +16,43 @@ public sealed class CasinoDataStorageTests : IDisposable
     private int RequestsInFlight => rig.Host.Engine.FindAll<ServerRequest>().Count();
 
     [Fact]
-    public void A_new_players_casino_has_four_empty_units_bound_to_it_and_a_change_is_stored_and_uploaded()
+    public void A_new_players_four_empty_units_are_stored_at_once_and_go_up_with_the_fetch_after_the_log_in()
     {
         var casino = rig.NewPlayer().CasinoPlayerData!;
-        rig.RunUntilSent();
         var storage = casino.getCasinoStorageData()!;
+        rig.RunUntilSent();
 
         Assert.Equal("E E E E", StorageFixture.States(storage));
         Assert.Same(casino.m_Player, storage.m_Player);
-        Assert.Equal(-1, CasinoStorageData.getStorageEventCounter());
+        Assert.Equal(0, CasinoStorageData.getStorageEventCounter());
+        Assert.Equal(storage.ToJson(), rig.Store.GetString(CasinoStorageData.STORAGE_KEY + rig.AppId));
+        Assert.Equal(("-1", "null"), ServerCopy(casino));
+
+        casino.fetchStorageFromServer();
+        rig.RunUntilSent();
+        Assert.Equal(("0", storage.ToJson()), ServerCopy(casino));
+        Assert.False(storage.polledDataSuccessfuly);
+        rig.RunUntilSent();
 
         storage.addCrate(new Crate(eCrateType.UNCOMMON));
         var uploads = RequestsInFlight;
         rig.RunUntilSent();
+        var restarted = rig.NewPlayer().CasinoPlayerData!.getCasinoStorageData()!;
 
         Assert.Equal(2, uploads);
-        Assert.Equal(1, CasinoStorageData.getStorageEventCounter());
-        Assert.Equal("RI E E E", StorageFixture.States(rig.NewPlayer().CasinoPlayerData!.getCasinoStorageData()!));
+        Assert.Equal(2, CasinoStorageData.getStorageEventCounter());
+        Assert.Equal("RI E E E", StorageFixture.States(restarted));
+        Assert.Equal(("2", storage.ToJson()), ServerCopy(casino));
+    }
+
+    // The server's storage copy: its counter and document.
+    private (string Counter, string Document) ServerCopy(CasinoData casino)
+    {
+        string? reply = null;
+        CasinoService.FetchStorage(casino.m_Player!, text => reply = text, text => reply = "failed " + text);
+        rig.RunUntil(() => reply != null);
+        var data = JsonTree.ParseObject(reply, out _)!.ReadObject("data")!;
+        return (data.ReadString("eventCounter"), JsonTree.Write(data.ReadObject("storageJson")));
     }
 
     [Fact]

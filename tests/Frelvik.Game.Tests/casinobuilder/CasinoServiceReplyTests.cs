@@ -25,23 +25,24 @@ public sealed class CasinoServiceReplyTests : IDisposable
         log.Dispose();
     }
 
+    // Columns: the reply, the local counter, the copy taken (none: null), the server's counter read (none: null).
     [Theory]
-    [InlineData("""{"success":true,"data":{"eventCounter":"6","storageJson":{"activeIncubationIndex":1}}}""", 5, """{"activeIncubationIndex":1}""", 6)]
-    [InlineData("""{"success":true,"data":{"eventCounter":6,"storageJson":{"activeIncubationIndex":1}}}""", 5, """{"activeIncubationIndex":1}""", 6)]
-    [InlineData("""{"success":true,"data":{"eventCounter":"5","storageJson":{"activeIncubationIndex":1}}}""", 5, null, 5)]
-    [InlineData("""{"success":true,"data":{"eventCounter":"4","storageJson":{}}}""", 5, null, 5)]
-    [InlineData("""{"success":true,"data":{"eventCounter":"0","storageJson":{}}}""", -1, "{}", 0)]
-    [InlineData("""{"success":true,"data":{"eventCounter":"-1"}}""", -1, null, -1)]
-    [InlineData("""{"success":true,"data":{"eventCounter":"9"}}""", 5, null, 5)]
-    [InlineData("""{"success":true,"data":{"eventCounter":"9","storageJson":"{}"}}""", 5, null, 5)]
-    [InlineData("""{"success":true,"data":{"eventCounter":"nine","storageJson":{}}}""", 5, null, 5)]
-    [InlineData("""{"success":true,"data":{"storageJson":{}}}""", 5, null, 5)]
-    [InlineData("""{"success":true}""", 5, null, 5)]
-    [InlineData("""{"success":false,"data":{"eventCounter":"9","storageJson":{}}}""", 5, null, 5)]
-    [InlineData("""{"success":"true","data":{"eventCounter":"9","storageJson":{}}}""", 5, null, 5)]
-    [InlineData("not json", 5, null, 5)]
-    [InlineData(null, 5, null, 5)]
-    public void A_storage_reply_gives_its_copy_only_when_it_succeeded_and_its_counter_is_above_the_local_one(string? reply, long local, string? taken, long counter)
+    [InlineData("""{"success":true,"data":{"eventCounter":"6","storageJson":{"activeIncubationIndex":1}}}""", 5, """{"activeIncubationIndex":1}""", 6L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":6,"storageJson":{"activeIncubationIndex":1}}}""", 5, """{"activeIncubationIndex":1}""", 6L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":"5","storageJson":{"activeIncubationIndex":1}}}""", 5, null, 5L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":"4","storageJson":{}}}""", 5, null, 4L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":"0","storageJson":{}}}""", -1, "{}", 0L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":"-1"}}""", 0, null, -1L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":"9"}}""", 5, null, 9L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":"9","storageJson":"{}"}}""", 5, null, 9L)]
+    [InlineData("""{"success":true,"data":{"eventCounter":"nine","storageJson":{}}}""", 5, null, null)]
+    [InlineData("""{"success":true,"data":{"storageJson":{}}}""", 5, null, null)]
+    [InlineData("""{"success":true}""", 5, null, null)]
+    [InlineData("""{"success":false,"data":{"eventCounter":"9","storageJson":{}}}""", 5, null, null)]
+    [InlineData("""{"success":"true","data":{"eventCounter":"9","storageJson":{}}}""", 5, null, null)]
+    [InlineData("not json", 5, null, null)]
+    [InlineData(null, 5, null, null)]
+    public void A_storage_reply_gives_its_copy_only_when_it_succeeded_and_its_counter_is_above_the_local_one(string? reply, long local, string? taken, long? counter)
     {
         var document = CasinoService.ReadStorageReply(reply, local, out var serverCounter);
 

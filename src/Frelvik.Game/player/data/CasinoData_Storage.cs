@@ -9,7 +9,8 @@ public sealed partial class CasinoData
 
     /// <summary>
     /// The crate storage, kept beside the document under its own key; read when the model is set
-    /// up with its player (none before). Replaced by a newer server copy after the log-in.
+    /// up with its player (none before; a new player's is stored then, and uploaded with the fetch
+    /// after the log-in). Replaced by a newer server copy after the log-in.
     /// </summary>
     [NotSaved]
     public CasinoStorageData? casinoStorageData { get; private set; }
@@ -18,7 +19,8 @@ public sealed partial class CasinoData
 
     /// <summary>
     /// Asks the casino service for its storage copy, once per run: called when the log-in was
-    /// accepted. A copy with a strictly higher counter replaces <see cref="casinoStorageData"/>.
+    /// accepted. A copy with a strictly higher counter replaces <see cref="casinoStorageData"/>; a
+    /// lower one (a new player's server keeps none) gets the local storage sent up.
     /// Nothing happens for a visited casino or a model without its player.
     /// </summary>
     public void fetchStorageFromServer()
@@ -30,10 +32,10 @@ public sealed partial class CasinoData
 
         storageFetched = true;
         loadStorageData();
-        CasinoStorageData.getStorageDataFromServer(player, player.gameData.Clock, polled => casinoStorageData = polled);
+        CasinoStorageData.getStorageDataFromServer(player, player.gameData.Clock, polled => casinoStorageData = polled, casinoStorageData);
     }
 
-    // Reads the stored storage (or makes the four empty units) and binds it to the player, once.
+    // Reads the stored storage (or makes and saves the four empty units of a new player) and binds it to the player, once.
     private void loadStorageData()
     {
         if (casinoStorageData != null || isVisitor || m_Player is not { } player)
@@ -41,6 +43,6 @@ public sealed partial class CasinoData
             return;
         }
 
-        casinoStorageData = CasinoStorageData.LoadLocal(player, player.gameData.Clock);
+        casinoStorageData = CasinoStorageData.LoadLocal(player, player.gameData.Clock, storeWhenNew: true);
     }
 }

@@ -90,12 +90,13 @@ public static class CasinoService
     /// <summary>
     /// Reads a FETCH_STORAGE_DATA reply (logged whole): the "storageJson" object of "data" when
     /// "success" is true and its "eventCounter" (decimal text of a 64-bit integer) is above
-    /// <paramref name="localCounter"/> (given in <paramref name="serverCounter"/>); null otherwise, and
-    /// the local storage stays (the device wins ties).
+    /// <paramref name="localCounter"/>; null otherwise, and the local storage stays (the device wins
+    /// ties). <paramref name="serverCounter"/> is the reply's counter when it succeeded with one
+    /// (−1: the server keeps no copy), else null.
     /// </summary>
-    public static JsonObject? ReadStorageReply(string? replyText, long localCounter, out long serverCounter)
+    public static JsonObject? ReadStorageReply(string? replyText, long localCounter, out long? serverCounter)
     {
-        serverCounter = localCounter;
+        serverCounter = null;
         var log = LogManager.sharedManager;
         log.Log("casinoservice: " + replyText);
         var reply = JsonTree.ParseObject(replyText, out _);
@@ -110,13 +111,8 @@ public static class CasinoService
             return null;
         }
 
-        if (counter <= localCounter || data.ReadObject("storageJson") is not { } document)
-        {
-            return null;
-        }
-
         serverCounter = counter;
-        return document;
+        return counter > localCounter ? data.ReadObject("storageJson") : null;
     }
 
     /// <summary>

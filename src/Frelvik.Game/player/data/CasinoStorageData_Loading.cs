@@ -13,62 +13,72 @@ public sealed partial class CasinoStorageData
     /// <summary>
     /// The stored storage, bound: read from "CASINO_STORAGE_DATA" when it holds a readable
     /// document, else a new one of four empty units (an unreadable document is logged and left
-    /// in the store until the next change replaces it).
+    /// in the store until the next change replaces it). With <paramref name="storeWhenNew"/> a
+    /// storage made because none was stored is stored at once with counter 0, so a new player's
+    /// storage exists from the start; it goes up to the server with the fetch after the log-in.
     /// </summary>
-    public static CasinoStorageData LoadLocal(IPlayer? player, IWallClock clock)
+    public static CasinoStorageData LoadLocal(IPlayer? player, IWallClock clock, bool storeWhenNew = false)
     {
         CasinoStorageData? storage = null;
-        if (PlayerPreferencesWriter.TryGetString(STORAGE_KEY, out var text) && text.Length > 0)
+        var stored = PlayerPreferencesWriter.TryGetString(STORAGE_KEY, out var text) && text.Length > 0;
+        if (stored)
         {
             storage = Read(text, "the stored crate storage");
         }
 
         storage ??= new CasinoStorageData(MAX_STORAGE_QUANITITY);
         storage.setupStorageComponent(player, clock);
+        if (!stored && storeWhenNew)
+        {
+            storage.KeepAsLocalCopy(getStorageEventCounter() + 1);
+        }
+
         return storage;
     }
 
     /// <summary>
     /// Asks the casino service for its copy (FETCH_STORAGE_DATA). A copy whose counter is strictly
     /// above the local one is read, bound, marked as polled, kept as the local copy under the
-    /// server's counter, and handed to <paramref name="onSuccess"/>; any other reply leaves the local
-    /// storage as it is. A failed request is logged.
+    /// server's counter, and handed to <paramref name="onSuccess"/>. When the server's counter is
+    /// below the local one (it keeps none yet, or missed uploads), <paramref name="local"/> is sent
+    /// up as it stands. Any other reply leaves everything as it is; a failed request is logged.
     /// </summary>
-    public static void getStorageDataFromServer(IPlayer player, IWallClock clock, Action<CasinoStorageData> onSuccess)
+    public static void getStorageDataFromServer(IPlayer player, IWallClock clock, Action<CasinoStorageData> onSuccess, CasinoStorageData? local = null)
     {
         ArgumentNullException.ThrowIfNull(onSuccess);
         CasinoService.FetchStorage(
             player,
             reply =>
             {
-                var local = getStorageEventCounter();
-                if (ReadServerCopy(reply, local, out var serverCounter) is not { } polled)
+                var localCounter = getStorageEventCounter();
+                var document = CasinoService.ReadStorageReply(reply, localCounter, out var serverCounter);
+                if (document == null)
+                {
+                    if (serverCounter < localCounter && local != null)
+                    {
+                        local.saveDataToServer(local.ToJson(), localCounter);
+                    }
+
+                    return;
+                }
+
+                if (Read(JsonTree.Write(document), "the server's crate storage") is not { } polled)
                 {
                     return;
                 }
 
                 polled.setupStorageComponent(player, clock);
                 polled.polledDataSuccessfuly = true;
-                polled.KeepAsLocalCopy(serverCounter);
+                polled.KeepAsLocalCopy(serverCounter!.Value);
                 onSuccess(polled);
             },
             reply => LogManager.sharedManager.LogError("Error occurred while polling from server, message=" + reply));
     }
 
-    /// <summary>The storage a FETCH_STORAGE_DATA reply carries when its counter is above <paramref name="localCounter"/>; null otherwise.</summary>
-    internal static CasinoStorageData? ReadServerCopy(string? reply, long localCounter, out long serverCounter)
-    {
-        if (CasinoService.ReadStorageReply(reply, localCounter, out serverCounter) is not { } document)
-        {
-            return null;
-        }
-
-        return Read(JsonTree.Write(document), "the server's crate storage");
-    }
-
     /// <summary>
-    /// Writes this storage as the local copy with the server's counter. Taking a server copy
-    /// without it would leave the local counter below the server's, so every later save would be
+    /// Writes this storage as the local copy under <paramref name="counter"/> (never lowering the
+    /// stored one), without sending it. A server copy is kept under the server's counter: taking it
+    /// without would leave the local counter below the server's, so every later save would be
     /// refused there as stale and the next start would take the old server copy back over them.
     /// </summary>
     private void KeepAsLocalCopy(long counter)
