@@ -34,6 +34,7 @@ using Frelvik.Platform.Content;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Graphs.Data;
 using Frelvik.Platform.Hosting;
+using Frelvik.Platform.Json;
 
 namespace Frelvik.Game.Tests.Content;
 
@@ -207,7 +208,10 @@ public sealed class MachineBundleTests
             })
             .ToList();
 
-        Assert.NotEmpty(roots);
+        // A bundle of content assets only (the casino's catalogues) has no template; its JSON assets must parse.
+        var dataAssets = Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.json").Where(f => !f.EndsWith(".template.json", StringComparison.Ordinal) && !f.EndsWith(".graph.json", StringComparison.Ordinal)).ToList();
+        Assert.True(roots.Count > 0 || dataAssets.Count > 0, bundle + " holds neither a template nor a content asset");
+        Assert.All(dataAssets, f => Assert.True(JsonTree.Parse(File.ReadAllText(f), out var error) != null, f + ": " + error));
         Assert.Empty(errors);
     }
 

@@ -1,3 +1,4 @@
+using Frelvik.Game.CasinoBuilder.Model;
 using Frelvik.Game.Content;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.PayTables;
@@ -31,8 +32,9 @@ public class BuiltInMachinesTests
     [Fact]
     public void Every_machine_folder_is_a_listed_built_in_machine_and_each_has_its_own_colours()
     {
-        // The build's plain text resources and its translation tables have folders of their own beside the machines'.
-        var folders = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "resources")).Select(Path.GetFileName).Where(f => f != ResourceManager.TEXT_RESOURCES_FOLDER && f != "localization");
+        // The build's plain text resources, its translation tables and the casino's built-in content have folders of their own beside the machines'.
+        var folders = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "resources")).Select(Path.GetFileName)
+            .Where(f => f != ResourceManager.TEXT_RESOURCES_FOLDER && f != "localization" && f != CasinoDownloadingOptions.CASINO_BUNDLE);
         using var log = new LogCapture();
         var schemes = BuiltInMachines.Tags.Select(t => BuiltInMachines.Load(t, log.Log).Settings.presentation!.backgroundColour);
 

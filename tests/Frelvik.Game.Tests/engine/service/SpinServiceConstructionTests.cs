@@ -48,8 +48,8 @@ public sealed class SpinServiceConstructionTests
     }
 
     [Theory]
-    [InlineData(false, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(StickySymbolsSideExperience), typeof(SymbolsToWildSideExperience) })]
-    [InlineData(true, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(SymbolsToWildSideExperience), typeof(StickySymbolsSideExperience) })]
+    [InlineData(false, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(StickySymbolsSideExperience), typeof(SymbolsToWildSideExperience), typeof(FVCasinoBuilderSideExperience) })]
+    [InlineData(true, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(SymbolsToWildSideExperience), typeof(StickySymbolsSideExperience) })]
     public void Features_come_in_table_order_and_orderable_ones_sort_after_the_others(bool useOrders, Type[] expected)
     {
         using var rig = new SpinRig(configure: s =>

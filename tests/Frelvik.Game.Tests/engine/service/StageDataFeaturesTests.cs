@@ -67,7 +67,11 @@ public sealed class StageDataFeaturesTests
 
         public string[] Features => [.. Service.sideExperiences.Select(f => f.GetType().Name)];
 
-        public string[] Table => Service is CascadingSpinService ? ["VoltraneSideExperience", "CrateSideExperience"] : ["TornadoSlotsSideExperience", "CrateSideExperience"];
+        // This build has the casino builder: its feature joins every machine's, after the table on the
+        // cascading service and before the orderable crate on the line service, which sorts it in.
+        public string[] Table => Service is CascadingSpinService
+            ? ["VoltraneSideExperience", "CrateSideExperience", "FVCasinoBuilderSideExperience"]
+            : ["TornadoSlotsSideExperience", "FVCasinoBuilderSideExperience", "CrateSideExperience"];
 
         public void Start() => Service.setPlayer(Player);
 
@@ -166,7 +170,7 @@ public sealed class StageDataFeaturesTests
         Assert.Equal(7, crateSymbol.odds);
 
         rig.Start();
-        var table = disableCrate ? rig.Table[..1] : rig.Table;
+        var table = disableCrate ? [.. rig.Table.Where(f => f != "CrateSideExperience")] : rig.Table;
         Assert.Equal([.. table, nameof(CasinoFrelvikChallengeManager)], rig.Features);
         Assert.Equal(hasCrateSymbol ? (disableCrate ? 0 : 1) : 7, crateSymbol.odds);
         var manager = Assert.IsType<CasinoFrelvikChallengeManager>(rig.Service.sideExperiences[^1]);
