@@ -196,6 +196,7 @@ public sealed class CasinoStorageTests : IDisposable
     [InlineData("""{"casinoStorageUnitDataList":[{"unitState":1,"storageUnitIndex":2}],"activeIncubationIndex":-1}""", "E E RI E", -1, "unit 0 is missing and starts empty")]
     [InlineData("""{"casinoStorageUnitDataList":[{"unitState":9,"storageUnitIndex":0},{"unitState":"x","storageUnitIndex":1},{"storageUnitIndex":2},{"storageUnitIndex":3}]}""", "E E E E", -1, "members that cannot be read keep their defaults")]
     [InlineData("""{"casinoStorageUnitDataList":[{"unitState":2,"storageUnitIndex":0},{"unitState":2,"storageUnitIndex":1},{"storageUnitIndex":2},{"storageUnitIndex":3}],"activeIncubationIndex":3}""", "IN RI E E", 0, "more than one unit incubates")]
+    [InlineData("""{"casinoStorageUnitDataList":[{"unitState":1,"storageUnitIndex":0,"unitIncubationPeriod":1e30},{"storageUnitIndex":1,"unitIncubationPeriod":-5},{"storageUnitIndex":2,"unitIncubationPeriod":0},{"storageUnitIndex":3}]}""", "RI E E E", -1, "unit 0 has an incubation period of 1E+30 s; it takes the default")]
     public void A_damaged_document_is_logged_and_still_gives_four_units_with_at_most_one_incubating(string stored, string states, int active, string problem)
     {
         fixture.Store(stored);
@@ -206,6 +207,7 @@ public sealed class CasinoStorageTests : IDisposable
         Assert.Equal(active, storage.getActiveIncubationIndex());
         Assert.Contains(fixture.Problems, p => p.Contains(problem, StringComparison.Ordinal));
         Assert.Equal(stored, fixture.Stored);
+        Assert.All(storage.getDataList(), unit => Assert.Equal(14400f, unit.unitIncubationPeriod));
     }
 
     [Fact]

@@ -93,7 +93,8 @@ public sealed partial class CasinoStorageData
 
     /// <summary>
     /// A storage read from its document, or null (logged) when the text is no JSON object. Members
-    /// that cannot be read keep their defaults (logged); missing units are added empty, and the
+    /// that cannot be read keep their defaults (logged); missing units are added empty, a period
+    /// that is not a positive number of seconds within a year takes the default, and the
     /// incubation index names the incubating unit (−1 when none), so a damaged document still
     /// gives four units with at most one incubating.
     /// </summary>
@@ -116,6 +117,9 @@ public sealed partial class CasinoStorageData
         return storage;
     }
 
+    // The longest incubation period a document may hold: a year.
+    private const float MaxIncubationPeriod = 365f * 24 * 3600;
+
     private void Repair(string what)
     {
         var log = LogManager.sharedManager;
@@ -129,6 +133,14 @@ public sealed partial class CasinoStorageData
         }
 
         casinoStorageUnitDataList.Sort((a, b) => a.getIndex().CompareTo(b.getIndex()));
+        foreach (var unit in casinoStorageUnitDataList.Where(u => !(u.unitIncubationPeriod > 0 && u.unitIncubationPeriod <= MaxIncubationPeriod)))
+        {
+            // A period past any date the clock can reach would fail the order; none at all would finish it at once.
+            log.LogWarnning(what + ": unit " + unit.getIndex().ToString(CultureInfo.InvariantCulture) + " has an incubation period of "
+                + unit.unitIncubationPeriod.ToString(CultureInfo.InvariantCulture) + " s; it takes the default");
+            unit.unitIncubationPeriod = CasinoStorageUnitData.DEFAULT_INCUBATION_PERIOD;
+        }
+
         var incubating = casinoStorageUnitDataList.Where(u => u.getState() == eStorageComponentState.INCUBATING).ToList();
         foreach (var extra in incubating.Skip(1))
         {
