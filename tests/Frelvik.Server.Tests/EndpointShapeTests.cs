@@ -110,6 +110,11 @@ public sealed class EndpointShapeTests
         { "trailplayerinformation.php", "action=GET_CHALLENGE_LEADERBOARD&challenge_id=challenge_4&trail_id=yaltortrail&score=12", "success:True friends:Array" },
         { "getfrelviktrailrewardsdata.php", "", "stageFactor:Number treasureChestFactor:Number" },
         { "getyaltortrailrewardsdata.php", "", "stageFactor:Number treasureChestFactor:Number" },
+        { "casinoservice.php", "action=FETCH_STORAGE_DATA", "success:True data:Object" },
+        { "casinoservice.php", "action=SAVE_STORAGE_DATA&storageJson={\"activeIncubationIndex\":-1}&storageEventCounter=0", "success:True" },
+        { "casinoservice.php", "action=POST_LEADERBOARD&members=3&playerName=placeholder", "success:True" },
+        { "casinoservice.php", "action=DISPLAY_LEADERBOARD", "success:True topPlayers:Array player:Object" },
+        { "casinoservice.php", "action=VISIT_CASINO&playerDeviceID=c0&playerFBID=", "success:False" },
     };
 
     /// <summary>Endpoints that refuse a request they cannot read (400) instead of answering a fallback.</summary>

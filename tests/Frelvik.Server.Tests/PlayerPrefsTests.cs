@@ -100,8 +100,17 @@ public sealed class PlayerPrefsTests
         await using var server = await TestServer.StartAsync();
         var token = await server.HandshakeAsync();
 
-        await server.PostAsync("playerprefssync.php", token, ("data_type", "CASINO_DATA"), ("casinoDataJson", "{broken"), ("casinoEventCounter", "5"), ("action", "sendPlayerExtraPrefs"));
+        // An upload without a readable document is refused now; an earlier server kept one as it came.
+        var (_, refused) = await server.PostAsync("playerprefssync.php", token, ("data_type", "CASINO_DATA"), ("casinoDataJson", "{broken"), ("casinoEventCounter", "5"), ("action", "sendPlayerExtraPrefs"));
+        using (var db = server.OpenDatabase())
+        {
+            using var command = db.CreateCommand();
+            command.CommandText = """INSERT INTO player_extra_packs (player_id, data_type, fields_json, updated_at_ms) VALUES (1, 'CASINO_DATA', '{"casinoDataJson":"{broken","casinoEventCounter":"5"}', 0);""";
+            command.ExecuteNonQuery();
+        }
+
         var (_, body) = await server.PostAsync("playerprefssync.php", token, ("action", "getPlayerPrefs"));
+        Assert.Equal("bad_casino_document", refused["error"]!.GetValue<string>());
 
         var pack = body["extraDataPacks"]!.AsArray().Single()!.AsObject();
         Assert.False(pack["success"]!.GetValue<bool>());

@@ -168,7 +168,8 @@ public static partial class FieldSerializer
                 return false;
             }
 
-            value = type == typeof(float) ? (float)number : number;
+            // Boxed as the member's own type: a float member takes no boxed double.
+            value = type == typeof(float) ? (object)(float)number : number;
             return true;
         }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Frelvik.Server.Casino;
 using Frelvik.Server.Hosting;
 using Frelvik.Server.Http;
 using Frelvik.Server.Player;
@@ -13,12 +14,14 @@ namespace Frelvik.Server.Modules;
 /// pack by its "data_type", and "getPlayerPrefs" (also the answer to an unknown action)
 /// returns {"data": [{"key", "value", "type"}], "extraDataPacks": [...]}. An upload with a
 /// guarded value out of bounds (<see cref="PrefEntryRules"/>), JSON that reads two ways, or an
-/// event counter below the stored one stores nothing; a stored pack that cannot be read is left
-/// out of the download.
+/// event counter below the stored one stores nothing, nor does a casino pack whose own counter is
+/// not above the stored pack's or whose document is no object within its cap
+/// (<see cref="CasinoDocuments"/>); a stored pack that cannot be read is left out of the download.
 /// </summary>
 internal sealed class PlayerModule : IServerModule
 {
     private const string StaleCounter = "stale_event_counter";
+    private const string CasinoPackType = "CASINO_DATA";
 
     public string Name => "player";
 
@@ -94,10 +97,15 @@ internal sealed class PlayerModule : IServerModule
         // Shaped once now so that a document the download could not read is refused here (400).
         ExtraPackShapes.ToPack(dataType, fields);
         var counters = Counters(request.Form.GetLong(PrefEntryRules.EventCounterKey), null);
-        if (!PlayerPrefsStore.SaveExtraPack(request.Runtime.Database, request.Player, dataType, fields.ToJsonString(), counters, request.Runtime.NowMilliseconds))
+
+        // The casino's pack keeps its own counter: a copy is kept only above the stored one.
+        Func<string?, string?>? rule = dataType == CasinoPackType ? stored => CasinoDocuments.CasinoPackRefusal(fields, stored) : null;
+        if (PlayerPrefsStore.SaveExtraPack(request.Runtime.Database, request.Player, dataType, fields.ToJsonString(), counters, rule, request.Runtime.NowMilliseconds) is { } refusal)
         {
-            request.Runtime.Log.Warn("player", $"player {request.Player.PlayerId}: extra data pack refused, nothing stored: its event counter is below the stored one");
-            return Failure(StaleCounter);
+            request.Runtime.Log.Warn("player", refusal == StaleCounter
+                ? $"player {request.Player.PlayerId}: extra data pack refused, nothing stored: its event counter is below the stored one"
+                : $"player {request.Player.PlayerId}: casino pack refused, nothing stored: {refusal}");
+            return Failure(refusal);
         }
 
         return new JsonObject { ["success"] = true };

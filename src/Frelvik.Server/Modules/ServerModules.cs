@@ -28,5 +28,6 @@ internal static class ServerModules
         new PromotionsModule(),
         new RacesModule(),
         new TrailModule(),
+        new CasinoBuilderModule(),
     ];
 }

@@ -63,14 +63,35 @@ internal static class PlayerPrefsStore
     /// Keeps the fields of one extra data upload, replacing the player's earlier pack of that
     /// type; false (nothing written) when one of <paramref name="counters"/> is below the stored "eventCounter".
     /// </summary>
-    public static bool SaveExtraPack(GameDatabase database, PlayerIdentity player, string dataType, string fieldsJson, IReadOnlyCollection<long> counters, long nowMilliseconds)
+    public static bool SaveExtraPack(GameDatabase database, PlayerIdentity player, string dataType, string fieldsJson, IReadOnlyCollection<long> counters, long nowMilliseconds) =>
+        SaveExtraPack(database, player, dataType, fieldsJson, counters, null, nowMilliseconds) is null;
+
+    /// <summary>
+    /// As above, with a rule of the pack's own: <paramref name="refusal"/> gets the stored fields
+    /// JSON of that type (none when the player has none) inside the same transaction and returns
+    /// why the upload is not kept, or null to keep it. Returns null when the pack was written,
+    /// else the reason ("stale_event_counter" or the rule's).
+    /// </summary>
+    public static string? SaveExtraPack(GameDatabase database, PlayerIdentity player, string dataType, string fieldsJson, IReadOnlyCollection<long> counters, Func<string?, string?>? refusal, long nowMilliseconds)
     {
         ArgumentNullException.ThrowIfNull(database);
         return database.Write(connection =>
         {
             if (IsStale(connection, player, counters))
             {
-                return false;
+                return "stale_event_counter";
+            }
+
+            if (refusal is not null)
+            {
+                var stored = connection.Scalar(
+                    "SELECT fields_json FROM player_extra_packs WHERE player_id = $player AND data_type = $type;",
+                    ("$player", player.PlayerId),
+                    ("$type", dataType)) as string;
+                if (refusal(stored) is { } reason)
+                {
+                    return reason;
+                }
             }
 
             connection.Run(
@@ -80,7 +101,7 @@ internal static class PlayerPrefsStore
                 ("$type", dataType),
                 ("$fields", fieldsJson),
                 ("$now", nowMilliseconds));
-            return true;
+            return (string?)null;
         });
     }
 

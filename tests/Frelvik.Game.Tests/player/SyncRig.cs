@@ -143,7 +143,8 @@ internal sealed class SyncRig : IDisposable
         }
     }
 
-    private void RunUntil(Func<bool> done)
+    /// <summary>Runs frames until <paramref name="done"/> holds (the exchange fails the test when it does not in time).</summary>
+    public void RunUntil(Func<bool> done)
     {
         var deadline = DateTime.UtcNow + MaxWait;
         for (var i = 0; i < MaxFrames && !done() && DateTime.UtcNow < deadline; i++)

@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Json;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Players.Data;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Platform.Json;
@@ -33,6 +34,8 @@ public sealed partial class ConnectionStage
 
         if (isValid)
         {
+            // The casino's crate storage takes the server's copy once per run, now that the player is known there.
+            CasinoData.Slot.ValueOrNull?.fetchStorageFromServer();
             StartRoutine(WaitForInitialData());
             return;
         }

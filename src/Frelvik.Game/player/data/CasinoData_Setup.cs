@@ -23,7 +23,8 @@ public sealed partial class CasinoData
     /// waiting in the player-state sync (taken only as <see cref="onServerSync"/> takes one: with
     /// "success" and a counter above the local one), and, when the casino-start tutorial was not
     /// seen, resets every casino tutorial flag and the story and task progress (never the emblem,
-    /// placements, items, sections or members read just before). The model is saved when the reset
+    /// placements, items, sections or members read just before); the crate storage is read beside
+    /// it (with the player). The model is saved when the reset
     /// or the pack changed it, and becomes <see cref="instance"/>. A model set up without a player
     /// and set up again with one only binds the player, seeds and sends the upload that waited.
     /// </summary>
@@ -41,6 +42,7 @@ public sealed partial class CasinoData
         m_Player = player;
         SeedDiamondBetRewards();
         ReadStoredDocument();
+        loadStorageData();
         var adopted = AdoptWaitingPack();
         var reset = false;
         if (!getTutorialSeen(CasinoTutorialKeys.TUTORIAL_CASINO_START))
@@ -74,6 +76,7 @@ public sealed partial class CasinoData
     {
         m_Player = player;
         SeedDiamondBetRewards();
+        loadStorageData();
         if (uploadWaiting)
         {
             Upload(ToJson(), EventCounter);

@@ -36,6 +36,9 @@ public sealed partial class GameData
         lastPlayedDate = now;
     }
 
+    /// <summary>The wall clock the record's dates are read from (the crate storage's incubations run on it too).</summary>
+    public IWallClock Clock => clock;
+
     // The amounts and the level are kept inside their bounds (PlayerValueRules): a negative
     // value as 0, one past the largest as the largest.
 
