@@ -26,8 +26,7 @@ internal static class TestServices
         SocialPlayerManager.Slot.Install(new SocialPlayerManager());
         GameSideExperienceFactory.Install();
         CatalogReelSideExperienceTables.Install();
-        CatalogSideExperienceDirectorTable.Install();
-        CatalogSideExperienceDisplayerTable.Install();
+        GameSideExperienceTables.Install();
         Challenges.InMachine.ChallengeFeatureFactory.Install();
         ServerOddsRequester.Install();
     }
