@@ -75,7 +75,7 @@ public static class CasinoBuilderMachineArt
         };
         foreach (var colour in RowOrder)
         {
-            jobs.Add((Gem(colour), GemSize, root => DrawGem(root, colour)));
+            jobs.Add((Gem(colour), GemSize, root => DrawGem(root, colour, 0)));
             jobs.Add((TaskFill(colour), TaskFillSize, root => DrawTaskFill(root, colour)));
         }
 
@@ -103,7 +103,7 @@ public static class CasinoBuilderMachineArt
         SceneArt.Rounded(root, "Steps", new Vector2(86f, 9f), 3f, SceneArt.Hex("#ffe7a0"), DeepGold, new Vector3(0f, -34f, 0f), 7);
         SceneArt.Rounded(root, "Carpet", new Vector2(16f, 10f), 2f, SceneArt.Hex("#ff4a5a"), SceneArt.Hex("#a0102a"), new Vector3(0f, -40f, 0f), 8);
         var gem = new SceneObject("TopGem", root) { LocalPosition = new Vector3(0f, 44f, 0f), LocalScale = new Vector3(0.22f, 0.22f, 1f) };
-        DrawGem(gem, eCasinoBuilderDiamondTypes.BLUE);
+        DrawGem(gem, eCasinoBuilderDiamondTypes.BLUE, 10);
         SceneArt.Shine(root, new Vector2(60f, 14f), new Vector3(-14f, 40f, 0f), 9, 0.35f, -20f);
     }
 
@@ -120,23 +120,30 @@ public static class CasinoBuilderMachineArt
     }
 
     // A brilliant cut seen from the side: a flat crown band over a pointed pavilion, facet lines and glints.
-    private static void DrawGem(SceneObject root, eCasinoBuilderDiamondTypes colour)
+    private static void DrawGem(SceneObject root, eCasinoBuilderDiamondTypes colour, int order)
     {
         var (light, deep) = Shades(colour);
-        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(110f, 110f), light.WithAlpha(0.5f), Vector3.Zero, 0, 16f);
-        SceneArt.Stroke(root, "Pavilion", [new Vector2(0f, 10f), new Vector2(0f, -28f)], 80f, deep, 1);
-        SceneArt.Stroke(root, "Point", [new Vector2(-40f, -4f), new Vector2(0f, -44f), new Vector2(40f, -4f)], 14f, deep, 2);
-        SceneArt.Stroke(root, "PavilionLight", [new Vector2(-16f, 6f), new Vector2(-2f, -34f)], 14f, SceneArt.Lighter(deep, 0.35f), 3);
-        SceneArt.Rounded(root, "Crown", new Vector2(96f, 30f), 9f, SceneArt.Lighter(light, 0.35f), SceneArt.Lighter(deep, 0.25f), new Vector3(0f, 20f, 0f), 4);
-        SceneArt.Rounded(root, "Table", new Vector2(50f, 10f), 4f, Color.White.WithAlpha(0.75f), light.WithAlpha(0.6f), new Vector3(0f, 28f, 0f), 5);
-        foreach (var x in new[] { -34f, -12f, 12f, 34f })
+        SceneArt.Feathered(root, "Glow", ShapeKind.Ellipse, new Vector2(110f, 110f), light.WithAlpha(0.5f), Vector3.Zero, order + 0, 16f);
+        // The pavilion narrows to its point in thin bands, lighter on its left facet.
+        for (var k = 0; k < 11; k++)
         {
-            SceneArt.Line(root, "Cut" + x, new Vector2(x, 6f), new Vector2(0f, -42f), 2f, Color.White.WithAlpha(0.45f), 6);
+            var y = 6f - (k * 4.6f);
+            var half = 47f * (1f - (k / 11f));
+            var shade = Color.Lerp(deep, SceneArt.Darker(deep, 0.35f), k / 10f);
+            SceneArt.Line(root, "Pavilion" + k, new Vector2(-half, y), new Vector2(half, y), 5.5f, shade, order + 1);
+            SceneArt.Line(root, "PavilionLight" + k, new Vector2(-half * 0.8f, y), new Vector2(-half * 0.15f, y), 5.5f, SceneArt.Lighter(deep, 0.3f), order + 2);
         }
 
-        SceneArt.Line(root, "Girdle", new Vector2(-46f, 6f), new Vector2(46f, 6f), 2.5f, Color.White.WithAlpha(0.6f), 6);
-        SceneArt.Shape(root, "Star", ShapeKind.Ellipse, new Vector2(34f, 5f), Color.White, new Vector3(-22f, 26f, 0f), 7);
-        SceneArt.Shape(root, "Star2", ShapeKind.Ellipse, new Vector2(5f, 34f), Color.White, new Vector3(-22f, 26f, 0f), 7);
+        SceneArt.Rounded(root, "Crown", new Vector2(96f, 30f), 9f, SceneArt.Lighter(light, 0.35f), SceneArt.Lighter(deep, 0.25f), new Vector3(0f, 20f, 0f), order + 4);
+        SceneArt.Rounded(root, "Table", new Vector2(50f, 10f), 4f, Color.White.WithAlpha(0.75f), light.WithAlpha(0.6f), new Vector3(0f, 28f, 0f), order + 5);
+        foreach (var x in new[] { -34f, -12f, 12f, 34f })
+        {
+            SceneArt.Line(root, "Cut" + x, new Vector2(x, 6f), new Vector2(0f, -42f), 2f, Color.White.WithAlpha(0.45f), order + 6);
+        }
+
+        SceneArt.Line(root, "Girdle", new Vector2(-46f, 6f), new Vector2(46f, 6f), 2.5f, Color.White.WithAlpha(0.6f), order + 6);
+        SceneArt.Shape(root, "Star", ShapeKind.Ellipse, new Vector2(34f, 5f), Color.White, new Vector3(-22f, 26f, 0f), order + 7);
+        SceneArt.Shape(root, "Star2", ShapeKind.Ellipse, new Vector2(5f, 34f), Color.White, new Vector3(-22f, 26f, 0f), order + 7);
     }
 
     // The popup: a deep violet panel in a gold rim with a lighter header band.
@@ -171,7 +178,7 @@ public static class CasinoBuilderMachineArt
         SceneArt.Outline(root, "Ring", ShapeKind.Ellipse, new Vector2(150f, 150f), 6f, SceneArt.Hex("#b06a08"), Vector3.Zero, 3);
         SceneArt.Ball(root, "Well", new Vector2(140f, 140f), SceneArt.Hex("#f0b030"), SceneArt.Hex("#ffe48a"), Vector3.Zero, 4);
         var gem = new SceneObject("Gem", root) { LocalPosition = new Vector3(0f, 4f, 0f), LocalScale = new Vector3(0.95f, 0.95f, 1f) };
-        DrawGem(gem, eCasinoBuilderDiamondTypes.BLUE);
+        DrawGem(gem, eCasinoBuilderDiamondTypes.BLUE, 5);
         SceneArt.Shine(root, new Vector2(90f, 22f), new Vector3(-30f, 60f, 0f), 20, 0.5f, -25f);
     }
 
