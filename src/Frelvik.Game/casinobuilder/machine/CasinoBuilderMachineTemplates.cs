@@ -23,7 +23,7 @@ public static partial class CasinoBuilderMachineTemplates
     public const string WIN_SOUND = "casino_builder_coin_win";
 
     /// <summary>Where the builder icon stands on the HUD: right of the reels, under the top bar.</summary>
-    public static readonly Vector3 HudAt = new(860f, 236f, -5f);
+    public static readonly Vector3 HudAt = new(860f, 262f, -5f);
 
     private const int HudOrder = 30;
     private const int PopupOrder = 900;
