@@ -40,6 +40,7 @@ public static class GameTestSceneCatalog
         () => new CompositeTestScene(),
         () => new CascadeTestScene(),
         () => new HudTestScene(),
+        () => new CasinoDiamondsTestScene(),
         () => new WinBoxTestScene(),
         () => new SpinButtonTestScene(),
         () => new JackpotTabTestScene(),

@@ -49,12 +49,12 @@ public static class MachineSceneServices
 
         if (SideExperienceDirectorTable.Slot.ValueOrNull is null)
         {
-            CatalogSideExperienceDirectorTable.Install();
+            GameSideExperienceTables.InstallDirectors();
         }
 
         if (SideExperienceDisplayerTable.Slot.ValueOrNull is null)
         {
-            CatalogSideExperienceDisplayerTable.Install();
+            GameSideExperienceTables.InstallDisplayers();
         }
 
         if (Frelvik.Game.Features.Framework.ChallengeFeatures.Slot.ValueOrNull is null)

@@ -75,8 +75,9 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
 
     public ISideExperience? CreateRace(MachineSettings settings, EngineLog log) => inner.CreateRace(settings, log);
 
-    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, bool isTrailContext) =>
-        inner.CreateCasinoBuilder(settings, resultCalculator, isTrailContext);
+    /// <summary>The wrapped factory's casino builder; while a script waits for its service, it draws from the script's draws.</summary>
+    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, IRandomSource random, bool isTrailContext) =>
+        inner.CreateCasinoBuilder(settings, resultCalculator, pending is { } script ? script.Draws.Over(random) : random, isTrailContext);
 
     /// <summary>Both service kinds ask for this last of their own features, with their feature list: the script goes first in it, the ledger after the others.</summary>
     public ISideExperience? CreateRiggedSpinResults(MachineSettings settings, SpinResultsCalcualtor resultCalculator, List<ISideExperience> sideExperiences)

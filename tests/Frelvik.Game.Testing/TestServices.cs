@@ -27,8 +27,7 @@ internal static class TestServices
         GameSideExperienceFactory.Install();
         Frelvik.Game.CasinoBuilder.Model.CasinoTasks.Install();
         CatalogReelSideExperienceTables.Install();
-        CatalogSideExperienceDirectorTable.Install();
-        CatalogSideExperienceDisplayerTable.Install();
+        GameSideExperienceTables.Install();
         Challenges.InMachine.ChallengeFeatureFactory.Install();
         ServerOddsRequester.Install();
     }

@@ -143,6 +143,7 @@ public sealed partial class GameBootstrap : IDisposable
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);
+        CasinoBuilder.Machines.CasinoBuilderMachineTemplates.Register(engine);
         Challenges.InMachine.ChallengeTrailTemplates.Register(engine);
         Lobbies.Trail.FVTrailTemplates.Register(engine);
         Lobbies.YaltorTrail.YaltorTrailTemplates.Register(engine);

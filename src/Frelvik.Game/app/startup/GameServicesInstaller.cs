@@ -216,8 +216,7 @@ public static class GameServicesInstaller
         Challenges.InMachine.ChallengeFeatureFactory.Install();
         Challenges.DailyMissions.DailyMissionsMachinePieces.Install();
         CatalogReelSideExperienceTables.Install();
-        CatalogSideExperienceDirectorTable.Install();
-        CatalogSideExperienceDisplayerTable.Install();
+        GameSideExperienceTables.Install();
         LobbyFirstTimeCoinMachineQuestion.Install();
         GameSpinReports.Subscribe();
         ServerOddsRequester.Install();

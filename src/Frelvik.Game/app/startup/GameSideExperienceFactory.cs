@@ -34,8 +34,8 @@ public sealed class GameSideExperienceFactory : ISideExperienceFactory
 
     public ISideExperience? CreateRace(MachineSettings settings, EngineLog log) => challenges.CreateRace(settings, log);
 
-    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, bool isTrailContext) =>
-        casinoBuilder.CreateCasinoBuilder(settings, resultCalculator, isTrailContext);
+    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, IRandomSource random, bool isTrailContext) =>
+        casinoBuilder.CreateCasinoBuilder(settings, resultCalculator, random, isTrailContext);
 
     public ISideExperience? CreateRiggedSpinResults(MachineSettings settings, SpinResultsCalcualtor resultCalculator, List<ISideExperience> sideExperiences) =>
         machineFeatures.CreateRiggedSpinResults(settings, resultCalculator, sideExperiences);

@@ -1,9 +1,11 @@
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.CasinoBuilder.Features;
 
@@ -13,10 +15,10 @@ public sealed class CasinoBuilderSideExperienceFactory
     /// <summary>The item identifier of the crate symbol a casino-builder task may take off the reels.</summary>
     private const string CRATE_SYMBOL_ITEM = "NORMAL_13";
 
-    /// <summary>The casino builder, in a build that has it, unless the machine was opened from the trail.</summary>
-    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, bool isTrailContext) =>
+    /// <summary>The casino builder's diamonds, in a build that has it, unless the machine was opened from the trail; they draw from the service's <paramref name="random"/>.</summary>
+    public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, IRandomSource random, bool isTrailContext) =>
         GameConfig.data?.CASINIO_BUILDER_CONFIGURATION?.hasCasinoBuilder == true && !isTrailContext
-            ? new FVCasinoBuilderSideExperience(settings, resultCalculator)
+            ? new FVCasinoBuilderSideExperience(settings, resultCalculator, random)
             : null;
 
     /// <summary>

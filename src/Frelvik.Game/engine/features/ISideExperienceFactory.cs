@@ -24,8 +24,8 @@ public interface ISideExperienceFactory
     /// <summary>The product race, while one runs.</summary>
     ISideExperience? CreateRace(MachineSettings settings, EngineLog log);
 
-    /// <summary>The casino builder, in a build that has it, unless the machine was opened from the trail.</summary>
-    ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, bool isTrailContext);
+    /// <summary>The casino builder, in a build that has it, unless the machine was opened from the trail; its draws come from the service's <paramref name="random"/>.</summary>
+    ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, IRandomSource random, bool isTrailContext);
 
     /// <summary>The build's early-game outcome control, while its promised spins are still ahead; it sees the service's feature list.</summary>
     ISideExperience? CreateRiggedSpinResults(MachineSettings settings, SpinResultsCalcualtor resultCalculator, List<ISideExperience> sideExperiences);

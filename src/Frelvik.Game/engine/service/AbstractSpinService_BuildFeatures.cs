@@ -15,10 +15,10 @@ public abstract partial class AbstractSpinService
         }
     }
 
-    /// <summary>The casino builder, in a build that has it, unless the machine was opened from the trail.</summary>
-    protected void AddCasinoBuilderSideExperience(SpinResultsCalcualtor resultCalculator, bool isTrailContext)
+    /// <summary>The casino builder, in a build that has it, unless the machine was opened from the trail; it draws from the service's <paramref name="random"/>.</summary>
+    protected void AddCasinoBuilderSideExperience(SpinResultsCalcualtor resultCalculator, IRandomSource random, bool isTrailContext)
     {
-        if (features.CreateCasinoBuilder(machineSettings, resultCalculator, isTrailContext) is { } builder)
+        if (features.CreateCasinoBuilder(machineSettings, resultCalculator, random, isTrailContext) is { } builder)
         {
             sideExperiences.Add(builder);
         }

@@ -8,7 +8,7 @@ public partial class SpinService
     /// </summary>
     private void AddBuildSideExperiences()
     {
-        AddCasinoBuilderSideExperience(spinResultsCalculator, isTrailContext);
+        AddCasinoBuilderSideExperience(spinResultsCalculator, random, isTrailContext);
         if (machineSettings.data.sideExperiencesConfiguration.pvpConfiguration.hasPVP)
         {
             sideExperiences.Add(features.CreatePvp(machineSettings, this));

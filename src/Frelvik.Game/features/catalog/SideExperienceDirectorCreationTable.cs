@@ -66,8 +66,8 @@ namespace Frelvik.Game.Features.Catalog;
 
 /// <summary>
 /// The machine features' directors in their fixed creation order, each with the switch that asks
-/// for it. Rows 18 and 62 follow answers from outside the machine (the lobby's first-time coin-machine
-/// experience, the build's casino builder), row 42 the machine's scatter configuration, and the last
+/// for it. Row 18 follows an answer from outside the machine (the lobby's first-time coin-machine
+/// experience; row 62, the casino builder's, is the app's: it stands above the machines' floor), row 42 the machine's scatter configuration, and the last
 /// two rows the stage data the machine was opened with (at most one of them applies).
 /// </summary>
 public static class SideExperienceDirectorCreationTable
@@ -135,7 +135,6 @@ public static class SideExperienceDirectorCreationTable
         new(59, On(c => c.useNodeSideExperience), _ => new NodeSideExperienceDirector()),
         new(60, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDirector()),
         new(61, On(c => c.crateConfiguration.HasCreateExeperience), x => new CrateSideExperienceDirector(F(x).crateConfiguration.NumOfSymbolsForAWin)),
-        new(62, x => x.HasCasinoBuilder, _ => new FVCasinoBuilderSideExperienceDirector()),
         new(63, Stage(eStageDataType.CHALLENGE_DATA), _ => ChallengeFeatures.CreateDirector()),
         new(64, x => Stage(eStageDataType.DAILY_MISSIONS_DATA)(x) && DailyMissionsSideExperiences.Slot.IsInstalled, _ => DailyMissionsSideExperiences.Slot.Value.CreateDirector()),
     ];

@@ -65,8 +65,8 @@ namespace Frelvik.Game.Features.Catalog;
 /// <summary>
 /// The machine features' displayers in their fixed list order, each with the condition that adds it.
 /// Row 17 follows the lobby's first-time coin-machine answer, row 39 the machine's scatter
-/// configuration, row 55 the machine first-time answer, row 61 the build's casino builder outside the
-/// trail, and rows 63 and 64 the stage data the machine was opened with. The product race's
+/// configuration, row 55 the machine first-time answer (row 61, the casino builder's, is the app's: it stands above
+/// the machines' floor), and rows 63 and 64 the stage data the machine was opened with. The product race's
 /// displayer (row 62) comes with the race.
 /// </summary>
 public static class SideExperienceDisplayerCreationTable
@@ -133,7 +133,6 @@ public static class SideExperienceDisplayerCreationTable
         new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), LindqualMagicSideExperienceDisplayer.ForMachine),
         new(59, On(c => c.useSymbolCollectAndRevealSideExperience), SymbolCollectAndRevealSideExperienceDisplayer.ForMachine),
         new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),
-        new(61, x => x.HasCasinoBuilder && !x.Pack.isTrailcontext, _ => new FVCasinoBuilderSideExperienceDisplayer()),
         new(62, x => RaceDisplayers.Slot.ValueOrNull?.HasProductRace == true && !x.Pack.isTrailcontext, x => RaceDisplayers.Slot.Value.CreateProductRace(x)),
         new(63, Stage(eStageDataType.RACE_DATA), x => RaceDisplayers.Slot.ValueOrNull?.CreateSiblingRace(x) ?? new NoRaceDisplayer()),
         new(64, x => Stage(eStageDataType.DAILY_MISSIONS_DATA)(x) && DailyMissionsSideExperiences.Slot.IsInstalled, x => DailyMissionsSideExperiences.Slot.Value.CreateDisplayer(x)),

@@ -3,7 +3,7 @@ using Frelvik.Game.Features.BoardGames.CoinRain;
 using Frelvik.Game.Features.FreeSpinsSummary;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Stubs;
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;

@@ -1,4 +1,4 @@
-using Frelvik.Game.CasinoBuilder.Features;
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.InSpinRewards.Promised;

@@ -108,6 +108,8 @@ public sealed class DisplayersManagerTests
     [InlineData(true, false, true, false, "MachineFirstTimeExperience FVCasinoBuilderSideExperienceDisplayer")]
     public void The_builds_first_time_experience_and_casino_builder_add_their_displayers_outside_the_trail(bool casinoBuilder, bool trail, bool firstTime, bool spunBefore, string expected)
     {
+        // The casino builder's displayer builds its icon into the scene.
+        using var host = new Frelvik.Platform.Hosting.HeadlessHost();
         using var services = GameServices.Scope();
         services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues
         {

@@ -35,7 +35,7 @@ public partial class CascadingSpinService
             }
         }
 
-        AddCasinoBuilderSideExperience(spinResultsCalculator, isTrailContext);
+        AddCasinoBuilderSideExperience(spinResultsCalculator, random, isTrailContext);
         AddRiggedSpinResultsSideExperience(spinResultsCalculator);
     }
 

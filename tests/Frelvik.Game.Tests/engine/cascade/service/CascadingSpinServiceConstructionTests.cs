@@ -1,5 +1,5 @@
 using Frelvik.Game.SpinEngine.Features.Configuration;
-using Frelvik.Game.CasinoBuilder.Features;
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Features.Collect.Lindqual;
 using Frelvik.Game.Features.Jackpots;

@@ -1,7 +1,0 @@
-using Frelvik.Game.Features.Framework;
-
-namespace Frelvik.Game.Features.Stubs;
-
-// stub: neutral answers; this director's wins come with the casino builder features
-/// <summary>The feature director of FVCasinoBuilder, made with its machine; it shows nothing until its feature is built.</summary>
-public sealed class FVCasinoBuilderSideExperienceDirector : NeutralSideExperienceDirector;
