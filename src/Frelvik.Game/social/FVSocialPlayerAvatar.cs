@@ -359,6 +359,12 @@ public sealed partial class FVSocialPlayerAvatar : Component
             avatarButton.Clicked += AvatarPressed;
             clickBound = true;
         }
+
+        // Shown again (a page switched back): a gift still waiting to be sent pulses again.
+        if (avatarType == SocialPlayerAvatarType.SEND_GIFT && IsEnabled && giftIcon is { ActiveSelf: true } && giftIconTween is null)
+        {
+            ShowGiftIcon(true);
+        }
     }
 
     protected override void OnDisabled()

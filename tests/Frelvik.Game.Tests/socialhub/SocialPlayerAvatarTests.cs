@@ -169,6 +169,22 @@ public sealed class SocialPlayerAvatarTests
     }
 
     [Fact]
+    public void A_gift_avatar_hidden_and_shown_again_pulses_again()
+    {
+        using var host = new HeadlessHost();
+        var avatar = Avatar(host.Engine, SocialPlayerAvatarType.SEND_GIFT);
+        avatar.Construct(SocialPlayerAvatarType.SEND_GIFT, new SocialPlayer { Name = "Bo", Tier_index = 2 });
+        host.RunFrames(2);
+
+        avatar.Object.SetActive(false);
+        Assert.Null(avatar.giftIconTween);
+        avatar.Object.SetActive(true);
+        host.RunFrames(2);
+
+        Assert.Equal(MotionState.Running, avatar.giftIconTween?.State);
+    }
+
+    [Fact]
     public void A_reused_avatar_stops_a_grey_out_and_shows_enabled()
     {
         using var host = new HeadlessHost();
@@ -184,6 +200,31 @@ public sealed class SocialPlayerAvatarTests
         Assert.Equal((true, true, false), (avatar.IsEnabled, avatar.avatarButton!.Enabled, avatar.avatarDisabledIndicator.ActiveSelf));
         Assert.Equal(place, avatar.avatarDisabledIndicator.LocalPosition);
         Assert.Equal("Eli", avatar.Name);
+    }
+
+    // kind → the relationship it gives the shown player (a club kind or a seated player: logged, unchanged)
+    [Theory]
+    [InlineData(SocialPlayerAvatarType.FRIEND, SocialPlayerType.PLAYER_FRIEND)]
+    [InlineData(SocialPlayerAvatarType.PENDING_FRIEND_REQUEST, SocialPlayerType.PLAYER_I_SENT_REQUEST)]
+    [InlineData(SocialPlayerAvatarType.COLLECT_GIFT, SocialPlayerType.PLAYER_FRIEND)]
+    [InlineData(SocialPlayerAvatarType.SEND_GIFT, SocialPlayerType.PLAYER_FRIEND)]
+    [InlineData(SocialPlayerAvatarType.FULL, SocialPlayerType.PLAYER_NON_FRIEND)]
+    [InlineData(SocialPlayerAvatarType.FRIEND_REQUEST, SocialPlayerType.PLAYER_NON_FRIEND)]
+    [InlineData(SocialPlayerAvatarType.CLUB_MEMBER, SocialPlayerType.PLAYER_VIEW_ONLY)]
+    [InlineData(SocialPlayerAvatarType.IN_MACHINE, SocialPlayerType.PLAYER_VIEW_ONLY)]
+    public void The_kind_sets_the_players_relationship(SocialPlayerAvatarType kind, SocialPlayerType relationship)
+    {
+        using var host = new HeadlessHost();
+        using var services = GameServices.Scope().Install(LogManager.Slot, LogManager.Over(host.Engine));
+        var errors = Errors(host.Engine);
+        var avatar = Avatar(host.Engine, SocialPlayerAvatarType.FRIEND);
+        avatar.SocialPlayerData = new SocialPlayer { Name = "Bo", SocialPlayerType = SocialPlayerType.PLAYER_VIEW_ONLY };
+
+        avatar.SetAvatarType(kind);
+        avatar.SetSocialPlayerTypeByAvatarType();
+
+        Assert.Equal(relationship, avatar.SocialPlayerData.SocialPlayerType);
+        Assert.Equal(relationship == SocialPlayerType.PLAYER_VIEW_ONLY, errors.Any(e => e.Contains("gives no relationship", StringComparison.Ordinal)));
     }
 
     [Fact]
