@@ -18,7 +18,7 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The product's lobby with its social hub button in the bottom bar. With <c>--arg open=hub</c> the
 /// button is pressed and the hub opens for a player without friends; <c>open=friends</c> opens it
-/// with four friends and 12,500 coins of gifts waiting; <c>open=card</c> opens the player's own card;
+/// on its friends with four friends and 12,500 coins of gifts waiting; <c>open=card</c> opens the player's own card;
 /// <c>open=tutorial</c> runs the first-time social tutorial up to its tooltip. The player is on the
 /// second of three loyalty tiers.
 /// </summary>
@@ -55,7 +55,7 @@ public sealed class LobbySocialTestScene : TestScene
         social.Me.Name = "Dana";
         if (open == "friends")
         {
-            social.Friends.AddRange(new[] { "Ola", "Mikkel", "Sunniva", "Tor" }.Select((n, i) => new SocialPlayer { social_player_id = i + 2, Unique_device_id = "friend-" + n, Name = n, Level = 10 + i, Tier_index = 1 + (i % 3), SocialPlayerType = SocialPlayerType.PLAYER_FRIEND, can_send_gift = true }));
+            social.Friends.AddRange(new[] { "Ola", "Mikkel", "Sunniva", "Tor" }.Select((n, i) => new SocialPlayer { social_player_id = i + 2, Unique_device_id = "friend-" + n, Name = n, Profile_pic_id = 3 + (i * 4), Level = 10 + i, Tier_index = 1 + (i % 3), SocialPlayerType = SocialPlayerType.PLAYER_FRIEND, can_send_gift = true }));
             social.CollectGiftsAmount = 12_500;
         }
 
@@ -89,6 +89,12 @@ public sealed class LobbySocialTestScene : TestScene
                 AddStep("press the social hub button", () => gui.m_SocialHubButton!.SimulateClick());
                 AddUntilStep("the hub shows the player and fills its pages", () => Hub(engine) is { isPopulated: true } hub && hub.nameText!.Text == "Dana");
                 AddAssert("the friends grid holds the friends", () => Hub(engine)!.socialPageScript!.friendsAvatarsScroller!.NumberOfPlayersInScroller == (open == "hub" ? 0 : 4));
+                if (open == "friends")
+                {
+                    Settle("the loading layer fades", 60);
+                    AddStep("open the friends", () => Hub(engine)!.socialPageScript!.friendsButton!.SimulateClick());
+                }
+
                 Settle("the hub settles", 30);
                 break;
             case "card":

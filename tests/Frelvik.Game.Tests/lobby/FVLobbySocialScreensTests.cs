@@ -134,6 +134,37 @@ public sealed class FVLobbySocialScreensTests
     }
 
     [Fact]
+    public void A_facebook_connect_from_the_all_players_screen_pays_the_first_connect_reward_to_the_lobby_once()
+    {
+        using var social = new SocialState();
+        using var rig = Rig(social);
+        var balance = rig.Player.getBalance();
+        var reward = Frelvik.Game.Kernel.Config.GameConfig.Required.getFBConnectRewardForLevel(rig.Player.getLevel());
+        rig.Extension.OpenSocialHub();
+        rig.RunFor(1.0);
+        var hub = OpenHub(rig)!;
+        var button = hub.socialPageScript!.fbConnectButton!;
+        Assert.False(button.Enabled);
+        rig.RunFor(2.5);
+        Assert.True(button.Enabled);
+        var told = new List<long>();
+        hub.OnSocialPlayerConnectedToFacebookReward += told.Add;
+
+        button.SimulateClick();
+        rig.RunFor(2.0);
+        button.SimulateClick();
+        hub.OnFacebookConnectFromAllTab();
+        rig.RunFor(1.0);
+
+        Assert.True(reward > 0);
+        Assert.Equal([reward], told);
+        Assert.Equal(balance + reward, rig.Player.getBalance());
+        Assert.True(rig.Player.didConnectToFB());
+        Assert.False(button.Enabled);
+        Assert.True(SocialPlayerManager.Instance().ShouldUpdateFriendsList);
+    }
+
+    [Fact]
     public void With_no_gifts_waiting_the_collect_screen_says_so_and_nothing_is_collected()
     {
         using var social = new SocialState();

@@ -179,6 +179,25 @@ public sealed class SocialHubTests : IDisposable
     }
 
     [Fact]
+    public void A_players_and_a_clubs_typed_texts_show_as_typed_in_the_header_and_on_the_clubs_and_chat_pages()
+    {
+        const string typed = "<size=400>Dana</size>";
+        var me = rig.Social.Me;
+        me.Name = typed;
+        me.social_player_id = 7;
+        me.SocialClubPlayerType = SocialClubPlayerType.CLUB_MEMBER;
+        me.SocialClub = new SocialClub { club_id = 3, club_name = "<color=red>Lucky", club_description = "<b>Spin</b>", club_owner = new SocialPlayer { social_player_id = 99 } };
+        var hub = rig.Open();
+        rig.RunFor(3);
+        hub.chatTabButton!.SimulateClick();
+        rig.RunFor(0.5);
+
+        var labels = new[] { hub.nameText!, hub.clubsPageScript!.clubNameText!, hub.clubsPageScript.clubDescriptionText!, hub.chatPageScript!.clubNameText! };
+        Assert.Equal([typed, "<color=red>Lucky", "<b>Spin</b>", "<color=red>Lucky"], labels.Select(l => l.Text));
+        Assert.All(labels, l => Assert.False(l.RichText));
+    }
+
+    [Fact]
     public void The_house_player_is_a_friend_and_a_chat_partner_but_never_in_the_send_grid_and_one_friend_invites_to_find_more()
     {
         rig.Friends.Add(SocialHubRig.Player(21, "p21", "Kari"));

@@ -114,9 +114,7 @@ public sealed partial class FVSocialHub
 
     private static void ClearClubHubLists() => clubManager?.ClearAllHubLists();
 
-    private static void HideToast()
-    {
-    }
+    private static void HideToast() => SocialToastMessage.Hide(false);
 
     /// <summary>A club invitation accepted in the requests list: the answer, and once the player is in, the club is fetched and shown.</summary>
     public void OnClubInviteApproved(SocialClub? club)
