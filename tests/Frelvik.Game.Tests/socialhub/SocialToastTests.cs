@@ -40,6 +40,20 @@ public sealed class SocialToastTests
         Assert.Equal(shown, string.Concat(parts.Select(p => p ? '1' : '0')));
     }
 
+    // operation → the title and the stock picture shown (the player's, or the inviter's)
+    [Theory]
+    [InlineData("player", "Bo", "avatar_3")]
+    [InlineData("invite", "Bo", "avatar_7")]
+    public void A_players_toast_shows_the_players_name_and_picture(string operation, string title, string sprite)
+    {
+        using var rig = new ToastRig();
+
+        rig.Show(operation);
+
+        var toast = SocialToastMessage.activeToastInstance!;
+        Assert.Equal((title, sprite, true, false), (toast.TitleText!.Text, toast.avatarSprite!.Sprite, toast.avatarSprite.Enabled, toast.facebookAvatarSprite!.Enabled));
+    }
+
     [Fact]
     public void Texts_from_players_and_servers_show_as_typed()
     {
