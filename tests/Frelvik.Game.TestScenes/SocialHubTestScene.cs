@@ -16,7 +16,7 @@ namespace Frelvik.Game.TestScenes;
 /// scripted players: four friends of the player (three of whom sent a gift today), two asking to be
 /// friends, and others to find. The hub opens for the player "Dana" and loads everything from the
 /// server; <c>--arg tab=</c> shows one tab: all (the players to find), friends, requests, send,
-/// collect, clubs or chat.
+/// collect, clubs or chat; <c>loading</c> and <c>timeout</c> show those layers over the pages.
 /// </summary>
 public sealed class SocialHubTestScene : TestScene
 {
@@ -28,7 +28,7 @@ public sealed class SocialHubTestScene : TestScene
         ("Emil", 11, 48, 3_100_000, "Lillehammer"), ("Sofie", 2, 27, 640_000, "Kristiansand"), ("Jonas", 18, 91, 64_000_000, "Trondheim"),
     ];
 
-    public override IReadOnlyList<SceneArgument> Arguments => [new("tab", "all", "the tab shown: all, friends, requests, send, collect, clubs or chat")];
+    public override IReadOnlyList<SceneArgument> Arguments => [new("tab", "all", "the tab shown: all, friends, requests, send, collect, clubs or chat; or the loading or timeout layer")];
 
     protected override void Create(SceneObject root)
     {
@@ -99,6 +99,12 @@ public sealed class SocialHubTestScene : TestScene
                 break;
             case "chat":
                 AddStep("open the chat", () => hub!.chatTabButton!.SimulateClick());
+                break;
+            case "loading":
+                AddStep("show the loading layer", () => hub!.StartLoadingLayer());
+                break;
+            case "timeout":
+                AddStep("show the time-out layer", () => hub!.ShowTimeOutReachedLayer());
                 break;
             default:
                 break;

@@ -150,15 +150,15 @@ public sealed partial class FVSocialHub
         var content = new SceneObject("Content", layer) { LocalPosition = PageCentre + new Vector3(0f, -150f, -8f), SortingOrder = order };
         SceneArt.Rounded(content, "Shade", PageSize, 30f, SceneArt.Hex("#1d0838"), SceneArt.Hex("#0c0220"), Vector3.Zero, order);
         content.Add(new BoxCollider { Size = PageSize });
-        SceneArt.Rounded(content, "CardRim", new Vector2(640f, 380f), 40f, SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, new Vector3(0f, 10f, 0f), order + 1);
-        SceneArt.Rounded(content, "Card", new Vector2(610f, 350f), 30f, SceneArt.Hex("#6a2aa8"), SceneArt.Hex("#2a0c52"), new Vector3(0f, 10f, 0f), order + 2);
-        var plug = new SceneObject("Plug", content) { LocalPosition = new Vector3(0f, 110f, 0f) };
+        SceneArt.Rounded(content, "CardRim", new Vector2(660f, 410f), 40f, SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, new Vector3(0f, 0f, 0f), order + 1);
+        SceneArt.Rounded(content, "Card", new Vector2(630f, 380f), 30f, SceneArt.Hex("#6a2aa8"), SceneArt.Hex("#2a0c52"), new Vector3(0f, 0f, 0f), order + 2);
+        var plug = new SceneObject("Plug", content) { LocalPosition = new Vector3(0f, 125f, 0f) };
         SceneArt.Ball(plug, "Back", new Vector2(90f, 90f), SceneArt.Hex("#ff7a8a"), SceneArt.Hex("#a0101e"), Vector3.Zero, order + 3);
         SceneArt.Rounded(plug, "Bar", new Vector2(14f, 50f), 6f, Color.White, SceneArt.Hex("#ffd6dc"), new Vector3(0f, 8f, 0f), order + 4);
         SceneArt.Ball(plug, "Dot", new Vector2(14f, 14f), Color.White, SceneArt.Hex("#ffd6dc"), new Vector3(0f, -26f, 0f), order + 4);
-        SocialArt.Text(content, "Title", TIMEOUT_TITLE, 44f, SocialArt.Gold, new Vector3(0f, 35f, 0f), new Vector2(560f, 56f), order + 5);
-        SocialArt.Text(content, "Text", TIMEOUT_TEXT, 26f, Color.White, new Vector3(0f, -35f, 0f), new Vector2(560f, 80f), order + 5);
-        var ok = SceneArt.PillButton(content, "OkButton", "OK", new Vector2(220f, 76f), new Vector3(0f, -115f, 0f),
+        SocialArt.Text(content, "Title", TIMEOUT_TITLE, 44f, SocialArt.Gold, new Vector3(0f, 52f, 0f), new Vector2(560f, 56f), order + 5);
+        SocialArt.Text(content, "Text", TIMEOUT_TEXT, 26f, Color.White, new Vector3(0f, -18f, 0f), new Vector2(560f, 80f), order + 5);
+        var ok = SceneArt.PillButton(content, "OkButton", "OK", new Vector2(220f, 76f), new Vector3(0f, -130f, 0f),
             SceneArt.Hex("#8ef04a"), SceneArt.Hex("#248a10"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, order + 6);
         layer.SetActive(false);
         return (layer, ok);

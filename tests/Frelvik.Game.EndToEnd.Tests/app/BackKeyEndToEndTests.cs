@@ -96,7 +96,8 @@ public sealed class BackKeyEndToEndTests
             }
 
             game.Driver.RunUntil(() => ScreenManager.sharedManager.OpenScreens is { Count: > 0 } screens && screens.Count > open && !screens[0].isClosing, "a screen opened by " + button);
-            game.Driver.RunFrames(90);
+            // The social hub's close (the back key's button) stays off for 2.5 s after its first load.
+            game.Driver.RunFrames(200);
             Assert.Equal(open + 1, ScreenManager.sharedManager.OpenScreens.Count);
         }
 

@@ -77,7 +77,8 @@ public sealed class FVLobbySocialScreensTests
     [Theory]
     [InlineData("granted as shown", 12_500L, 12_500L)]
     [InlineData("granted less than shown", 9_000L, 9_000L)]
-    [InlineData("refused", -1L, 0L)]
+    [InlineData("failed", -1L, 0L)]
+    [InlineData("answered without an amount", -2L, 0L)]
     public void Collect_all_credits_and_flies_what_the_servers_collect_granted_once_and_a_failed_one_nothing(string answer, long granted, long credited)
     {
         using var social = new SocialState { Gifts = 12_500, Granted = granted, Senders = 2 };
@@ -350,7 +351,7 @@ public sealed class FVLobbySocialScreensTests
 
         public long Gifts { get; init; }
 
-        /// <summary>What the server's collect grants (below 0: the collect fails); the waiting gifts when not set.</summary>
+        /// <summary>What the server's collect grants (-1: the collect fails, -2: its answer names no amount); the waiting gifts when not set.</summary>
         public long? Granted { get; init; }
 
         /// <summary>How many friends' gifts wait.</summary>
@@ -383,7 +384,7 @@ public sealed class FVLobbySocialScreensTests
 
                 if (waiting < 0)
                 {
-                    return null;
+                    return waiting == -1 ? null : "{\"action\":\"COLLECT_GIFTS\",\"data\":{}}";
                 }
 
                 var paid = waiting;
