@@ -1,5 +1,6 @@
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Social;
 using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Input;
@@ -96,7 +97,9 @@ public sealed class BackKeyEndToEndTests
             }
 
             game.Driver.RunUntil(() => ScreenManager.sharedManager.OpenScreens is { Count: > 0 } screens && screens.Count > open && !screens[0].isClosing, "a screen opened by " + button);
-            // The social hub's close (the back key's button) stays off for 2.5 s after its first load.
+            // The social hub's close (the back key's button) stays off until its first load (its requests'
+            // replies and the chat's first unread poll, however long the loopback takes) and 2.5 s after.
+            game.Driver.RunUntil(() => ScreenManager.sharedManager.OpenScreens[0].Object.GetInChildren<FVSocialHub>() is not { } hub || hub is { isPopulated: true, closeButton.Enabled: true }, "the newest screen to settle");
             game.Driver.RunFrames(200);
             Assert.Equal(open + 1, ScreenManager.sharedManager.OpenScreens.Count);
         }
