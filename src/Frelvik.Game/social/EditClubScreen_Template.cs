@@ -115,7 +115,7 @@ public sealed partial class EditClubScreen
         var radio = new SceneObject(name, panel) { LocalPosition = at, SortingOrder = Order + 12 };
         var mark = new SceneObject("Mark", radio) { LocalPosition = new Vector3(-60f, 0f, 0f), SortingOrder = Order + 12 };
         var view = mark.Add(new SpriteView { Collection = ui, Sprite = sprite, Size = new Vector2(58f, 58f) });
-        var text = SocialArt.Text(radio, "Caption", caption, 30f, Color.White, new Vector3(30f, 0f, 0f), new Vector2(140f, 40f), Order + 13);
+        var text = SocialArt.Text(radio, "Caption", caption, 30f, Color.White, new Vector3(50f, 0f, 0f), new Vector2(140f, 40f), Order + 13);
         text.Alignment = TextAlignment.Left;
         radio.Add(new BoxCollider { Size = new Vector2(240f, 70f) });
         return (radio.Add(new UiButton()), view);
