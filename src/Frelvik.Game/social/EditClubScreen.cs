@@ -80,6 +80,9 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
 
     public TextLabel? save_btn_text { get; set; }
 
+    /// <summary>The word on the save button: "CREATE", or "SAVE" in edit mode.</summary>
+    public TextLabel? save_btn_caption { get; set; }
+
     public UiButton? close_btn { get; set; }
 
     /// <summary>The inactive picture entry copied for each club picture; its sprite collection holds the pictures.</summary>
@@ -169,6 +172,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
     {
         var price = SocialClubManager.OPEN_CLUB_PRICE;
         save_btn_sprite?.Sprite = CREATE_SPRITE;
+        save_btn_caption?.Text = "CREATE";
         if (save_btn_text != null)
         {
             save_btn_text.Text = price.ToString("N0", CultureInfo.InvariantCulture) + " coins";
@@ -206,6 +210,11 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
         isInputChanged = false;
         startPicId = m_Club.club_image_id;
         save_btn_sprite?.Sprite = SAVE_SPRITE;
+        if (save_btn_caption != null)
+        {
+            save_btn_caption.Text = "SAVE";
+            save_btn_caption.Object.LocalPosition = Vector3.Zero;
+        }
         save_btn_text?.Object.SetActive(false);
         NotEnoughCoins?.SetActive(false);
     }

@@ -73,6 +73,7 @@ public sealed partial class EditClubScreen
             save_btn = saveButton,
             save_btn_sprite = saveSprite,
             save_btn_text = price,
+            save_btn_caption = caption,
             close_btn = close,
             clubAvatarPickingItem = entry,
             clubAvatarsContainer = grid,

@@ -9,6 +9,7 @@ namespace Frelvik.Game.Social;
 public sealed partial class SocialClubGenericPopup
 {
     private const int Order = 1500;
+    private const float BodyScale = 10f;
 
     /// <summary>
     /// The built-in "SocialClubGenericPopup": a gold-rimmed window with the body text (its style tags on:
@@ -37,7 +38,7 @@ public sealed partial class SocialClubGenericPopup
         caption.RichText = false;
         SocialArt.Coin(panel, new Vector3(-190f, 60f, 0f), 120f, Order + 10);
         var body = Body(panel, new Vector3(60f, 60f, 0f), new Vector2(460f, 110f));
-        body.FontSize = 80f;
+        body.FontSize = 800f;
         body.Color = SocialArt.Gold;
         var (green, greenText) = Pill(panel, "green_button", "COLLECT", new Vector3(0f, -170f, 0f), SceneArt.Hex("#5ff08a"), SceneArt.Hex("#0f8a3a"));
         root.Add(new SocialClubGenericPopup { text = body, green_button = green, m_green_button_text = greenText });
@@ -47,7 +48,11 @@ public sealed partial class SocialClubGenericPopup
     private static TextLabel Body(SceneObject panel, Vector3 at, Vector2 box)
     {
         SocialArt.Well(panel, "BodyWell", box + new Vector2(40f, 30f), at, Order + 8);
-        var body = SocialArt.Text(panel, "text", string.Empty, 40f, Color.White, at, box, Order + 10);
+        // The bodies size their lines in tens of the base size (<size=400> is the main line, <size=250> the
+        // footnote), so the label is laid out ten times larger and drawn at a tenth.
+        var body = SocialArt.Text(panel, "text", string.Empty, 400f, Color.White, at, box * BodyScale, Order + 10);
+        body.Object.LocalScale = new Vector3(1f / BodyScale, 1f / BodyScale, 1f);
+        body.OutlineWidth *= BodyScale;
         body.WordWrap = true;
         return body;
     }
@@ -56,6 +61,8 @@ public sealed partial class SocialClubGenericPopup
     {
         var button = SceneArt.PillButton(panel, name, caption, new Vector2(320f, 100f), at, light, dark, SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, Order + 20);
         var label = button.Object.FindChild("Label")?.Get<TextLabel>() ?? SceneArt.Label(button.Object, "Label", caption, 46f, Color.White, Vector3.Zero, Order + 24);
+        label.Box = new Vector2(280f, 70f);
+        label.AutoSize = true;
         return (button, label);
     }
 }
