@@ -178,6 +178,23 @@ public sealed class SocialHubTests : IDisposable
         }
     }
 
+    // the player's stock avatar id → the header's portrait shows that avatar, not a letter, and no photo
+    [Theory]
+    [InlineData(4)]
+    [InlineData(17)]
+    public void The_header_shows_the_players_own_stock_avatar(int avatarId)
+    {
+        var me = rig.Social.Me;
+        me.Name = "Dana";
+        me.Profile_pic_id = avatarId;
+        var hub = rig.Open();
+        rig.RunFor(3);
+
+        Assert.Equal((SocialPlayerManager.AvatarSpriteName(avatarId), true, false), (hub.avatarPicture!.Sprite, hub.avatarPicture.Enabled, hub.avatarPhoto!.Enabled));
+        Assert.NotNull(hub.avatarPicture.Collection);
+        Assert.DoesNotContain(hub.Object.GetAllInChildren<Frelvik.Platform.Rendering.TextLabel>(), l => l.Text == "D");
+    }
+
     [Fact]
     public void A_players_and_a_clubs_typed_texts_show_as_typed_in_the_header_and_on_the_clubs_and_chat_pages()
     {
