@@ -280,6 +280,67 @@ public sealed class SocialHubTests : IDisposable
     }
 
     [Fact]
+    public void The_grids_two_rows_and_the_request_boxes_lie_whole_inside_their_lists_masks()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            rig.Random.Add(SocialHubRig.Player(50 + i, "p5" + i, "Player" + i));
+        }
+
+        rig.Requests.Add(SocialHubRig.Player(40, "p40", "Asker"));
+        var hub = rig.Open();
+        rig.RunFor(3);
+        var page = hub.socialPageScript!;
+
+        var grid = page.allPlayersAvatarsScroller!;
+        Assert.Equal(6, grid.NumberOfPlayersInScroller);
+        var gridArea = grid.scrollableArea!;
+        foreach (var avatar in grid.SocialPlayersInScroller)
+        {
+            foreach (var (name, bottom, top) in Extents(avatar.Object, gridArea))
+            {
+                Assert.True(top <= (gridArea.ViewportSize.Y / 2f) + 0.5f, $"{avatar.SocialPlayerData!.Name}'s {name} reaches {top}, over the mask's top");
+                Assert.True(bottom >= (-gridArea.ViewportSize.Y / 2f) - 0.5f, $"{avatar.SocialPlayerData!.Name}'s {name} reaches {bottom}, under the mask's bottom");
+            }
+        }
+
+        page.friendsRequestsButton!.SimulateClick();
+        rig.RunFor(1);
+        var list = page.friendsRequestsScroller!;
+        var box = Assert.Single(list.RequestsInScroller);
+        var plate = box.bgSprite!.Object;
+        var corner = list.scrollableArea!.Object.InverseTransformPoint(plate.TransformPoint(new System.Numerics.Vector3(FVSocialFriendRequest.BoxSize / 2f, 0f)));
+        var other = list.scrollableArea.Object.InverseTransformPoint(plate.TransformPoint(new System.Numerics.Vector3(-FVSocialFriendRequest.BoxSize / 2f, 0f)));
+        var half = list.scrollableArea.ViewportSize / 2f;
+        Assert.InRange(corner.X, -half.X, half.X);
+        Assert.InRange(other.X, -half.X, half.X);
+        Assert.InRange(corner.Y, -half.Y, half.Y);
+        Assert.InRange(other.Y, -half.Y, half.Y);
+    }
+
+    // The lowest and highest points of every drawn shape (with its soft edge) and picture under root, in the area's space.
+    private static IEnumerable<(string Name, float Bottom, float Top)> Extents(Frelvik.Platform.Core.SceneObject root, Frelvik.Platform.Ui.UiScrollArea area)
+    {
+        foreach (var drawn in root.GetAllInChildren<Frelvik.Platform.Rendering.Renderable>())
+        {
+            var size = drawn switch
+            {
+                Frelvik.Platform.Rendering.ShapeView shape => shape.Size + new System.Numerics.Vector2(shape.Feather * 2f),
+                Frelvik.Platform.Rendering.SpriteView sprite => sprite.Size,
+                _ => (System.Numerics.Vector2?)null,
+            };
+            if (size is not { } extent || !drawn.Enabled)
+            {
+                continue;
+            }
+
+            var top = area.Object.InverseTransformPoint(drawn.Object.TransformPoint(new System.Numerics.Vector3(0f, extent.Y / 2f, 0f))).Y;
+            var bottom = area.Object.InverseTransformPoint(drawn.Object.TransformPoint(new System.Numerics.Vector3(0f, -extent.Y / 2f, 0f))).Y;
+            yield return (drawn.Object.Name, bottom, top);
+        }
+    }
+
+    [Fact]
     public void Approving_a_friend_request_in_its_box_asks_for_the_friendship_and_greys_the_requester_in_all_players()
     {
         rig.Random.Add(SocialHubRig.Player(40, "p40", "Asker"));
