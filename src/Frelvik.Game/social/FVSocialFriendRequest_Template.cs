@@ -12,13 +12,21 @@ public sealed partial class FVSocialFriendRequest
     /// <summary>The friend request box's own message line (the template's text).</summary>
     public const string FRIEND_REQUEST_MESSAGE = "wants to be your friend!";
 
-    /// <summary>The size of the built-in box; the list's rows are 125 apart.</summary>
-    public static readonly Vector2 BoxSize = new(880f, 112f);
+    /// <summary>The size of the built-in box; the list's rows are 125 apart. It fits the hub's requests list (820 wide).</summary>
+    public static readonly Vector2 BoxSize = new(800f, 112f);
+
+    /// <summary>The size of the ACCEPT and DECLINE buttons.</summary>
+    public static readonly Vector2 ButtonSize = new(136f, 60f);
+
+    // The text column: from right of the avatar to a margin short of the ACCEPT button.
+    private const float TextLeft = -256f;
+    private const float TextRight = 94f;
 
     /// <summary>
     /// The built-in request box: a violet plate with a gold edge, the requester's avatar on the left
     /// (its own name band hidden), the club shield beside the name line (shown for an invitation),
-    /// the name and message lines, and the green ACCEPT and red DECLINE buttons on the right.
+    /// the name and message lines, and the green ACCEPT and red DECLINE buttons on the right. The
+    /// name line leaves room for the club shield's shift, so both lines end left of ACCEPT.
     /// </summary>
     public static SceneObject Build(Engine engine, SpriteCollection? tierBadges, int order = 1420)
     {
@@ -29,24 +37,27 @@ public sealed partial class FVSocialFriendRequest
 
         var avatar = FVSocialPlayerAvatar.Build(engine, SocialPlayerAvatarType.FRIEND_REQUEST, tierBadges, order + 4);
         avatar.SetParent(root, keepWorldPosition: false);
-        avatar.LocalPosition = new Vector3((-BoxSize.X / 2f) + 72f, -16f, 0f);
+        avatar.LocalPosition = new Vector3((-BoxSize.X / 2f) + 68f, -16f, 0f);
         avatar.LocalScale = new Vector3(0.78f, 0.78f, 1f);
         avatar.Get<Frelvik.Platform.Input.BoxCollider>()!.Size = new Vector2(150f, 120f);
 
-        var club = new SceneObject("ClubIcon", root) { LocalPosition = new Vector3(-264f, 22f, 0f), SortingOrder = order + 6 };
+        var club = new SceneObject("ClubIcon", root) { LocalPosition = new Vector3(TextLeft + 20f, 22f, 0f), SortingOrder = order + 6 };
         Shield(club, order + 6);
         club.SetActive(false);
 
-        var name = SocialArt.Text(root, "PlayerName", string.Empty, 32f, Color.White, new Vector3(-80f, 22f, 0f), new Vector2(380f, 40f), order + 8);
+        var nameWidth = TextRight - TextLeft - CLUB_NAME_OFFSET;
+        var name = SocialArt.Text(root, "PlayerName", string.Empty, 32f, Color.White, new Vector3(TextLeft + (nameWidth / 2f), 22f, 0f), new Vector2(nameWidth, 40f), order + 8);
         name.Alignment = TextAlignment.Left;
         name.RichText = false;
-        var message = SocialArt.Text(root, "Message", FRIEND_REQUEST_MESSAGE, 24f, SocialArt.Lilac, new Vector3(-80f, -22f, 0f), new Vector2(380f, 34f), order + 8);
+        var messageWidth = TextRight - TextLeft;
+        var message = SocialArt.Text(root, "Message", FRIEND_REQUEST_MESSAGE, 24f, SocialArt.Lilac, new Vector3(TextLeft + (messageWidth / 2f), -22f, 0f), new Vector2(messageWidth, 34f), order + 8);
         message.Alignment = TextAlignment.Left;
         message.RichText = false;
 
-        var confirm = SceneArt.PillButton(root, "ConfirmButton", "ACCEPT", new Vector2(136f, 60f), new Vector3((BoxSize.X / 2f) - 230f, 0f, 0f),
+        var declineX = (BoxSize.X / 2f) - 14f - (ButtonSize.X / 2f);
+        var confirm = SceneArt.PillButton(root, "ConfirmButton", "ACCEPT", ButtonSize, new Vector3(declineX - ButtonSize.X - 8f, 0f, 0f),
             SceneArt.Hex("#8ef04a"), SceneArt.Hex("#248a10"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, order + 10);
-        var decline = SceneArt.PillButton(root, "DeclineButton", "DECLINE", new Vector2(136f, 60f), new Vector3((BoxSize.X / 2f) - 84f, 0f, 0f),
+        var decline = SceneArt.PillButton(root, "DeclineButton", "DECLINE", ButtonSize, new Vector3(declineX, 0f, 0f),
             SceneArt.Hex("#ff6a7a"), SceneArt.Hex("#a0101e"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, order + 10);
 
         root.Add(new FVSocialFriendRequest

@@ -103,12 +103,14 @@ public sealed partial class FVSocialHub : Component
     /// <summary>The opener's GUI effects (coin shoot and shown balance).</summary>
     public IGUIExtension? lobbyGUIExtension { get; set; }
 
-    /// <summary>The header's own name and balance, and the own avatar's initial (optional).</summary>
+    /// <summary>The header's own name and balance, and the own portrait: the stock avatar and the photo, at most one shown (all optional).</summary>
     public TextLabel? nameText { get; set; }
 
     public TextLabel? balanceText { get; set; }
 
-    public TextLabel? avatarInitial { get; set; }
+    public SpriteView? avatarPicture { get; set; }
+
+    public SpriteView? avatarPhoto { get; set; }
 
     /// <summary>The record of the one playing, whose balance the header shows; null falls back to the social player manager's.</summary>
     public IPlayer? localPlayer { get; set; }
@@ -253,8 +255,15 @@ public sealed partial class FVSocialHub : Component
         var me = social?.Me ?? new SocialPlayer();
         nameText?.RichText = false;
         nameText?.Text = string.IsNullOrWhiteSpace(me.Name) ? PlayerCardScreen.NO_NAME : me.Name.Trim();
-        avatarInitial?.RichText = false;
-        avatarInitial?.Text = SocialArt.Initial(me.Name);
+        if (social != null)
+        {
+            social.SetAvatarSprite(me, avatarPicture, avatarPhoto);
+        }
+        else
+        {
+            SocialPlayerManager.SetAvatarSprite(me.Profile_pic_id, me.FB_image_url, avatarPicture, avatarPhoto);
+        }
+
         var balance = (localPlayer ?? social?.Player)?.getBalance() ?? me.Balance;
         balanceText?.Text = Math.Max(0, balance).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
     }

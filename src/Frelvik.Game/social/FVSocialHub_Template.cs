@@ -60,7 +60,7 @@ public sealed partial class FVSocialHub
         // The player's own box under the tabs.
         var me = new SceneObject("MyBox", body) { LocalPosition = new Vector3(-574f, -322f, 0f), SortingOrder = Order + 12 };
         SceneArt.Rounded(me, "Plate", new Vector2(192f, 84f), 24f, SceneArt.Hex("#3d1474"), SceneArt.Hex("#1d0838"), Vector3.Zero, Order + 12);
-        var initial = SocialArt.Avatar(me, "MyAvatar", 60f, new Vector3(-58f, 0f, 0f), Order + 13);
+        var (portrait, photo) = MyPortrait(me, engine, new Vector3(-58f, 0f, 0f), Order + 13);
         var name = SocialArt.Text(me, "MyName", PlayerCardScreen.NO_NAME, 22f, Color.White, new Vector3(30f, 16f, 0f), new Vector2(116f, 28f), Order + 18);
         SocialArt.Coin(me, new Vector3(-14f, -16f, 0f), 20f, Order + 18);
         var balance = SocialArt.Text(me, "MyBalance", "0", 20f, SocialArt.Gold, new Vector3(42f, -16f, 0f), new Vector2(90f, 24f), Order + 19);
@@ -100,11 +100,28 @@ public sealed partial class FVSocialHub
             timeoutReachedOkButton = ok,
             nameText = name,
             balanceText = balance,
-            avatarInitial = initial,
+            avatarPicture = portrait,
+            avatarPhoto = photo,
         });
         badges[0].Destroy();
         BackKeyButton.On(root, close);
         return root;
+    }
+
+    // The player's own portrait: the stock avatar or the photo (at most one shows) in a gold ring over a soft glow.
+    private static (SpriteView Stock, SpriteView Photo) MyPortrait(SceneObject parent, Engine engine, Vector3 at, int order)
+    {
+        const float size = 60f;
+        var holder = new SceneObject("MyAvatar", parent) { LocalPosition = at, SortingOrder = order };
+        SceneArt.Glow(holder, new Vector2(size * 1.5f, size * 1.5f), SocialArt.Gold.WithAlpha(0.35f), Vector3.Zero, order);
+        SceneArt.Ball(holder, "Backing", new Vector2(size, size), SceneArt.Hex("#3b1470"), SceneArt.Hex("#12042a"), Vector3.Zero, order + 1);
+        var stock = new SceneObject("Picture", holder) { SortingOrder = order + 2 }
+            .Add(new SpriteView { Collection = AvatarArt.Sheet(engine), Sprite = SocialPlayerManager.AvatarSpriteName(1), Size = new Vector2(size - 4f, size - 4f) });
+        var photo = new SceneObject("Photo", holder) { SortingOrder = order + 2 }.Add(new SpriteView { Size = new Vector2(size - 8f, size - 8f), Enabled = false });
+        SceneArt.Outline(holder, "Ring", ShapeKind.Ellipse, new Vector2(size + 2f, size + 2f), 4f, SocialArt.Gold, Vector3.Zero, order + 4);
+        SceneArt.Outline(holder, "RingEdge", ShapeKind.Ellipse, new Vector2(size + 6f, size + 6f), 1.5f, SceneArt.Hex("#fff1a8"), Vector3.Zero, order + 5);
+        SceneArt.Shine(holder, new Vector2(size * 0.4f, size * 0.1f), new Vector3(-size * 0.12f, size * 0.28f, 0f), order + 6, 0.35f, 20f);
+        return (stock, photo);
     }
 
     // One tab button: its face sprite (the name shows the state), its label and its counter badge.

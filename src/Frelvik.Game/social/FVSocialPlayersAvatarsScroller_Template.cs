@@ -12,18 +12,19 @@ public sealed partial class FVSocialPlayersAvatarsScroller
     /// <summary>
     /// A grid of <paramref name="kind"/> avatars under <paramref name="parent"/> at <paramref name="at"/>:
     /// a horizontal scroll area of <paramref name="viewport"/>, <paramref name="rows"/> avatars a column,
-    /// whose cursor starts at the viewport's top left: each avatar's box lies right of and below its
+    /// whose cursor starts <paramref name="topMargin"/> below the viewport's top left, so the first row's
+    /// level gem, tier badge and glow show whole: each avatar's box lies right of and below its
     /// cursor spot (the pool sits half an avatar in), so a separator at the cursor falls between columns;
     /// a pool of at most <paramref name="maxAvatars"/> copies of <paramref name="avatarTemplate"/>; and,
     /// when <paramref name="withSeparators"/>, the "CLUB" and "FRIENDS" separators of a two-list grid.
     /// </summary>
-    public static FVSocialPlayersAvatarsScroller Build(SceneObject parent, string name, SceneObject avatarTemplate, SocialPlayerAvatarType kind, Vector2 viewport, Vector3 at, int maxAvatars, int order, int rows = 3, bool withSeparators = false)
+    public static FVSocialPlayersAvatarsScroller Build(SceneObject parent, string name, SceneObject avatarTemplate, SocialPlayerAvatarType kind, Vector2 viewport, Vector3 at, int maxAvatars, int order, int rows = 3, bool withSeparators = false, float topMargin = 4f)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var area = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = order };
         var content = new SceneObject("Content", area)
         {
-            LocalPosition = new Vector3((-viewport.X / 2f) + 12f, (viewport.Y / 2f) - 4f, 0f),
+            LocalPosition = new Vector3((-viewport.X / 2f) + 12f, (viewport.Y / 2f) - topMargin, 0f),
             SortingOrder = order,
         };
         var poolObject = new SceneObject("AvatarsPool", content) { LocalPosition = new Vector3(FVSocialPlayerAvatar.TouchSize.X / 2f, -FVSocialPlayerAvatar.TouchSize.Y / 2f, 0f), SortingOrder = order };

@@ -12,7 +12,11 @@ internal static partial class SocialHubPieces
     // Pages are drawn around their centre: the sub-tab row on top, the screens below it.
     private const float SubTabRow = 280f;
     private static readonly Vector3 ScreenCentre = new(0f, -45f, 0f);
-    private static readonly Vector2 GridViewport = new(1080f, 372f);
+    // The grids' mask reaches up to just under the sub-tab row; their rows start a margin below its
+    // top, so the first row's level gems, tier badges and glow show whole.
+    private static readonly Vector2 GridViewport = new(1080f, 404f);
+    private static readonly Vector3 GridCentre = new(0f, 86f, 0f);
+    private const float GridTopMargin = 36f;
     private const int PoolSize = 36;
 
     /// <summary>The social page: all players (with the Facebook connect), friends with their counters, requests with their badge.</summary>
@@ -28,11 +32,11 @@ internal static partial class SocialHubPieces
 
         // All players: the grid, and under it the Facebook connect.
         var allScreen = new SceneObject("AllScreen", page) { LocalPosition = ScreenCentre, SortingOrder = order };
-        var allGrid = Grid(allScreen, engine, "AllPlayersGrid", SocialPlayerAvatarType.FULL, tierBadges, new Vector3(0f, 70f, 0f), order + 2);
+        var allGrid = Grid(allScreen, engine, "AllPlayersGrid", SocialPlayerAvatarType.FULL, tierBadges, GridCentre, order + 2);
         var connect = SceneArt.PillButton(allScreen, "FacebookConnectButton", "CONNECT WITH FACEBOOK", new Vector2(470f, 78f), new Vector3(0f, -210f, -0.2f),
             SceneArt.Hex("#6f9cff"), SceneArt.Hex("#1f44b0"), SceneArt.Hex("#dfe8ff"), SceneArt.Hex("#16327e"), order + 40);
         var friendsScreen = new SceneObject("FriendsScreen", page) { LocalPosition = ScreenCentre, SortingOrder = order };
-        var friendsGrid = Grid(friendsScreen, engine, "FriendsGrid", SocialPlayerAvatarType.FRIEND, tierBadges, new Vector3(0f, 70f, 0f), order + 2);
+        var friendsGrid = Grid(friendsScreen, engine, "FriendsGrid", SocialPlayerAvatarType.FRIEND, tierBadges, GridCentre, order + 2);
 
         // Fewer than two friends (the house player is everyone's): an invitation to find more, beside the grid's first column.
         var noFriends = new SceneObject("NoFriendsScreen", friendsScreen) { LocalPosition = new Vector3(200f, 70f, -0.2f), SortingOrder = order + 20 };
@@ -85,7 +89,7 @@ internal static partial class SocialHubPieces
 
         var collectScreen = new SceneObject("CollectScreen", page) { LocalPosition = ScreenCentre, SortingOrder = order };
         var content = new SceneObject("CollectContent", collectScreen) { SortingOrder = order };
-        var collectGrid = Grid(content, engine, "CollectGrid", SocialPlayerAvatarType.COLLECT_GIFT, tierBadges, new Vector3(0f, 70f, 0f), order + 2, withSeparators: true);
+        var collectGrid = Grid(content, engine, "CollectGrid", SocialPlayerAvatarType.COLLECT_GIFT, tierBadges, GridCentre, order + 2, withSeparators: true);
         var totalWell = new SceneObject("TotalWell", content) { LocalPosition = new Vector3(-180f, -212f, 0f), SortingOrder = order + 20 };
         SceneArt.Rounded(totalWell, "Plate", new Vector2(400f, 76f), 38f, SocialArt.Ink, SceneArt.Hex("#2e0b58"), Vector3.Zero, order + 20);
         SceneArt.Outline(totalWell, "Edge", ShapeKind.RoundedRectangle, new Vector2(400f, 76f), 3f, SocialArt.Gold, Vector3.Zero, order + 21, 38f);
@@ -98,7 +102,7 @@ internal static partial class SocialHubPieces
         Notice(noGifts, "Text", "NO GIFTS WAITING", "Friends' coin gifts show here to collect", new Vector3(0f, -60f, 0f), 700f, order + 12);
 
         var sendScreen = new SceneObject("SendScreen", page) { LocalPosition = ScreenCentre, SortingOrder = order };
-        var sendGrid = Grid(sendScreen, engine, "SendGrid", SocialPlayerAvatarType.SEND_GIFT, tierBadges, new Vector3(0f, 70f, 0f), order + 2);
+        var sendGrid = Grid(sendScreen, engine, "SendGrid", SocialPlayerAvatarType.SEND_GIFT, tierBadges, GridCentre, order + 2);
         var giftAll = SceneArt.PillButton(sendScreen, "GiftAllButton", "GIFT ALL", new Vector2(300f, 84f), new Vector3(0f, -212f, -0.2f),
             SceneArt.Hex("#ff7ab8"), SceneArt.Hex("#b0105a"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, order + 30);
         SceneArt.Sparkles(giftAll.Object, "Sparkles", new Vector2(280f, 70f), SceneArt.Hex("#ffd6ec"), order + 40);
@@ -131,7 +135,7 @@ internal static partial class SocialHubPieces
     // A two-row grid of avatars of one kind, the width of the page.
     private static FVSocialPlayersAvatarsScroller Grid(SceneObject parent, Engine engine, string name, SocialPlayerAvatarType kind, SpriteCollection? tierBadges, Vector3 at, int order, bool withSeparators = false)
     {
-        var grid = FVSocialPlayersAvatarsScroller.Build(parent, name, FVSocialPlayerAvatar.Build(engine, kind, tierBadges), kind, GridViewport, at, PoolSize, order, rows: 2, withSeparators: withSeparators);
+        var grid = FVSocialPlayersAvatarsScroller.Build(parent, name, FVSocialPlayerAvatar.Build(engine, kind, tierBadges), kind, GridViewport, at, PoolSize, order, rows: 2, withSeparators: withSeparators, topMargin: GridTopMargin);
         grid.scrollerXStep = 215;
         grid.scrollerYStep = -186;
         return grid;

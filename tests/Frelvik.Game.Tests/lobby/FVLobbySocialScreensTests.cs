@@ -34,7 +34,7 @@ public sealed class FVLobbySocialScreensTests
         Assert.True(hub.isPopulated);
         Assert.Same(rig.Gui.Gui.Object, hub.Object.Parent);
         Assert.Same(rig.Extension.m_GUIExtension, hub.lobbyGUIExtension);
-        Assert.Equal(("Dana", "D", rig.Player.getBalance().ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), (hub.nameText!.Text, hub.avatarInitial!.Text, hub.balanceText!.Text));
+        Assert.Equal(("Dana", rig.Player.getBalance().ToString("N0", System.Globalization.CultureInfo.InvariantCulture)), (hub.nameText!.Text, hub.balanceText!.Text));
         Assert.True(rig.Gui.Analytics.Reported(FVSocialReporter.SOCIAL_CLICKED_TAB, "placement=social_all"));
         Assert.Empty(rig.Open("NextScreen"));
 

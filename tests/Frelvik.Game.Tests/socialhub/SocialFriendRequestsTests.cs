@@ -31,6 +31,36 @@ public sealed class SocialFriendRequestsTests
         Assert.False(invite.playerAvatar.playerNameText!.Object.ActiveInHierarchy);
     }
 
+    // a request or an invitation with a long name → the name and the whole message end left of ACCEPT, the request's message at full size, and the avatar draws no name band
+    [Theory]
+    [InlineData("Mikkel Fjellstad", null)]
+    [InlineData("Sunniva", "Nordlys Spinners")]
+    [InlineData("Alexandra Fjellstad-Berg", "Midnattsol High Rollers")]
+    public void A_boxs_texts_show_whole_left_of_its_buttons_and_its_avatar_has_no_name_band(string name, string? club)
+    {
+        using var rig = new ListRig();
+        rig.List.PopulateVerticalScroller(club is null ? [Requester(name, "pub-1")] : [], club is null ? [] : [Owner(name, club)]);
+        rig.Host.RunFrames(1);
+        var box = Assert.Single(rig.List.RequestsInScroller);
+
+        var acceptLeft = box.confirmButton!.Object.LocalPosition.X - (FVSocialFriendRequest.ButtonSize.X / 2f);
+        foreach (var text in new[] { box.playerNameText!, box.MessageText! })
+        {
+            var right = text.Object.LocalPosition.X + text.MeasuredBounds.Right;
+            Assert.True(right < acceptLeft, $"'{text.Text}' ends at {right}, under ACCEPT from {acceptLeft}");
+            Assert.True(text.Layout.Fits);
+            Assert.Single(text.Layout.Lines);
+        }
+
+        if (club is null)
+        {
+            Assert.Equal(box.MessageText!.FontSize, box.MessageText.AppliedFontSize);
+        }
+
+        var band = box.playerAvatar!.playerNameText!.Object.Parent!;
+        Assert.DoesNotContain(band.GetAllInChildren<Frelvik.Platform.Rendering.Renderable>(includeInactive: true), r => r.Object.ActiveInHierarchy && r.Enabled);
+    }
+
     [Fact]
     public void No_requests_and_no_invitations_make_no_box()
     {

@@ -178,6 +178,23 @@ public sealed class SocialHubTests : IDisposable
         }
     }
 
+    // the player's stock avatar id → the header's portrait shows that avatar, not a letter, and no photo
+    [Theory]
+    [InlineData(4)]
+    [InlineData(17)]
+    public void The_header_shows_the_players_own_stock_avatar(int avatarId)
+    {
+        var me = rig.Social.Me;
+        me.Name = "Dana";
+        me.Profile_pic_id = avatarId;
+        var hub = rig.Open();
+        rig.RunFor(3);
+
+        Assert.Equal((SocialPlayerManager.AvatarSpriteName(avatarId), true, false), (hub.avatarPicture!.Sprite, hub.avatarPicture.Enabled, hub.avatarPhoto!.Enabled));
+        Assert.NotNull(hub.avatarPicture.Collection);
+        Assert.DoesNotContain(hub.Object.GetAllInChildren<Frelvik.Platform.Rendering.TextLabel>(), l => l.Text == "D");
+    }
+
     [Fact]
     public void A_players_and_a_clubs_typed_texts_show_as_typed_in_the_header_and_on_the_clubs_and_chat_pages()
     {
@@ -260,6 +277,67 @@ public sealed class SocialHubTests : IDisposable
         Assert.False(hub.IsLoadingLayerShown);
         Assert.Equal(["Vrim", "Kari"], page.friendsAvatarsScroller!.SocialPlayersInScroller.Select(a => a.SocialPlayerData!.Name));
         Assert.False(hub.isWithinTimeoutPeriod);
+    }
+
+    [Fact]
+    public void The_grids_two_rows_and_the_request_boxes_lie_whole_inside_their_lists_masks()
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            rig.Random.Add(SocialHubRig.Player(50 + i, "p5" + i, "Player" + i));
+        }
+
+        rig.Requests.Add(SocialHubRig.Player(40, "p40", "Asker"));
+        var hub = rig.Open();
+        rig.RunFor(3);
+        var page = hub.socialPageScript!;
+
+        var grid = page.allPlayersAvatarsScroller!;
+        Assert.Equal(6, grid.NumberOfPlayersInScroller);
+        var gridArea = grid.scrollableArea!;
+        foreach (var avatar in grid.SocialPlayersInScroller)
+        {
+            foreach (var (name, bottom, top) in Extents(avatar.Object, gridArea))
+            {
+                Assert.True(top <= (gridArea.ViewportSize.Y / 2f) + 0.5f, $"{avatar.SocialPlayerData!.Name}'s {name} reaches {top}, over the mask's top");
+                Assert.True(bottom >= (-gridArea.ViewportSize.Y / 2f) - 0.5f, $"{avatar.SocialPlayerData!.Name}'s {name} reaches {bottom}, under the mask's bottom");
+            }
+        }
+
+        page.friendsRequestsButton!.SimulateClick();
+        rig.RunFor(1);
+        var list = page.friendsRequestsScroller!;
+        var box = Assert.Single(list.RequestsInScroller);
+        var plate = box.bgSprite!.Object;
+        var corner = list.scrollableArea!.Object.InverseTransformPoint(plate.TransformPoint(new System.Numerics.Vector3(FVSocialFriendRequest.BoxSize / 2f, 0f)));
+        var other = list.scrollableArea.Object.InverseTransformPoint(plate.TransformPoint(new System.Numerics.Vector3(-FVSocialFriendRequest.BoxSize / 2f, 0f)));
+        var half = list.scrollableArea.ViewportSize / 2f;
+        Assert.InRange(corner.X, -half.X, half.X);
+        Assert.InRange(other.X, -half.X, half.X);
+        Assert.InRange(corner.Y, -half.Y, half.Y);
+        Assert.InRange(other.Y, -half.Y, half.Y);
+    }
+
+    // The lowest and highest points of every drawn shape (with its soft edge) and picture under root, in the area's space.
+    private static IEnumerable<(string Name, float Bottom, float Top)> Extents(Frelvik.Platform.Core.SceneObject root, Frelvik.Platform.Ui.UiScrollArea area)
+    {
+        foreach (var drawn in root.GetAllInChildren<Frelvik.Platform.Rendering.Renderable>())
+        {
+            var size = drawn switch
+            {
+                Frelvik.Platform.Rendering.ShapeView shape => shape.Size + new System.Numerics.Vector2(shape.Feather * 2f),
+                Frelvik.Platform.Rendering.SpriteView sprite => sprite.Size,
+                _ => (System.Numerics.Vector2?)null,
+            };
+            if (size is not { } extent || !drawn.Enabled)
+            {
+                continue;
+            }
+
+            var top = area.Object.InverseTransformPoint(drawn.Object.TransformPoint(new System.Numerics.Vector3(0f, extent.Y / 2f, 0f))).Y;
+            var bottom = area.Object.InverseTransformPoint(drawn.Object.TransformPoint(new System.Numerics.Vector3(0f, -extent.Y / 2f, 0f))).Y;
+            yield return (drawn.Object.Name, bottom, top);
+        }
     }
 
     [Fact]
