@@ -25,6 +25,29 @@ public sealed class SeededRandom : IRandomSource
         s3 = SplitMix(ref x);
     }
 
+    private SeededRandom(ulong s0, ulong s1, ulong s2, ulong s3) => (this.s0, this.s1, this.s2, this.s3) = (s0, s1, s2, s3);
+
+    /// <summary>
+    /// A new source of its own, made from this one's current state mixed with <paramref name="salt"/>,
+    /// for a consumer whose draws must not move this source: this source is left as it was, so its
+    /// sequence is the same whether or not the fork draws. The same state and salt give the same
+    /// fork; another salt gives another.
+    /// </summary>
+    public SeededRandom Fork(ulong salt)
+    {
+        // Each word of the fork mixes the salt and every word before it, so no salt undoes the
+        // parent's state (a plain xor with the salt's splitmix stream gives the parent's own seed
+        // back for seed 0 and salt 0).
+        var h = Finalise(salt ^ 0x5851F42D4C957F2DUL);
+        var f0 = h = Finalise(h ^ s0);
+        var f1 = h = Finalise((h ^ s1) + 0x9E3779B97F4A7C15UL);
+        var f2 = h = Finalise((h ^ s2) + 0x9E3779B97F4A7C15UL);
+        var f3 = Finalise((h ^ s3) + 0x9E3779B97F4A7C15UL);
+
+        // xoshiro's one state it cannot leave: all zeros. Any other state will do then.
+        return (f0 | f1 | f2 | f3) == 0 ? new SeededRandom(salt ^ s0 ^ 1) : new SeededRandom(f0, f1, f2, f3);
+    }
+
     public int Next(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive)
@@ -201,7 +224,12 @@ public sealed class SeededRandom : IRandomSource
     private static ulong SplitMix(ref ulong x)
     {
         x += 0x9E3779B97F4A7C15UL;
-        var z = x;
+        return Finalise(x);
+    }
+
+    // splitmix64's output mix: a bijection of 64 bits that spreads every input bit over the output.
+    private static ulong Finalise(ulong z)
+    {
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);

@@ -53,6 +53,8 @@ public sealed class CasinoDiamondsEndToEndTests
         game.Player.setBalance(1_000_000_000_000);
         var startBalance = game.Player.getBalance();
         var startPremium = game.Player.getPremiumBalance();
+        // The player's casino data seeds the reward list when it binds the player; the diamonds append to it.
+        var startRewards = PlayerPreferencesWriter.TryGetString(DiamondCounters.DIAMOND_BET_REWARDS, out var seededRewards) ? seededRewards : string.Empty;
         var bets = machine.getPossibleBetsForMachine();
         var lines = machine.machineSettings!.NUMBER_OF_LINES;
         var played = new List<(long Bet, bool Free, bool Scatter, string? Record)>();
@@ -71,7 +73,7 @@ public sealed class CasinoDiamondsEndToEndTests
         Assert.Equal(replay.Premium, PlayerPreferencesWriter.GetInt(DiamondCounters.LIFE_TIME_PREMIUM_EARNED));
         Assert.Equal(replay.Counts, new[] { DiamondCounters.RED_DIAMOND_ACCUM, DiamondCounters.GREEN_DIAMOND_ACCUM, DiamondCounters.BLUE_DIAMOND_ACCUM, DiamondCounters.YELLOW_DIAMOND_ACCUM }.Select(k => PlayerPreferencesWriter.GetInt(k)).ToArray());
         Assert.Equal(replay.Banks, new[] { DiamondCounters.RED_CURRENT_BET_ACCUMULATION, DiamondCounters.GREEN_CURRENT_BET_ACCUMULATION, DiamondCounters.BLUE_CURRENT_BET_ACCUMULATION, DiamondCounters.YELLOW_CURRENT_BET_ACCUMULATION }.Select(k => PlayerPreferencesWriter.GetLong(k)).ToArray());
-        Assert.Equal(replay.Rewards, PlayerPreferencesWriter.GetString(DiamondCounters.DIAMOND_BET_REWARDS));
+        Assert.Equal(startRewards.Length > 0 ? startRewards + "_" + replay.Rewards : replay.Rewards, PlayerPreferencesWriter.GetString(DiamondCounters.DIAMOND_BET_REWARDS));
         Assert.Equal(startPremium + replay.Premium, game.Player.getPremiumBalance());
         Assert.Equal(Spins, ledger.Spins.Count);
 

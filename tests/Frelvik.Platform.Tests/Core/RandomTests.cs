@@ -77,6 +77,50 @@ public sealed class RandomTests
         }
     }
 
+    [Theory]
+    [InlineData(42UL, 0, 1UL)]
+    [InlineData(42UL, 5, 1UL)]
+    [InlineData(7UL, 3, 0xD1A3UL)]
+    [InlineData(0UL, 0, 0UL)]
+    public void A_fork_leaves_its_parent_as_it_was_and_draws_a_sequence_of_its_own(ulong seed, int drawnBefore, ulong salt)
+    {
+        var parent = new SeededRandom(seed);
+        var untouched = new SeededRandom(seed);
+        for (var i = 0; i < drawnBefore; i++)
+        {
+            parent.NextULong();
+            untouched.NextULong();
+        }
+
+        var fork = parent.Fork(salt);
+        var again = parent.Fork(salt);
+        var otherSalt = parent.Fork(salt + 1);
+
+        // The fork's draws, interleaved with the parent's, do not move the parent.
+        var parentDraws = new ulong[50];
+        var forkDraws = new ulong[50];
+        for (var i = 0; i < parentDraws.Length; i++)
+        {
+            forkDraws[i] = fork.NextULong();
+            parentDraws[i] = parent.NextULong();
+        }
+
+        Assert.Equal(Enumerable.Range(0, 50).Select(_ => untouched.NextULong()), parentDraws);
+        Assert.Equal(Enumerable.Range(0, 50).Select(_ => again.NextULong()), forkDraws);
+        Assert.Empty(forkDraws.Intersect(parentDraws));
+        Assert.Empty(forkDraws.Intersect(Enumerable.Range(0, 50).Select(_ => otherSalt.NextULong())));
+    }
+
+    [Fact]
+    public void A_fork_follows_the_parent_s_state_not_only_its_seed()
+    {
+        var parent = new SeededRandom(42);
+        var first = parent.Fork(9).NextULong();
+        parent.NextULong();
+
+        Assert.NotEqual(first, parent.Fork(9).NextULong());
+    }
+
     [Fact]
     public void An_empty_range_answers_its_lower_end()
     {

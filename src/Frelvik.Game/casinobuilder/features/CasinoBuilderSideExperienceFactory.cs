@@ -15,10 +15,19 @@ public sealed class CasinoBuilderSideExperienceFactory
     /// <summary>The item identifier of the crate symbol a casino-builder task may take off the reels.</summary>
     private const string CRATE_SYMBOL_ITEM = "NORMAL_13";
 
-    /// <summary>The casino builder's diamonds, in a build that has it, unless the machine was opened from the trail; they draw from the service's <paramref name="random"/>.</summary>
+    /// <summary>Mixed into the service's source to make the diamonds' own.</summary>
+    private const ulong DIAMOND_DRAWS_SALT = 0xCA51_D1A3_0D5E_ED01UL;
+
+    /// <summary>
+    /// The casino builder's diamonds, in a build that has it, unless the machine was opened from the
+    /// trail. They draw from a fork of the service's <paramref name="random"/> when it is a seeded
+    /// source, so the meta game's draws never move the machine's: its reel stops are the same
+    /// whether the feature is there, draws or is switched off by its saved state. Any other source
+    /// (a test's scripted draws) is used as it is.
+    /// </summary>
     public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, IRandomSource random, bool isTrailContext) =>
         GameConfig.data?.CASINIO_BUILDER_CONFIGURATION?.hasCasinoBuilder == true && !isTrailContext
-            ? new FVCasinoBuilderSideExperience(settings, resultCalculator, random)
+            ? new FVCasinoBuilderSideExperience(settings, resultCalculator, random is SeededRandom seeded ? seeded.Fork(DIAMOND_DRAWS_SALT) : random)
             : null;
 
     /// <summary>

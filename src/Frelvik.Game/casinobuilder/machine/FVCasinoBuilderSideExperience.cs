@@ -18,7 +18,8 @@ namespace Frelvik.Game.CasinoBuilder.Machines;
 /// coin (to the real player on a composite machine). The feature never changes the grid, the win
 /// or the spin's coins. Its counters are shared by every machine: they are read at the start of
 /// each spin (so two instances never write back stale counts) and written, with the reward list
-/// and the premium coin, inside the spin's one commit. Its draws come from the spin service's source.
+/// and the premium coin, inside the spin's one commit. Its draws come from its own source (the factory forks the
+/// spin service's), so they never move the machine's reel stops.
 /// </summary>
 public sealed class FVCasinoBuilderSideExperience : SideExperienceAbstract
 {

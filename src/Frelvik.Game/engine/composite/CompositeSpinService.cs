@@ -22,7 +22,6 @@ public partial class CompositeSpinService : AbstractSpinService, ISpinService
 
     /// <summary>The one random source of the composite and its sub-services (a derived <see cref="getSpinService"/> hands it on).</summary>
     protected IRandomSource random { get; }
-    private readonly Dictionary<int, ISpinResult> spinServiceToResultDict = [];
     private CompositeSpinResult? lastSpinResult;
     private int[] lastSpinActiveMachinesIDs = [0];
     private int _lineNumberScoreFactor;

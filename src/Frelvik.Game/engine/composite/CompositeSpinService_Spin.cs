@@ -26,7 +26,9 @@ public partial class CompositeSpinService
     {
         var spinner = player ?? throw new InvalidOperationException("spin before the player was set");
         lastSpinActiveMachinesIDs = activeMachinesIDs;
-        spinServiceToResultDict.Clear();
+        // Every result has its own map of the sub-machines' results: a result handed out (to the
+        // features, the reports, the view) stays as it was when the next spin is made.
+        var subResults = new Dictionary<int, ISpinResult>();
         foreach (var feature in sideExperiences.OfType<ICompositeSideExperience>())
         {
             feature.beforeResultCalculation();
@@ -45,11 +47,11 @@ public partial class CompositeSpinService
 
         foreach (var id in spun)
         {
-            spinServiceToResultDict[id] = spinServicesList[id].spin(bet, machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES, spinOptions);
+            subResults[id] = spinServicesList[id].spin(bet, machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES, spinOptions);
         }
 
         var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
-        var result = new CompositeSpinResult(spinServiceToResultDict, machineSettings.CURRENCY_TYPE, machineSettings.data.winThresholdConfiguration, grid);
+        var result = new CompositeSpinResult(subResults, machineSettings.CURRENCY_TYPE, machineSettings.data.winThresholdConfiguration, grid);
         if (followUp != FOLLOW_UP_SPIN_TYPE.NONE)
         {
             spinCounters.CurrentFreeSpins = Math.Max(0, spinCounters.CurrentFreeSpins - 1);

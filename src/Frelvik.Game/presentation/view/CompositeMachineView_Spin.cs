@@ -24,6 +24,10 @@ public sealed partial class CompositeMachineView
     private readonly HashSet<int> toAsk = [];
     private bool followUpFetched = true;
 
+    // The sub-views already given their entry of the follow-up result. The result itself is left
+    // whole: the engine's features and the spin's reports hold the same object.
+    private readonly HashSet<int> handedOutIDs = [];
+
     // Active sub-views whose spin ended since the composite spin began.
     private readonly HashSet<int> endedIDs = [];
 
@@ -38,6 +42,7 @@ public sealed partial class CompositeMachineView
     {
         ArgumentNullException.ThrowIfNull(spinResult);
         nextSpin = null;
+        handedOutIDs.Clear();
         endedIDs.Clear();
         toAsk.Clear();
         endedUnreported.Clear();
@@ -170,16 +175,16 @@ public sealed partial class CompositeMachineView
         {
             followUpFetched = true;
             nextSpin = onNextSpinRequest?.Invoke(view) as CompositeSpinResult;
+            handedOutIDs.Clear();
             if (nextSpin is { } next && !next.isResultEmpty())
             {
                 HandOut(next, id);
             }
         }
 
-        if (nextSpin is { } pending && pending.hasResultForID(id))
+        if (nextSpin is { } pending && pending.hasResultForID(id) && handedOutIDs.Add(id))
         {
             var entry = pending.getResultForID(id);
-            pending.removeResultForID(id);
             playingIDs.Add(id);
             return entry;
         }
@@ -201,7 +206,7 @@ public sealed partial class CompositeMachineView
             endedIDs.Remove(other);
             playingIDs.Add(other);
             var entry = next.getResultForID(other);
-            next.removeResultForID(other);
+            handedOutIDs.Add(other);
             machineViews[other].show(entry, DirectorDisplayBehaviour.NORMAL, SPIN_SPEED_SETTINGS.DEFAULT);
         }
     }
@@ -255,6 +260,7 @@ public sealed partial class CompositeMachineView
         }
 
         nextSpin = null;
+        handedOutIDs.Clear();
         toAsk.Clear();
         toAsk.UnionWith(held.Where(id => !endedUnreported.Contains(id)));
         endedUnreported.Clear();

@@ -1,5 +1,6 @@
 using Frelvik.Game.Presentation.Animation;
 using Frelvik.Game.Presentation.View;
+using Frelvik.Game.SpinEngine.Composite;
 
 namespace Frelvik.Game.Tests.Presentation.View;
 
@@ -170,13 +171,17 @@ public sealed class CompositeMachineViewTests
         using var rig = new CompositeRig();
         var view = rig.Create(CompositeRig.Composite())!;
         view.onActiveMachinesChange([0, 1, 2]);
-        rig.FollowUps.Enqueue(() => rig.Result([1], bigWin: 2_000));
-        rig.FollowUps.Enqueue(() => rig.Result([1], bigWin: 3_000));
+        var fetched = new List<CompositeSpinResult>();
+        rig.FollowUps.Enqueue(() => Kept(fetched, rig.Result([1], bigWin: 2_000)));
+        rig.FollowUps.Enqueue(() => Kept(fetched, rig.Result([1], bigWin: 3_000)));
 
         view.show(rig.Result([0, 1, 2], bigWin: 1_000), SPIN_SPEED_SETTINGS.QUICK);
         rig.RunToSpinEnd();
         rig.Host.RunFrames(60);
 
+        // Handing out its entries leaves each result whole: the engine's features hold the same object.
+        Assert.Equal(2, fetched.Count);
+        Assert.All(fetched, r => Assert.Equal([1], r.serviceToResultDict.Keys));
         var events = rig.Events.ToList();
         Assert.Equal(["win BIG_WIN 1000 composite", "win BIG_WIN 2000 composite", "win BIG_WIN 3000 composite"], events.Where(e => e.StartsWith("win", StringComparison.Ordinal)));
         Assert.Equal(3, events.Count(e => e.StartsWith("next request", StringComparison.Ordinal)));
@@ -195,15 +200,18 @@ public sealed class CompositeMachineViewTests
     {
         using var rig = new CompositeRig();
         var view = rig.Create(CompositeRig.Composite())!;
+        CompositeSpinResult? followUp = null;
         rig.FollowUps.Enqueue(() =>
         {
             view.onActiveMachinesChange([0, 1, 2]);
-            return rig.Result([1, 2], bigWin: 4_000);
+            return followUp = rig.Result([1, 2], bigWin: 4_000);
         });
 
         view.show(rig.Result([0]), SPIN_SPEED_SETTINGS.QUICK);
         rig.RunToSpinEnd();
         rig.Host.RunFrames(60);
+
+        Assert.Equal([1, 2], followUp!.serviceToResultDict.Keys.Order());
 
         var events = rig.Events.ToList();
         Assert.Equal([1, 2], view.machineViews.Where(v => v.spinDirector!.spinResult is not null && v.machineViewID > 0).Select(v => v.machineViewID));
@@ -252,4 +260,11 @@ public sealed class CompositeMachineViewTests
         rig.Host.RunFrames(1);
         Assert.Empty(rig.Machine.GetAllInChildren<MachineView>());
     }
+
+    private static CompositeSpinResult Kept(List<CompositeSpinResult> kept, CompositeSpinResult result)
+    {
+        kept.Add(result);
+        return result;
+    }
+
 }

@@ -174,11 +174,13 @@ public sealed class CompositeSpinServiceTests : IDisposable
         long won = 0;
         var chainSteps = 0;
         var start = player.getBalance();
+        var spun = new List<(CompositeSpinResult Result, List<int> Keys)>();
         for (var i = 0; i < 300; i++)
         {
             var following = new[] { 0, 1 }.Where(id => service.spinServicesList[id].hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE).ToList();
             var result = (CompositeSpinResult)service.spin(10, 0, new SpinOptions());
             Assert.Equal(following.Count > 0 ? following : [0, 1], result.serviceToResultDict.Keys);
+            spun.Add((result, [.. result.serviceToResultDict.Keys]));
             Assert.Equal(following.Count > 0, result.isFreeSpin);
             chainSteps += following.Contains(1) ? 1 : 0;
             staked += result.isFreeSpin ? 0 : result.getTotalBet();
@@ -187,6 +189,9 @@ public sealed class CompositeSpinServiceTests : IDisposable
 
         Assert.True(chainSteps > 0, "no cascade chain went past its first step");
         Assert.Equal(start - staked + won, player.getBalance());
+
+        // Each result keeps the sub-machines it was made of after later spins were made.
+        Assert.All(spun, s => Assert.Equal(s.Keys, s.Result.serviceToResultDict.Keys));
     }
 
     [Theory]

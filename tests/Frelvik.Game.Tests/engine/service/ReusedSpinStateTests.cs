@@ -26,8 +26,8 @@ public sealed class ReusedSpinStateTests
     {
         // Two services of one seed; after each spin one of them gets its grid, sack record, cells
         // and result scribbled over, as features or a screen might. The spins must not notice.
-        using var clean = new SpinRig(tag, seed);
-        using var scribbled = new SpinRig(tag, seed);
+        using var clean = Rig(tag, seed);
+        using var scribbled = Rig(tag, seed);
         clean.Start();
         scribbled.Start();
         var paid = 0;
@@ -49,8 +49,8 @@ public sealed class ReusedSpinStateTests
         // Without a feature hooked to the odds a spin draws from the odds in force themselves; a
         // feature with odds hooks makes it draw from a working copy. Both deal the same spins, and
         // the odds in force stay as they were.
-        using var direct = new SpinRig(tag, seed);
-        using var copied = new SpinRig(tag, seed);
+        using var direct = Rig(tag, seed);
+        using var copied = Rig(tag, seed);
         copied.Feature("odds");
         direct.Start();
         copied.Start();
@@ -62,6 +62,10 @@ public sealed class ReusedSpinStateTests
 
         Assert.Equal(before, Weights(direct));
     }
+
+    // The machine's own spin, without the casino builder's diamonds: their record is the meta
+    // game's and is no part of what a new grid and result of the cells give.
+    private static SpinRig Rig(string tag, int seed) => new(tag, seed, build: values => values.casinoBuilderConfig = null);
 
     private static string Weights(SpinRig rig) => string.Join(" | ", rig.Service.oddService.getCurrentOdds(rig.Service.spinCounters, false).Odds
         .Select(table => string.Join(",", table.odds.Select(entry => entry.itemIdentifier + " " + entry.probability))));
