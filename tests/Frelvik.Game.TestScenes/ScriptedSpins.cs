@@ -1,3 +1,4 @@
+using Frelvik.Game.CasinoBuilder.Features;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;
@@ -75,9 +76,32 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
 
     public ISideExperience? CreateRace(MachineSettings settings, EngineLog log) => inner.CreateRace(settings, log);
 
-    /// <summary>The wrapped factory's casino builder; while a script waits for its service, it draws from the script's draws.</summary>
+    /// <summary>
+    /// The wrapped factory's casino builder. While a script waits for its service, a draw of a range
+    /// the script has answers for takes the next of them; every other draw comes from the builder's
+    /// own stream, forked from the service's as the game's factory does, so a scripted machine's reels
+    /// and its features' scripted draws stay as they would be without the builder.
+    /// </summary>
     public ISideExperience? CreateCasinoBuilder(MachineSettings settings, SpinResultsCalcualtor resultCalculator, IRandomSource random, bool isTrailContext) =>
-        inner.CreateCasinoBuilder(settings, resultCalculator, pending is { } script ? script.Draws.Over(random) : random, isTrailContext);
+        inner.CreateCasinoBuilder(settings, resultCalculator, pending is { } script ? new AnsweredFirst(script.Draws, OwnStream(random)) : random, isTrailContext);
+
+    private static IRandomSource OwnStream(IRandomSource random) =>
+        random is SeededRandom seeded ? seeded.Fork(CasinoBuilderSideExperienceFactory.DIAMOND_DRAWS_SALT) : random;
+
+    // The script's queued answers first, for the ranges it answers; everything else from the fallback.
+    private sealed class AnsweredFirst(FeatureDraws draws, IRandomSource fallback) : IRandomSource
+    {
+        public int Next(int minInclusive, int maxExclusive) =>
+            draws.Left(minInclusive, maxExclusive) > 0 ? draws.Next(minInclusive, maxExclusive) : fallback.Next(minInclusive, maxExclusive);
+
+        public float NextFloat() => fallback.NextFloat();
+
+        public double NextDouble() => fallback.NextDouble();
+
+        public float Range(float minInclusive, float maxInclusive) => fallback.Range(minInclusive, maxInclusive);
+
+        public Guid NextGuid() => fallback.NextGuid();
+    }
 
     /// <summary>Both service kinds ask for this last of their own features, with their feature list: the script goes first in it, the ledger after the others.</summary>
     public ISideExperience? CreateRiggedSpinResults(MachineSettings settings, SpinResultsCalcualtor resultCalculator, List<ISideExperience> sideExperiences)

@@ -13,7 +13,7 @@ using Frelvik.Platform.Hosting;
 
 namespace Frelvik.Sim;
 
-/// <summary>Installs (again on every call) what a headless player needs: a log of errors only, the built-in content, no remote settings, this build's configuration, the game's features' factory, an odds requester that sends nothing and a store that keeps nothing.</summary>
+/// <summary>Installs (again on every call) what a headless player needs: a log of errors only, the built-in content, no remote settings, this build's configuration without the casino builder, the game's features' factory, an odds requester that sends nothing and a store that keeps nothing.</summary>
 public static class SimHost
 {
     // An engine belongs to the thread that made it: each thread that plays gets its own.
@@ -33,7 +33,12 @@ public static class SimHost
         ResourceManager.Slot.Install(new ResourceManager(Path.Combine(AppContext.BaseDirectory, "resources")) { GraphCatalog = GraphKinds.Catalog() });
         AppSettingsManager.Slot.Install(new AppSettingsManager(null));
         AdjustAnalyticsManager.Slot.Install(new AdjustAnalyticsManager());
-        GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { }));
+        // The machines alone: the casino builder's diamonds are the player's meta game, drawn from a
+        // stream of their own and paying nothing into the machine's figures, so the simulator and
+        // the benchmark leave them out (they would only cost time and a record per spin).
+        var values = GameConfigLoader.Load(GameConfigLoader.DefaultPath, _ => { });
+        values.casinoBuilderConfig = null;
+        GameConfig.Create(new SceneObject("GameConfig"), values);
         PlayerPreferencesWriter.Install(new DiscardingSettingsStore(), log);
         GameSideExperienceFactory.Install();
         OddsRequesters.Slot.Install(new RecordingOddsRequester());

@@ -16,7 +16,7 @@ public sealed class CasinoBuilderSideExperienceFactory
     private const string CRATE_SYMBOL_ITEM = "NORMAL_13";
 
     /// <summary>Mixed into the service's source to make the diamonds' own.</summary>
-    private const ulong DIAMOND_DRAWS_SALT = 0xCA51_D1A3_0D5E_ED01UL;
+    public const ulong DIAMOND_DRAWS_SALT = 0xCA51_D1A3_0D5E_ED01UL;
 
     /// <summary>
     /// The casino builder's diamonds, in a build that has it, unless the machine was opened from the

@@ -81,8 +81,11 @@ public sealed class FVCasinoBuilderSideExperience : SideExperienceAbstract
         ArgumentNullException.ThrowIfNull(resultSet);
         counters.Load();
         canWinDiamond = true;
+        // The trial only asks whether the grid wins a scatter. It prices no sack: pricing one at the
+        // trial's token bet would find a premium sack worth under five premium coins and turn the
+        // spin's own sack into a coin sack.
         var trial = FakeSpinResultsCalcualtor.calculate(
-            resultCalculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
+            resultCalculator, resultSet, machineSettings.data.winThresholdConfiguration, null,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         var oneMachine = activeMachinesInComposite is null || activeMachinesInComposite.Length == 1;
         if (trial.hasScatter || inFreeSpins || counters.lifeTimePremium >= maximumPremiumPossible || !oneMachine)
