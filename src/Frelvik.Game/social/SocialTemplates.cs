@@ -3,7 +3,7 @@ using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Social;
 
-/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen", the stock avatars "Avatars" the avatar widget of each grid kind ("SocialPlayerAvatar_" and the kind) the request box "SocialFriendRequest" and the toast "SocialToastMessage".</summary>
+/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen", the stock avatars "Avatars" the avatar widget of each grid kind ("SocialPlayerAvatar_" and the kind) the request box "SocialFriendRequest", the toast "SocialToastMessage", and the clubs list, the club card, the club rows and the club picture item (<see cref="ClubScreenTemplates"/>).</summary>
 public static class SocialTemplates
 {
     public const string REQUEST_TAG = "fv_shared_social";
@@ -25,5 +25,6 @@ public static class SocialTemplates
 
         engine.Templates.Register(SocialToastMessage.toastPrefabName, () => SocialToastMessage.Build(engine), REQUEST_TAG);
         engine.Templates.Register(FVSocialFriendRequest.TEMPLATE_NAME, () => FVSocialFriendRequest.Build(engine, tierBadges?.Invoke()), REQUEST_TAG);
+        ClubScreenTemplates.Register(engine, tierBadges);
     }
 }
