@@ -11,8 +11,9 @@ namespace Frelvik.Game.Social;
 /// The club pictures and the club buttons, drawn once in code and baked into one sheet: the picture
 /// collection <see cref="PICTURES_GROUP"/> ("club_pic_0" to "club_pic_11", crests of a casino's
 /// marks on coloured shields, a club's <see cref="SocialClub.club_image_id"/> being the index) and the
-/// button collection <see cref="BUTTONS_GROUP"/> ("join_btn" green, "request_btn" blue and
-/// "request_send_btn" greyed with a tick). Loop thread only.
+/// button collection <see cref="BUTTONS_GROUP"/> ("join_btn" green, "request_btn" blue,
+/// "request_send_btn" greyed with a tick, "create_club_btn" gold and "create_club_btn_lock" greyed
+/// with a padlock). Loop thread only.
 /// </summary>
 public static class ClubArt
 {
@@ -22,6 +23,8 @@ public static class ClubArt
     public const string JOIN_BUTTON = "join_btn";
     public const string REQUEST_BUTTON = "request_btn";
     public const string REQUEST_SENT_BUTTON = "request_send_btn";
+    public const string CREATE_BUTTON = "create_club_btn";
+    public const string CREATE_LOCKED_BUTTON = "create_club_btn_lock";
 
     /// <summary>The number of club pictures.</summary>
     public const int PICTURES = 12;
@@ -31,7 +34,7 @@ public static class ClubArt
 
     private const int Columns = 8;
     private const int SheetWidth = 1024;
-    private const int SheetHeight = 384;
+    private const int SheetHeight = 512;
 
     private static readonly Dictionary<Engine, (SpriteCollection Pictures, SpriteCollection Buttons)> Built = [];
 
@@ -101,10 +104,10 @@ public static class ClubArt
             Crest(Node(tree, PictureName(id), at, new Vector2(Cell, Cell)), Crests[id]);
         }
 
-        string[] names = [JOIN_BUTTON, REQUEST_BUTTON, REQUEST_SENT_BUTTON];
+        string[] names = [JOIN_BUTTON, REQUEST_BUTTON, REQUEST_SENT_BUTTON, CREATE_BUTTON, CREATE_LOCKED_BUTTON];
         for (var i = 0; i < names.Length; i++)
         {
-            var at = new PointF(i * 256f, 256f);
+            var at = new PointF(i % 3 * 256f, 256f + (i / 3 * 96f));
             buttons.Add(new SpriteDefinition(names[i], new RectangleF(at.X, at.Y, ButtonSize.X, ButtonSize.Y)));
             Button(Node(tree, names[i], at, ButtonSize), i);
         }
@@ -220,18 +223,26 @@ public static class ClubArt
         {
             0 => ("#8ef04a", "#248a10", "JOIN"),
             1 => ("#5ac8ff", "#1050b0", "REQUEST"),
-            _ => ("#b8b8c8", "#5a5a6a", "SENT"),
+            2 => ("#b8b8c8", "#5a5a6a", "SENT"),
+            3 => ("#ffd54a", "#c06a00", "CREATE"),
+            _ => ("#b8b8c8", "#5a5a6a", "CREATE"),
         };
         var size = ButtonSize - new Vector2(8f, 8f);
         SceneArt.Rounded(node, "Rim", size, size.Y / 2f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), Vector3.Zero, 0);
         SceneArt.Rounded(node, "Face", size - new Vector2(10f, 10f), (size.Y - 10f) / 2f, SceneArt.Hex(light), SceneArt.Hex(dark), Vector3.Zero, 1);
         SceneArt.Shine(node, new Vector2(size.X * 0.6f, 12f), new Vector3(0f, 18f, 0f), 2, 0.35f, 0f);
-        var label = SceneArt.Label(node, "Text", text, 34f, Color.White, new Vector3(kind == 2 ? 14f : 0f, 1f, 0f), 3);
+        var marked = kind is 2 or 4;
+        var label = SceneArt.Label(node, "Text", text, 34f, Color.White, new Vector3(marked ? 16f : 0f, 1f, 0f), 3);
         label.OutlineWidth = 3f;
         label.OutlineColor = SceneArt.Hex(dark);
         if (kind == 2)
         {
             SceneArt.Stroke(node, "Tick", [new(-70f, 0f), new(-60f, -10f), new(-44f, 12f)], 6f, Color.White, 4);
+        }
+        else if (kind == 4)
+        {
+            SceneArt.Stroke(node, "Shackle", SceneArt.Arc(new Vector2(-72f, 4f), new Vector2(8f, 9f), 0f, 180f, 10), 4f, Color.White, 4);
+            SceneArt.Rounded(node, "Lock", new Vector2(24f, 18f), 4f, Color.White, SceneArt.Hex("#d0d0dc"), new Vector3(-72f, -6f, 0f), 4);
         }
     }
 }

@@ -24,6 +24,9 @@ public static class ClubBoxes
 
     public static readonly Vector2 BoxSize = new(860f, 112f);
 
+    /// <summary>The narrower row of a club card's member list.</summary>
+    public static readonly Vector2 CardBoxSize = new(660f, 112f);
+
     /// <summary>Where a row's name line sits before the row moves it (a member's drops 40, an owner's on a card rises 40).</summary>
     private const float NameX = -250f;
 
@@ -97,9 +100,10 @@ public static class ClubBoxes
     public static SceneObject OtherMemberBox(Engine engine, SpriteCollection? tierBadges, int order = 1420)
     {
         var root = new SceneObject(OTHER_MEMBER_BOX) { SortingOrder = order };
-        Plate(root, "StripBg", SceneArt.Hex("#4a1c7c"), SceneArt.Hex("#24083e"), SocialArt.Gold.WithAlpha(0.6f), order);
-        var (avatar, _) = Avatar(engine, root, tierBadges, new Vector3((-BoxSize.X / 2f) + 80f, 0f, 0f), -10f, order + 4, NameX - 50f);
-        var owner = OwnerLabel(root, new Vector3(NameX + 40f, -18f, 0f), order + 8);
+        Plate(root, "StripBg", SceneArt.Hex("#4a1c7c"), SceneArt.Hex("#24083e"), SocialArt.Gold.WithAlpha(0.6f), order, CardBoxSize);
+        var left = -CardBoxSize.X / 2f;
+        var (avatar, _) = Avatar(engine, root, tierBadges, new Vector3(left + 80f, 0f, 0f), -10f, order + 4, left + 160f);
+        var owner = OwnerLabel(root, new Vector3(left + 250f, -18f, 0f), order + 8);
         root.Add(new FVSocialOtherClubMemberBox { playerAvatar = avatar, clubOwnerText = owner });
         return root;
     }
@@ -160,11 +164,12 @@ public static class ClubBoxes
         return root;
     }
 
-    private static ShapeView Plate(SceneObject root, string name, Color top, Color bottom, Color edge, int order)
+    private static ShapeView Plate(SceneObject root, string name, Color top, Color bottom, Color edge, int order, Vector2? size = null)
     {
-        var plate = SceneArt.Rounded(root, name, BoxSize, 26f, top, bottom, Vector3.Zero, order);
-        SceneArt.Outline(plate.Object, "Edge", ShapeKind.RoundedRectangle, BoxSize, 2.5f, edge, Vector3.Zero, order + 1, 26f);
-        SceneArt.Shine(plate.Object, new Vector2(BoxSize.X * 0.55f, 10f), new Vector3(-60f, (BoxSize.Y / 2f) - 14f, 0f), order + 2, 0.12f, 0f);
+        var box = size ?? BoxSize;
+        var plate = SceneArt.Rounded(root, name, box, 26f, top, bottom, Vector3.Zero, order);
+        SceneArt.Outline(plate.Object, "Edge", ShapeKind.RoundedRectangle, box, 2.5f, edge, Vector3.Zero, order + 1, 26f);
+        SceneArt.Shine(plate.Object, new Vector2(box.X * 0.55f, 10f), new Vector3(-60f, (box.Y / 2f) - 14f, 0f), order + 2, 0.12f, 0f);
         return plate;
     }
 

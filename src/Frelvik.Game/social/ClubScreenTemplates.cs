@@ -15,5 +15,7 @@ public static class ClubScreenTemplates
         engine.Templates.Register(ClubBoxes.ACTIVITY_BOX, () => ClubBoxes.ActivityBox(engine, tierBadges?.Invoke()), tag);
         engine.Templates.Register(ClubBoxes.CLUB_BOX, () => ClubBoxes.ClubBox(engine), tag);
         engine.Templates.Register(ClubAvatarPickingItem.TEMPLATE_NAME, () => ClubAvatarPickingItem.Build(engine), tag);
+        engine.Templates.Register(SocialClubManager.CLUBS_LIST_SCREEN, () => SocialClubsListScreen.Build(engine), tag);
+        engine.Templates.Register(SocialClubManager.CLUB_CARD_SCREEN, () => SocialClubCardScreen.Build(engine, tierBadges?.Invoke()), tag);
     }
 }
