@@ -28,7 +28,7 @@ public static class ClubBoxes
     public static readonly Vector2 CardBoxSize = new(660f, 112f);
 
     /// <summary>Where a row's name line sits before the row moves it (a member's drops 40, an owner's on a card rises 40).</summary>
-    private const float NameX = -250f;
+    private const float NameX = -212f;
 
     public static SceneObject MemberBox(Engine engine, SpriteCollection? tierBadges, int order = 1420)
     {
@@ -58,9 +58,9 @@ public static class ClubBoxes
         SceneArt.Line(settingsClose.Object, "A", new Vector2(-10f, -10f), new Vector2(10f, 10f), 5f, Color.White, order + 18);
         SceneArt.Line(settingsClose.Object, "B", new Vector2(-10f, 10f), new Vector2(10f, -10f), 5f, Color.White, order + 18);
 
-        var panel = new SceneObject("Settings", root) { LocalPosition = new Vector3(170f, 0f, 0f), SortingOrder = order + 20 };
-        SceneArt.Rounded(panel, "Bg", new Vector2(400f, 96f), 24f, SceneArt.Hex("#2a0c4c"), SceneArt.Hex("#14042a"), Vector3.Zero, order + 20);
-        SceneArt.Outline(panel, "Edge", ShapeKind.RoundedRectangle, new Vector2(400f, 96f), 2f, SocialArt.Gold, Vector3.Zero, order + 21, 24f);
+        var panel = new SceneObject("Settings", root) { LocalPosition = new Vector3(136f, 0f, 0f), SortingOrder = order + 20 };
+        SceneArt.Rounded(panel, "Bg", new Vector2(390f, 96f), 24f, SceneArt.Hex("#2a0c4c"), SceneArt.Hex("#14042a"), Vector3.Zero, order + 20);
+        SceneArt.Outline(panel, "Edge", ShapeKind.RoundedRectangle, new Vector2(390f, 96f), 2f, SocialArt.Gold, Vector3.Zero, order + 21, 24f);
         var remove = SceneArt.PillButton(panel, "RemoveButton", "REMOVE", new Vector2(170f, 58f), new Vector3(-96f, 0f, 0f),
             SceneArt.Hex("#ff6a7a"), SceneArt.Hex("#a0101e"), SceneArt.Hex("#fff1a8"), SocialArt.DeepGold, order + 22);
         var makeOwner = SceneArt.PillButton(panel, "MakeOwnerButton", "MAKE OWNER", new Vector2(200f, 58f), new Vector3(90f, 0f, 0f),
@@ -97,7 +97,7 @@ public static class ClubBoxes
         return root;
     }
 
-    public static SceneObject OtherMemberBox(Engine engine, SpriteCollection? tierBadges, int order = 1420)
+    public static SceneObject OtherMemberBox(Engine engine, SpriteCollection? tierBadges, int order = 1460)
     {
         var root = new SceneObject(OTHER_MEMBER_BOX) { SortingOrder = order };
         Plate(root, "StripBg", SceneArt.Hex("#4a1c7c"), SceneArt.Hex("#24083e"), SocialArt.Gold.WithAlpha(0.6f), order, CardBoxSize);
@@ -112,8 +112,8 @@ public static class ClubBoxes
     {
         var root = new SceneObject(ACTIVITY_BOX) { SortingOrder = order };
         Plate(root, "StripBg", SceneArt.Hex("#3a1a6c"), SceneArt.Hex("#1c0636"), SocialArt.Lilac.WithAlpha(0.5f), order);
-        var (avatar, _) = Avatar(engine, root, tierBadges, new Vector3((-BoxSize.X / 2f) + 80f, 0f, 0f), 24f, order + 4, NameX - 50f);
-        var text = SocialArt.Text(root, "ActivityText", string.Empty, 24f, SocialArt.Lilac, new Vector3(NameX - 50f + 290f, -18f, 0f), new Vector2(580f, 32f), order + 8);
+        var (avatar, _) = Avatar(engine, root, tierBadges, new Vector3((-BoxSize.X / 2f) + 80f, 0f, 0f), 24f, order + 4, NameX - 70f);
+        var text = SocialArt.Text(root, "ActivityText", string.Empty, 24f, SocialArt.Lilac, new Vector3(NameX - 70f + 290f, -18f, 0f), new Vector2(580f, 32f), order + 8);
         text.Alignment = TextAlignment.Left;
         text.RichText = false;
         root.Add(new FVSocialClubActivityBox { playerAvatar = avatar, activity_text = text });
@@ -142,7 +142,8 @@ public static class ClubBoxes
         People(root, new Vector3(left + 14f, -22f, 0f), order + 5);
         var members = SocialArt.Text(root, "MembersAmount", "0/0", 24f, SocialArt.Gold, new Vector3(left + 90f, -22f, 0f), new Vector2(120f, 30f), order + 5);
         members.Alignment = TextAlignment.Left;
-        Lock(root, new Vector3(left + 190f, -22f, 0f), order + 5);
+        var lockIcon = new SceneObject("PrivacyLock", root) { SortingOrder = order + 5 };
+        Lock(lockIcon, new Vector3(left + 190f, -22f, 0f), order + 5);
         var privacy = SocialArt.Text(root, "Privacy", FVSocialClubBox.PUBLIC_TEXT, 24f, SocialArt.Lilac, new Vector3(left + 272f, -22f, 0f), new Vector2(140f, 30f), order + 5);
         privacy.Alignment = TextAlignment.Left;
 
@@ -160,6 +161,7 @@ public static class ClubBoxes
             action_button = actionButton,
             action_button_sprite = sprite,
             club_avatar_button = pictureButton,
+            club_privacy_icon = lockIcon,
         });
         return root;
     }
@@ -201,9 +203,10 @@ public static class ClubBoxes
     private static SceneObject OwnerLabel(SceneObject root, Vector3 at, int order)
     {
         var label = new SceneObject("ClubOwner", root) { LocalPosition = at, SortingOrder = order };
-        SceneArt.Rounded(label, "Bg", new Vector2(176f, 34f), 17f, SceneArt.Hex("#ffd54a"), SceneArt.Hex("#c06a00"), Vector3.Zero, order);
-        SceneArt.Stroke(label, "Crown", [new(-74f, -7f), new(-74f, 6f), new(-68f, 0f), new(-63f, 9f), new(-58f, 0f), new(-52f, 6f), new(-52f, -7f), new(-74f, -7f)], 3f, SceneArt.Hex("#5a2a00"), order + 1);
-        SocialArt.Text(label, "Text", OWNER_LABEL, 20f, SceneArt.Hex("#5a2a00"), new Vector3(12f, 0f, 0f), new Vector2(140f, 26f), order + 1);
+        SceneArt.Rounded(label, "Bg", new Vector2(196f, 34f), 17f, SceneArt.Hex("#ffd54a"), SceneArt.Hex("#c06a00"), Vector3.Zero, order);
+        SceneArt.Stroke(label, "Crown", [new(-84f, -7f), new(-84f, 6f), new(-78f, 0f), new(-73f, 9f), new(-68f, 0f), new(-62f, 6f), new(-62f, -7f), new(-84f, -7f)], 3f, SceneArt.Hex("#5a2a00"), order + 1);
+        var text = SocialArt.Text(label, "Text", OWNER_LABEL, 19f, SceneArt.Hex("#5a2a00"), new Vector3(14f, 0f, 0f), new Vector2(144f, 26f), order + 1);
+        text.OutlineWidth = 0f;
         label.SetActive(false);
         return label;
     }

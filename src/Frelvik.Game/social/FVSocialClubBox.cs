@@ -32,6 +32,9 @@ public sealed class FVSocialClubBox : FVSocialClubScrollerBoxBase
 
     public UiButton? club_avatar_button { get; set; }
 
+    /// <summary>The padlock beside the privacy text, shown for a private club.</summary>
+    public Frelvik.Platform.Core.SceneObject? club_privacy_icon { get; set; }
+
     public SocialClub? m_club { get; private set; }
 
     public SocialClubManager? ClubManager { get; private set; }
@@ -56,6 +59,8 @@ public sealed class FVSocialClubBox : FVSocialClubScrollerBoxBase
         {
             club_privacy_text.Text = club?.is_private == true ? PRIVATE_TEXT : PUBLIC_TEXT;
         }
+
+        club_privacy_icon?.SetActive(club?.is_private == true);
 
         if (club_avatar != null)
         {
