@@ -142,6 +142,43 @@ public sealed class ClubListsTests : IDisposable
         Assert.Equal((false, false), (bo.settings_obj.ActiveSelf, bo.settings_close_button.Object.ActiveSelf));
     }
 
+    [Fact]
+    public void A_members_fill_on_screen_scrolls_back_to_the_top_after_a_pause_and_the_rows_pop_in()
+    {
+        var list = List(ClubBoxes.MEMBER_BOX);
+        list.PopulateMembersVerticalScroller([.. Enumerable.Range(0, 8).Select(i => new FVSocialClubMemberScrollerBoxDataPack(false, Member("M" + i)))]);
+        list.scrollableArea!.Scroll = new Vector2(0f, 300f);
+
+        list.PopulateMembersVerticalScroller([new(false, Member("Late"))]);
+        rig.Host.RunFrames(6);
+        var waiting = list.scrollableArea.Scroll.Y;
+        list.AnimateScrollerItems();
+        rig.Host.RunUntil(() => list.BackToTop is null && list.EntryFlow is null, 120);
+
+        Assert.Equal(300f, waiting, 3);
+        Assert.Equal(Vector2.Zero, list.scrollableArea.Scroll);
+        Assert.Equal(Enumerable.Range(1, 9).Select(i => i.ToString(CultureInfo.InvariantCulture)), list.ClubPlayerBoxesInScroller.Cast<FVSocialClubMemberBox>().Select(b => b.rank_text!.Text));
+        Assert.All(list.ClubPlayerBoxesInScroller, b => Assert.Equal(Vector3.One, b.BoxObject.LocalScale));
+    }
+
+    [Fact]
+    public void A_player_answered_elsewhere_gets_the_answered_look_on_their_rows_only()
+    {
+        var list = List(ClubBoxes.MEMBER_BOX);
+        list.PopulateMembersVerticalScroller([new(true, Member("Cy", club: SocialClubPlayerType.PLAYER_ASK_TO_JOIN_CLUB)), new(true, Member("Di", club: SocialClubPlayerType.PLAYER_ASK_TO_JOIN_CLUB))]);
+        var heard = new List<string?>();
+        list.OnJoinRequestApproved += a => heard.Add(a.SocialPlayerData?.Name);
+
+        list.DisablePlayerBoxActionButtons("p-Di");
+        foreach (var row in list.ClubPlayerBoxesInScroller.Cast<FVSocialClubMemberBox>())
+        {
+            row.approve_button!.SimulateClick();
+        }
+
+        Assert.Equal(["Cy"], heard);
+        Assert.All(list.ClubPlayerBoxesInScroller.Cast<FVSocialClubMemberBox>(), r => Assert.False(r.approve_button!.Enabled));
+    }
+
     // the member's relation → add friend offered
     [Theory]
     [InlineData(SocialPlayerType.PLAYER_NON_FRIEND, true)]
@@ -284,6 +321,22 @@ public sealed class ClubListsTests : IDisposable
         Assert.Equal(["Ann", "Bo", "Cy"], rows.Select(r => r.playerAvatar!.SocialPlayerData!.Name));
         Assert.Equal([true, false, false], rows.Select(r => r.clubOwnerText!.ActiveSelf));
         Assert.Equal(join, card.joinClubButton!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_members_avatar_on_a_card_opens_their_player_card_and_is_reported()
+    {
+        var club = Club(9, "Velvet", members: 2);
+        var bo = Member("Bo");
+        club.club_members_list = [Member("Ann", club: SocialClubPlayerType.CLUB_OWNER), bo];
+        var card = (SocialClubCardScreen)Clubs.ShowClubCardScreen(club, new SceneObject("Parent"))!;
+        rig.Host.RunFrames(1);
+
+        card.clubMembersScroller!.ClubPlayerBoxesInScroller[1].GetPlayerAvatar()!.avatarButton!.SimulateClick();
+
+        Assert.True(rig.Social.IsPlayerCardScreenOpen);
+        var report = Assert.Single(rig.Analytics.Events, e => e.Tag == FVSocialReporter.OPEN_PROFILE_CARD);
+        Assert.Equal(("club_card", "non_friend_profile"), (report.Parameters["placement"], report.Parameters["type"]));
     }
 
     // the club's privacy → what the list's subscriber hears and the placements reported
