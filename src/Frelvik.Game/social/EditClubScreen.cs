@@ -129,7 +129,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
     public event Action<long>? onUpdateFields;
 
     /// <summary>Told the first-opening reward and what to run when its coins have flown.</summary>
-    public event Action<long, Action>? FirstClubOpenReward;
+    public event Action<long, Action?>? FirstClubOpenReward;
 
     public event Action? onCloseScreen;
 
@@ -302,7 +302,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
     public void ClubAvatarClicked(ClubAvatarPickingItem clubAvatar)
     {
         ArgumentNullException.ThrowIfNull(clubAvatar);
-        if (currentClubAvatar != null && currentClubAvatar.PictureId == clubAvatar.PictureId)
+        if (currentClubAvatar != null && currentClubAvatar.SpriteId == clubAvatar.SpriteId)
         {
             return;
         }
@@ -310,7 +310,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
         clubAvatar.SelectedItem(true);
         currentClubAvatar?.SelectedItem(false);
         currentClubAvatar = clubAvatar;
-        isInputChanged = clubAvatar.PictureId != startPicId;
+        isInputChanged = clubAvatar.SpriteId != startPicId;
     }
 
     /// <summary>The save (create) press: checks the inputs, then asks the server.</summary>
@@ -341,7 +341,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
         m_Club.club_name = outClubName;
         m_Club.club_description = outClubMoto;
         m_Club.is_private = selectedPrivacy == PRIVATE;
-        m_Club.club_image_id = currentClubAvatar?.PictureId ?? m_Club.club_image_id;
+        m_Club.club_image_id = currentClubAvatar?.SpriteId ?? m_Club.club_image_id;
         SocialLoading.Slot.ValueOrNull?.startLoading(CHECK_TIMEOUT, "Check...", null);
         FVSocialReporter.Instance.rep_CLUB_CREATE_BUTTON_CLICKED(SocialReport.CreateClub);
         if (clubs == null)

@@ -152,7 +152,7 @@ public sealed class EditClubScreenTests : IDisposable
         screen.FirstClubOpenReward += (reward, onDone) =>
         {
             rewards.Add(reward);
-            onDone();
+            onDone?.Invoke();
         };
 
         screen.save_btn!.SimulateClick();
