@@ -85,14 +85,8 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
 
     public UiButton? close_btn { get; set; }
 
-    /// <summary>The inactive picture entry copied for each club picture; its sprite collection holds the pictures.</summary>
-    public ClubAvatarPickingItem? clubAvatarPickingItem { get; set; }
-
-    /// <summary>Where the picture entries go, rows of <see cref="AVATAR_COLUMNS"/>.</summary>
-    public SceneObject? clubAvatarsContainer { get; set; }
-
-    public const int AVATAR_COLUMNS = 3;
-    public const float AVATAR_STEP = 125f;
+    /// <summary>The club picture grid (rows of three, 125 apart) the player picks the club's picture from.</summary>
+    public FVSocialClubAvatarsScroller? clubAvatarsScroller { get; set; }
 
     /// <summary>The records the balance check reads; the clubs service's player when not given.</summary>
     public IPlayer? player { get; set; }
@@ -113,7 +107,8 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
 
     public ClubAvatarPickingItem? currentClubAvatar { get; private set; }
 
-    public List<ClubAvatarPickingItem> clubAvatars { get; } = [];
+    /// <summary>The grid's pictures, in id order.</summary>
+    public IReadOnlyList<ClubAvatarPickingItem> clubAvatars => clubAvatarsScroller?.SocialClubsInScroller ?? [];
 
     public int startPicId { get; private set; }
 
@@ -219,36 +214,18 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
         NotEnoughCoins?.SetActive(false);
     }
 
-    // One entry per picture of the entry's collection, rows of three; the selected one made current.
+    // One grid item per club picture, the selected one made current.
     private void FillClubAvatars(int selectedId)
     {
-        var count = clubAvatarPickingItem?.pic?.Collection?.Definitions.Count ?? 0;
-        if (clubAvatarPickingItem == null || count == 0 || Engine.CurrentOrNull is not { } engine)
+        var count = clubAvatarsScroller?.clubAvatarPrefab?.Get<ClubAvatarPickingItem>()?.pic?.Collection?.Definitions.Count ?? 0;
+        if (clubAvatarsScroller == null || count == 0)
         {
             LogManager.sharedManager.LogError("EditClubScreen - no club pictures to choose from");
             return;
         }
 
-        var container = clubAvatarsContainer ?? Object;
-        for (var id = 0; id < count; id++)
-        {
-            var at = new Vector3(id % AVATAR_COLUMNS * AVATAR_STEP, -(id / AVATAR_COLUMNS) * AVATAR_STEP, 0f);
-            var copy = engine.Instantiate(clubAvatarPickingItem.Object, at, container);
-            copy.SetActive(true);
-            copy.LocalPosition = at;
-            if (copy.Get<ClubAvatarPickingItem>() is not { } item)
-            {
-                copy.Destroy();
-                continue;
-            }
-
-            item.Construct(id, selectedId, ClubAvatarClicked);
-            clubAvatars.Add(item);
-            if (id == selectedId)
-            {
-                currentClubAvatar = item;
-            }
-        }
+        clubAvatarsScroller.PopulateScroller(count, selectedId, out var selected, ClubAvatarClicked);
+        currentClubAvatar = selected;
     }
 
     protected override void OnUpdate()
