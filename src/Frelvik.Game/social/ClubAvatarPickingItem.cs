@@ -46,16 +46,16 @@ public sealed class ClubAvatarPickingItem : Component
 
     public void SelectedItem(bool is_selected) => selected?.SetActive(is_selected);
 
-    /// <summary>The built-in item: the picture in a soft violet well, a gold ring with a green tick badge as the selection mark.</summary>
+    /// <summary>The built-in item: the picture in a soft violet well, a gold ring with a green tick badge as the selection mark (its glow under the picture, so the chosen picture keeps its colours).</summary>
     public static SceneObject Build(Engine engine, int order = 1500)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var root = new SceneObject(TEMPLATE_NAME) { SortingOrder = order };
         SceneArt.Ball(root, "Well", new Vector2(116f, 116f), SceneArt.Hex("#3a1068"), SceneArt.Hex("#1a0434"), Vector3.Zero, order);
-        var picture = new SceneObject("Picture", root) { SortingOrder = order + 1 };
+        var picture = new SceneObject("Picture", root) { SortingOrder = order + 2 };
         var view = picture.Add(new SpriteView { Collection = ClubArt.Pictures(engine), Sprite = ClubArt.PictureName(0), Size = new Vector2(104f, 104f) });
         var mark = new SceneObject("Selected", root) { SortingOrder = order + 3 };
-        SceneArt.Glow(mark, new Vector2(150f, 150f), SocialArt.Gold.WithAlpha(0.45f), Vector3.Zero, order + 2);
+        SceneArt.Glow(mark, new Vector2(150f, 150f), SocialArt.Gold.WithAlpha(0.45f), Vector3.Zero, order + 1);
         SceneArt.Outline(mark, "Ring", ShapeKind.Ellipse, new Vector2(114f, 114f), 6f, SocialArt.Gold, Vector3.Zero, order + 3);
         var badge = new Vector3(36f, -36f, 0f);
         SceneArt.Ball(mark, "Badge", new Vector2(34f, 34f), SceneArt.Hex("#8ef04a"), SceneArt.Hex("#248a10"), badge, order + 4);
