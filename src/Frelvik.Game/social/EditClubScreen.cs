@@ -85,14 +85,8 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
 
     public UiButton? close_btn { get; set; }
 
-    /// <summary>The inactive picture entry copied for each club picture; its sprite collection holds the pictures.</summary>
-    public ClubAvatarPickingItem? clubAvatarPickingItem { get; set; }
-
-    /// <summary>Where the picture entries go, rows of <see cref="AVATAR_COLUMNS"/>.</summary>
-    public SceneObject? clubAvatarsContainer { get; set; }
-
-    public const int AVATAR_COLUMNS = 3;
-    public const float AVATAR_STEP = 125f;
+    /// <summary>The club picture grid (rows of three, 125 apart) the player picks the club's picture from.</summary>
+    public FVSocialClubAvatarsScroller? clubAvatarsScroller { get; set; }
 
     /// <summary>The records the balance check reads; the clubs service's player when not given.</summary>
     public IPlayer? player { get; set; }
@@ -113,7 +107,8 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
 
     public ClubAvatarPickingItem? currentClubAvatar { get; private set; }
 
-    public List<ClubAvatarPickingItem> clubAvatars { get; } = [];
+    /// <summary>The grid's pictures, in id order.</summary>
+    public IReadOnlyList<ClubAvatarPickingItem> clubAvatars => clubAvatarsScroller?.SocialClubsInScroller ?? [];
 
     public int startPicId { get; private set; }
 
@@ -129,7 +124,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
     public event Action<long>? onUpdateFields;
 
     /// <summary>Told the first-opening reward and what to run when its coins have flown.</summary>
-    public event Action<long, Action>? FirstClubOpenReward;
+    public event Action<long, Action?>? FirstClubOpenReward;
 
     public event Action? onCloseScreen;
 
@@ -219,36 +214,18 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
         NotEnoughCoins?.SetActive(false);
     }
 
-    // One entry per picture of the entry's collection, rows of three; the selected one made current.
+    // One grid item per club picture, the selected one made current.
     private void FillClubAvatars(int selectedId)
     {
-        var count = clubAvatarPickingItem?.pic?.Collection?.Definitions.Count ?? 0;
-        if (clubAvatarPickingItem == null || count == 0 || Engine.CurrentOrNull is not { } engine)
+        var count = clubAvatarsScroller?.clubAvatarPrefab?.Get<ClubAvatarPickingItem>()?.pic?.Collection?.Definitions.Count ?? 0;
+        if (clubAvatarsScroller == null || count == 0)
         {
             LogManager.sharedManager.LogError("EditClubScreen - no club pictures to choose from");
             return;
         }
 
-        var container = clubAvatarsContainer ?? Object;
-        for (var id = 0; id < count; id++)
-        {
-            var at = new Vector3(id % AVATAR_COLUMNS * AVATAR_STEP, -(id / AVATAR_COLUMNS) * AVATAR_STEP, 0f);
-            var copy = engine.Instantiate(clubAvatarPickingItem.Object, at, container);
-            copy.SetActive(true);
-            copy.LocalPosition = at;
-            if (copy.Get<ClubAvatarPickingItem>() is not { } item)
-            {
-                copy.Destroy();
-                continue;
-            }
-
-            item.Construct(id, selectedId, ClubAvatarClicked);
-            clubAvatars.Add(item);
-            if (id == selectedId)
-            {
-                currentClubAvatar = item;
-            }
-        }
+        clubAvatarsScroller.PopulateScroller(count, selectedId, out var selected, ClubAvatarClicked);
+        currentClubAvatar = selected;
     }
 
     protected override void OnUpdate()
@@ -302,7 +279,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
     public void ClubAvatarClicked(ClubAvatarPickingItem clubAvatar)
     {
         ArgumentNullException.ThrowIfNull(clubAvatar);
-        if (currentClubAvatar != null && currentClubAvatar.PictureId == clubAvatar.PictureId)
+        if (currentClubAvatar != null && currentClubAvatar.SpriteId == clubAvatar.SpriteId)
         {
             return;
         }
@@ -310,7 +287,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
         clubAvatar.SelectedItem(true);
         currentClubAvatar?.SelectedItem(false);
         currentClubAvatar = clubAvatar;
-        isInputChanged = clubAvatar.PictureId != startPicId;
+        isInputChanged = clubAvatar.SpriteId != startPicId;
     }
 
     /// <summary>The save (create) press: checks the inputs, then asks the server.</summary>
@@ -341,7 +318,7 @@ public sealed partial class EditClubScreen : Component, IEditClubScreen
         m_Club.club_name = outClubName;
         m_Club.club_description = outClubMoto;
         m_Club.is_private = selectedPrivacy == PRIVATE;
-        m_Club.club_image_id = currentClubAvatar?.PictureId ?? m_Club.club_image_id;
+        m_Club.club_image_id = currentClubAvatar?.SpriteId ?? m_Club.club_image_id;
         SocialLoading.Slot.ValueOrNull?.startLoading(CHECK_TIMEOUT, "Check...", null);
         FVSocialReporter.Instance.rep_CLUB_CREATE_BUTTON_CLICKED(SocialReport.CreateClub);
         if (clubs == null)

@@ -50,8 +50,7 @@ public sealed partial class EditClubScreen
 
         SocialArt.Text(panel, "PictureCaption", "CLUB PICTURE", 30f, SocialArt.Gold, new Vector3(330f, 300f, 0f), new Vector2(400f, 40f), Order + 10);
         SocialArt.Well(panel, "PictureWell", new Vector2(440f, 540f), new Vector3(330f, 0f, 0f), Order + 8);
-        var grid = new SceneObject("clubAvatarsContainer", panel) { LocalPosition = new Vector3(330f - AVATAR_STEP, 200f, 0f), SortingOrder = Order + 12 };
-        var entry = PictureEntry(panel, ClubScreensArt.Pictures(engine));
+        var grid = FVSocialClubAvatarsScroller.Build(engine, panel, new Vector2(420f, 520f), new Vector3(330f, 0f, 0f), Order + 12);
 
         var close = SocialArt.CloseButton(panel, new Vector3((PanelSize.X / 2f) - 30f, (PanelSize.Y / 2f) - 30f, 0f), Order + 40);
         root.Add(new EditClubScreen
@@ -75,8 +74,7 @@ public sealed partial class EditClubScreen
             save_btn_text = price,
             save_btn_caption = caption,
             close_btn = close,
-            clubAvatarPickingItem = entry,
-            clubAvatarsContainer = grid,
+            clubAvatarsScroller = grid,
         });
         BackKeyButton.On(root, close);
         return root;
@@ -129,21 +127,5 @@ public sealed partial class EditClubScreen
         SocialArt.Text(notice, "Text", text, 26f, Color.White, Vector3.Zero, new Vector2(390f, 36f), Order + 15);
         notice.SetActive(false);
         return notice;
-    }
-
-    // The inactive entry the grid copies: the picture, its lit selection ring and a touch area.
-    private static ClubAvatarPickingItem PictureEntry(SceneObject panel, SpriteCollection pictures)
-    {
-        var entry = new SceneObject("ClubAvatarPickingItem", panel) { SortingOrder = Order + 12 };
-        var mark = new SceneObject("selected", entry) { SortingOrder = Order + 12 };
-        SceneArt.Glow(mark, new Vector2(150f, 150f), SceneArt.Hex("#7dff9a").WithAlpha(0.55f), Vector3.Zero, Order + 12);
-        SceneArt.Outline(mark, "Ring", ShapeKind.Ellipse, new Vector2(120f, 120f), 6f, SceneArt.Hex("#7dff9a"), Vector3.Zero, Order + 15);
-        entry.SortingOrder = Order + 13;
-        var pic = entry.Add(new SpriteView { Collection = pictures, Sprite = ClubScreensArt.PictureName(0), Size = new Vector2(108f, 108f) });
-        entry.Add(new CircleCollider { Radius = 54f });
-        var button = entry.Add(new UiButton());
-        var item = entry.Add(new ClubAvatarPickingItem { pic = pic, selected = mark, button = button });
-        entry.SetActive(false);
-        return item;
     }
 }

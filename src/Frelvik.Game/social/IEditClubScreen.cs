@@ -4,4 +4,10 @@ namespace Frelvik.Game.Social;
 public interface IEditClubScreen : ISocialClubScreen
 {
     void Construct(bool isClubCreate);
+
+    /// <summary>Raised with the coins the opening took (0 when the club was not paid for).</summary>
+    event Action<long>? onUpdateFields;
+
+    /// <summary>Raised with the first opening's reward and the action to run once it was paid.</summary>
+    event Action<long, Action?>? FirstClubOpenReward;
 }

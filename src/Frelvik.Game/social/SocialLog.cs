@@ -17,4 +17,16 @@ internal static class SocialLog
             Engine.CurrentOrNull?.Log.Error(text);
         }
     }
+
+    public static void Info(string text)
+    {
+        if (LogManager.Slot.ValueOrNull is { } log)
+        {
+            log.Log(text);
+        }
+        else
+        {
+            Engine.CurrentOrNull?.Log.Info(text);
+        }
+    }
 }

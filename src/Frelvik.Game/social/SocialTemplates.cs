@@ -3,7 +3,7 @@ using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Social;
 
-/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen", the stock avatars "Avatars", the avatar widget of each grid kind ("SocialPlayerAvatar_" and the kind), the request box "SocialFriendRequest", the toast "SocialToastMessage", the chat bubble "ChatMessage", the create and edit club screen "EditClubScreen" and the club popups "SocialClubGenericPopup" and "SocialFirstClubCreationPopup".</summary>
+/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen", the stock avatars "Avatars", the avatar widget of each grid kind ("SocialPlayerAvatar_" and the kind), the request box "SocialFriendRequest", the toast "SocialToastMessage", the chat bubble "ChatMessage", the create and edit club screen "EditClubScreen" and the club popups "SocialClubGenericPopup" and "SocialFirstClubCreationPopup", and the clubs list, the club card, the club rows and the club picture item (<see cref="ClubScreenTemplates"/>).</summary>
 public static class SocialTemplates
 {
     public const string REQUEST_TAG = "fv_shared_social";
@@ -29,5 +29,6 @@ public static class SocialTemplates
         engine.Templates.Register(EditClubScreen.TEMPLATE_NAME, () => EditClubScreen.Build(engine), REQUEST_TAG);
         engine.Templates.Register(SocialClubManager.CLUB_GENERIC_POPUP, SocialClubGenericPopup.BuildGeneric, REQUEST_TAG);
         engine.Templates.Register(SocialClubManager.FIRST_CLUB_CREATION_POPUP, SocialClubGenericPopup.BuildFirstClubCreation, REQUEST_TAG);
+        ClubScreenTemplates.Register(engine, tierBadges);
     }
 }

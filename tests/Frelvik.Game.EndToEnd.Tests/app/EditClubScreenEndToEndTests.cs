@@ -68,7 +68,7 @@ public sealed class EditClubScreenEndToEndTests
             screen.FirstClubOpenReward += (amount, onDone) =>
             {
                 rewards.Add(amount);
-                onDone();
+                onDone?.Invoke();
             };
             var root = screen.Object.Root;
 

@@ -70,7 +70,8 @@ public sealed class EditClubScreenTests : IDisposable
         Assert.Equal((20, 60), (screen.textinputClubName.Text.Length, screen.textinputClubMoto.Text.Length));
         Assert.Equal((false, false, false, false), (screen.textinputClubName.Label!.RichText, screen.textinputClubMoto.Label!.RichText, screen.ClubNameInstructionsText!.RichText, screen.ClubMotoInstructionsText!.RichText));
         Assert.Equal((EditClubScreen.CREATE_SPRITE, "1,200 coins"), (screen.save_btn_sprite!.Sprite, screen.save_btn_text!.Text));
-        Assert.Equal(ClubScreensArt.PICTURE_COUNT, screen.clubAvatars.Count);
+        Assert.Equal(ClubArt.PICTURES, screen.clubAvatars.Count);
+        Assert.Equal([ClubArt.PictureName(0), ClubArt.PictureName(11)], new[] { screen.clubAvatars[0], screen.clubAvatars[11] }.Select(a => a.pic!.Sprite));
         Assert.Same(screen.clubAvatars[0], screen.currentClubAvatar);
         Assert.Equal([true, false, false], screen.clubAvatars.Take(3).Select(a => a.selected!.ActiveSelf));
         Assert.Equal([(0f, 0f), (125f, 0f), (250f, 0f), (0f, -125f)], screen.clubAvatars.Take(4).Select(a => (a.Object.LocalPosition.X, a.Object.LocalPosition.Y)));
@@ -152,7 +153,7 @@ public sealed class EditClubScreenTests : IDisposable
         screen.FirstClubOpenReward += (reward, onDone) =>
         {
             rewards.Add(reward);
-            onDone();
+            onDone?.Invoke();
         };
 
         screen.save_btn!.SimulateClick();
