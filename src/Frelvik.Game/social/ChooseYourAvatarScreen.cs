@@ -217,7 +217,7 @@ public sealed class ChooseYourAvatarScreen : Component
             itemObject.SetActive(true);
             var (x, y) = AvatarPickerGrid.Position(id);
             itemObject.LocalPosition = new Vector3(x, y, 0f);
-            if (itemObject.GetInChildren<AvatarPickingItem>() is not { } item)
+            if ((itemObject.Get<AvatarPickingItem>() ?? itemObject.GetInChildren<AvatarPickingItem>()) is not { } item)
             {
                 itemObject.Destroy();
                 continue;
