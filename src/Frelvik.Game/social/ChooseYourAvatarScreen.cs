@@ -213,7 +213,7 @@ public sealed class ChooseYourAvatarScreen : Component
                 break;
             }
 
-            var itemObject = Engine.Instantiate(avatarPickingItem, content);
+            var itemObject = Engine.Instantiate(avatarPickingItem, avatarPickingItem.Parent ?? content);
             itemObject.SetActive(true);
             var (x, y) = AvatarPickerGrid.Position(id);
             itemObject.LocalPosition = new Vector3(x, y, 0f);

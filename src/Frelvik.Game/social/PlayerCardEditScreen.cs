@@ -257,6 +257,11 @@ public sealed partial class PlayerCardEditScreen : Component
             Censor(force: false);
         }
 
+        HideOverTyped(textinputBubble, bubbleInstructionsText);
+        HideOverTyped(textinputName, nameInstructionsText);
+        HideOverTyped(textinputHometown, hometownInstructionsText);
+        HideOverTyped(textinputAge, ageInstructionsText);
+
         if (shakeLeft > 0f && save_btn != null)
         {
             shakeLeft = Math.Max(0f, shakeLeft - Engine.Time.DeltaTime);
@@ -309,6 +314,15 @@ public sealed partial class PlayerCardEditScreen : Component
         }
 
         placeholder.Object.SetActive(!ReferenceEquals(input, selected) && input.Text.Length == 0);
+    }
+
+    // A placeholder never covers typed text.
+    private static void HideOverTyped(UiTextInput? input, TextLabel? placeholder)
+    {
+        if (input is { Text.Length: > 0 } && placeholder is { Object.ActiveSelf: true })
+        {
+            placeholder.Object.SetActive(false);
+        }
     }
 
     private UiTextInput? Selected() =>

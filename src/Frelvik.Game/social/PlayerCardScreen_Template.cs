@@ -206,11 +206,10 @@ public sealed partial class PlayerCardScreen
         var bottom = ActionButton(profile, art, "bottomBtn", new Vector3(left, -290f, 0f));
         var request = new SceneObject("RequestObj", profile) { LocalPosition = new Vector3(left, -210f, 0f) };
         SocialArt.Text(request, "Sent", "FRIEND REQUEST SENT", 26f, SocialArt.Lilac, Vector3.Zero, new Vector2(300f, 40f), Order + 13);
-        var edit = SpriteButton(profile, art, "edit_button", "edit_btn", new Vector3(left + 150f, 190f, 0f), new Vector2(150f, 50f), Order + 50);
+        var edit = SpriteButton(profile, art, "edit_button", "edit_btn", new Vector3(left, -288f, 0f), new Vector2(230f, 76f), Order + 50);
 
         var right = 170f;
-        var bubbleWell = SocialArt.Well(profile, "Bubble", new Vector2(680f, 84f), new Vector3(right, 160f, 0f), Order + 11);
-        SceneArt.Shape(bubbleWell, "Tail", ShapeKind.Ellipse, new Vector2(30f, 30f), SocialArt.Ink, new Vector3(-350f, -26f, 0f), Order + 10);
+        SocialArt.Well(profile, "Bubble", new Vector2(680f, 84f), new Vector3(right, 160f, 0f), Order + 11);
         var bubble = SocialArt.Text(profile, "bubble_text", SocialPlayer.DEFAULT_DESCRIPTION, 30f, Color.White, new Vector3(right, 160f, 0f), new Vector2(640f, 64f), Order + 13);
         bubble.RichText = false;
         var genderAge = SocialArt.Text(profile, "genderAndAge_text", "-, -", 28f, SocialArt.Lilac, new Vector3(right - 170f, 92f, 0f), new Vector2(320f, 40f), Order + 13);
@@ -236,7 +235,7 @@ public sealed partial class PlayerCardScreen
         var pic = picHolder.Add(new SpriteView { Collection = art, Sprite = PlayerCardArt.ClubPictureName(1), Size = new Vector2(110f, 110f) });
         picHolder.Add(new BoxCollider { Size = new Vector2(110f, 110f) });
         var picButton = picHolder.Add(new UiButton());
-        var clubName = SocialArt.Text(info, "clubNameText", string.Empty, 32f, Color.White, new Vector3(-60f, 26f, 0f), new Vector2(300f, 44f), Order + 14);
+        var clubName = SocialArt.Text(info, "clubNameText", string.Empty, 32f, Color.White, new Vector3(-75f, 26f, 0f), new Vector2(260f, 44f), Order + 14);
         clubName.RichText = false;
         var members = SocialArt.Text(info, "clubMembersAmountText", "0/0", 26f, SocialArt.Gold, new Vector3(-120f, -26f, 0f), new Vector2(160f, 36f), Order + 14);
         var privacy = SocialArt.Text(info, "clubPrivacyText", "Public", 26f, SocialArt.Lilac, new Vector3(20f, -26f, 0f), new Vector2(140f, 36f), Order + 14);
@@ -244,7 +243,7 @@ public sealed partial class PlayerCardScreen
         SceneArt.Rounded(banner, "Band", new Vector2(120f, 30f), 12f, SceneArt.Hex("#ff4f9a"), SceneArt.Hex("#a0105a"), Vector3.Zero, Order + 15);
         SceneArt.Label(banner, "Text", "MY CLUB", 20f, Color.White, Vector3.Zero, Order + 16);
         var noClub = new SceneObject("noClubObj", clubBox);
-        var noClubText = SocialArt.Text(noClub, "noClubText", PlayerCardRules.NO_CLUB_OTHER, 28f, SocialArt.Lilac, new Vector3(-80f, 0f, 0f), new Vector2(420f, 40f), Order + 14);
+        var noClubText = SocialArt.Text(noClub, "noClubText", PlayerCardRules.NO_CLUB_OTHER, 28f, SocialArt.Lilac, new Vector3(-105f, 0f, 0f), new Vector2(370f, 40f), Order + 14);
         var club = ActionButton(clubBox, art, "club_button", new Vector3(200f, 0f, 0f), new Vector2(230f, 78f));
 
         var statistics = StatisticsPage(panel, out var stats);
