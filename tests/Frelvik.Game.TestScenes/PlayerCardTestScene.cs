@@ -47,7 +47,8 @@ public sealed class PlayerCardTestScene : TestScene
         clubs.UpdateClubDataFromJson(JsonTree.ParseObject("{\"max_club_members\":\"30\",\"open_club_price\":\"250000\",\"first_open_club_reward\":\"100000\"}", out _)!);
         SocialClubManager.Slot.Install(clubs);
         var me = social.Me;
-        (me.Name, me.Gender, me.Age, me.Hometown, me.Country, me.Description, me.Profile_pic_id, me.Level, me.Friends_amount) = ("Dana", "Female", 31, "Bergen", "Norway", "Spinning for the big one!", 7, 27, 12);
+        (me.Name, me.Gender, me.Age, me.Hometown, me.Country, me.Description, me.Profile_pic_id, me.Level, me.Friends_amount) = ("Dana", "Female", 31, "Bergen", "Norway", "Spinning for the big one!", 2, 27, 12);
+        (me.Balance, me.Is_online) = (player.getBalance(), true);
         var club = new SocialClub { club_id = 3, club_name = "Golden Spinners", club_members_count = 18, club_image_id = 4, is_private = false };
         var shown = show switch
         {
