@@ -13,12 +13,12 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The player card over the scene's own social service and scripted players. <c>--arg show=</c>
 /// <c>friend</c> (a club member with a gift to send and a long, scrolling name), <c>stranger</c>
-/// (add friend, join the club), <c>me</c> (the own card), <c>edit</c> (its editor, the status
+/// (add friend, join the club), <c>me</c> (the own card), <c>loyalty</c> (its loyalty pages), <c>edit</c> (its editor, the status
 /// refused once) or <c>picker</c> (the avatar picker over the editor).
 /// </summary>
 public sealed class PlayerCardTestScene : TestScene
 {
-    public override IReadOnlyList<SceneArgument> Arguments => [new("show", "friend", "friend, stranger, me, edit or picker")];
+    public override IReadOnlyList<SceneArgument> Arguments => [new("show", "friend", "friend, stranger, me, loyalty, edit or picker")];
 
     protected override void Create(SceneObject root)
     {
@@ -35,6 +35,7 @@ public sealed class PlayerCardTestScene : TestScene
         }
 
         SocialTemplates.Register(engine, () => LoyaltyArt.Sheet(engine));
+        LoyaltyTemplates.Register(engine);
         var player = new Player(engine.WallClock, new SeededRandom(7));
         player.setLevel(27);
         player.setBalance(2_450_000);
@@ -72,6 +73,11 @@ public sealed class PlayerCardTestScene : TestScene
         PlayerCardScreen? card = null;
         AddStep("open the card", () => card = social.ShowPlayerCard(shown, PlayerCardTab.PROFILE, false));
         AddUntilStep("the card is ready", () => card is { IsAlive: true } c && !c.BG_Loading!.ActiveSelf, 300);
+        if (show == "loyalty")
+        {
+            AddStep("press the loyalty tab", () => card!.Loyalty_button!.SimulateClick());
+        }
+
         if (show is "edit" or "picker")
         {
             PlayerCardEditScreen? editor = null;

@@ -67,6 +67,9 @@ public sealed partial class PlayerCardScreen : Component
     /// <summary>The open editor.</summary>
     public PlayerCardEditScreen? EditProfileScreenComponent { get; private set; }
 
+    /// <summary>The loyalty program's profile screen the own card shows on its loyalty pages.</summary>
+    public ILoyaltyProfileScreen? LoyaltyProfileScript { get; private set; }
+
     /// <summary>The club button's present action.</summary>
     public PlayerCardClubButton ClubButtonKind => clubButtonKind;
 
@@ -141,6 +144,11 @@ public sealed partial class PlayerCardScreen : Component
 
         profile_obj?.SetActive(selected == PlayerCardTab.PROFILE);
         statistics_obj?.SetActive(selected == PlayerCardTab.STATISTICS);
+        if (selected is PlayerCardTab.LOYALTY_PROFILE or PlayerCardTab.LOYALTY_BENEFITS)
+        {
+            ShowLoyaltyPages(selected == PlayerCardTab.LOYALTY_BENEFITS ? eLoyaltyProfilePage.BENEFITS : eLoyaltyProfilePage.PROFILE);
+        }
+
         Loyalty_obj?.SetActive(selected is PlayerCardTab.LOYALTY_PROFILE or PlayerCardTab.LOYALTY_BENEFITS);
         ShowSelected(Profile_button, selected == PlayerCardTab.PROFILE);
         ShowSelected(Statistics_button, selected == PlayerCardTab.STATISTICS);
@@ -409,6 +417,31 @@ public sealed partial class PlayerCardScreen : Component
         {
             piece.Tint = selected ? Color.White : UnselectedTab;
         }
+    }
+
+    // The own card's loyalty pages are the loyalty program's profile screen, opened inside the
+    // loyalty page once the reload has ended (another player's card has no loyalty tab).
+    private void ShowLoyaltyPages(eLoyaltyProfilePage page)
+    {
+        if (cardType != SocialPlayerType.PLAYER_ME || isShowClubMember || reloading || Loyalty_obj == null)
+        {
+            return;
+        }
+
+        if (LoyaltyProfileScript is Component { IsAlive: true })
+        {
+            return;
+        }
+
+        // Its own close button brings the card back to the profile page.
+        LoyaltyProfileScript = LoyaltyManager.Instance?.DisplayProfileScreen(Loyalty_obj, page, () =>
+        {
+            LoyaltyProfileScript = null;
+            if (IsAlive)
+            {
+                SelectTab(PlayerCardTab.PROFILE);
+            }
+        });
     }
 
     private void StartReload(SocialPlayerManager? social)
