@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Social;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -128,6 +129,41 @@ public sealed class PlayerCardFlowTests
 
         Assert.False(back.isInputChanged);
         Assert.DoesNotContain(SocialPlayerManager.EDIT_PERSONAL_INFO, rig.Server.Actions(SocialPlayerManager.PLAYER_DATA_URL));
+    }
+
+    [Fact]
+    public void A_typed_text_is_censored_when_its_input_lets_the_keyboard_go()
+    {
+        using var rig = new SocialServiceRig();
+        var censor = new Censor();
+        censor.SetLists(["darn"], []);
+        using var filter = GameServices.Scope().Install(Censor.Slot, censor);
+        var editor = Editor(rig);
+        editor.textinputBubble!.Select();
+        editor.textinputBubble.SetText("darn reels");
+        rig.Host.RunFrames(2);
+        Assert.Equal(("darn reels", true), (editor.textinputBubble.Text, editor.shouldValidateProfanity));
+
+        editor.textinputBubble.Deselect();
+        rig.Host.RunFrames(2);
+
+        Assert.Equal(("**** reels", false), (editor.textinputBubble.Text, editor.shouldValidateProfanity));
+    }
+
+    [Fact]
+    public void The_portrait_zooms_in_and_back()
+    {
+        using var rig = new SocialServiceRig();
+        var card = Card(rig);
+        card.Construct(new SocialPlayer { Name = "Kim", SocialPlayerType = SocialPlayerType.PLAYER_FRIEND }, PlayerCardTab.PROFILE);
+        var rest = card.AvatarTweenContainer!.LocalScale;
+
+        card.avatar_button!.SimulateClick();
+        Assert.Equal((true, true, false), (card.IsZoomed, card.avatarZoomContainer!.ActiveSelf, card.AvatarNameContainer!.ActiveSelf));
+        Assert.Equal(rest * PlayerCardScreen.ZoomScale, card.AvatarTweenContainer.LocalScale);
+
+        card.avatar_zoom_close_btn!.SimulateClick();
+        Assert.Equal((false, false, true, rest), (card.IsZoomed, card.avatarZoomContainer.ActiveSelf, card.AvatarNameContainer.ActiveSelf, card.AvatarTweenContainer.LocalScale));
     }
 
     [Fact]
