@@ -77,6 +77,19 @@ public sealed class SocialTests
         Assert.Equal(["1"], server.Query("SELECT COUNT(*) FROM social_players WHERE player_id IS NOT NULL"));
     }
 
+    [Fact]
+    public async Task An_edit_with_the_editors_unknown_age_keeps_its_texts_and_the_stored_age()
+    {
+        await using var server = await Start();
+        var (client, profile) = await Registered(server, "Dana");
+
+        var reply = await Post(server, client, PlayerData, "EDIT_PERSONAL_INFO", ("name", "Dana Berg"), ("hometown", "Bergen"), ("age", "0"));
+        var after = (await Post(server, client, PlayerData, "GET_PLAYER_INFO"))["data"]!.AsObject();
+
+        Assert.Null(reply["error"]);
+        Assert.Equal(("Dana Berg", "Bergen", Text(profile["age"])), (Text(after["name"]), Text(after["hometown"]), Text(after["age"])));
+    }
+
     // field, value, kept: texts outside the profile editor's patterns or lengths are refused whole
     [Theory]
     [InlineData("name", "Twenty Chars Exactly", true)]

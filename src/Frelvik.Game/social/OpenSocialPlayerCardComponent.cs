@@ -1,4 +1,3 @@
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -6,11 +5,10 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Social;
 
-// stub: the picture refresh records its call; the avatar itself is shown by the screen that owns the button
 /// <summary>
-/// The bar's avatar button that opens the player's card: a press of the button on its object raises
+/// The bar's own-avatar button: it shows the local player's picture and a press raises
 /// <see cref="onOpenCardBtnClicked"/> (nothing while switched off by <see cref="SetButtonActiveState"/>);
-/// it also pays the Facebook connect reward it is told of.
+/// it forwards the card's Facebook connect reward to the screen that owns it, which pays it.
 /// </summary>
 public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
 {
@@ -22,6 +20,10 @@ public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
     /// <summary>The Facebook picture.</summary>
     public SpriteView? FB_profile_photo { get; set; }
 
+    public SpriteView? ProfilePhoto => profile_photo;
+
+    public SpriteView? FacebookProfilePhoto => FB_profile_photo;
+
     /// <summary>Raised with the coins of a Facebook connect reward.</summary>
     public Action<long>? connectToFBReward { get; set; }
 
@@ -29,6 +31,9 @@ public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
     public Action? onOpenCardBtnClicked { get; set; }
 
     public bool buttonActive { get; private set; } = true;
+
+    /// <summary>How many times the picture was shown again after the card changed it.</summary>
+    public int PictureRefreshes { get; private set; }
 
     /// <summary>The open button: the toolkit button on the card's object.</summary>
     public UiButton? Open_btn => Object.Get<UiButton>();
@@ -40,13 +45,23 @@ public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
         {
             button.Enabled = isActive;
         }
-
-        StubCalls.Record($"OpenSocialPlayerCardComponent.SetButtonActiveState({isActive})");
     }
 
-    public void OnPicUpdate() => StubCalls.Record("OpenSocialPlayerCardComponent.OnPicUpdate");
+    /// <summary>Shows the own picture again (the card changed it).</summary>
+    public void OnPicUpdate()
+    {
+        PictureRefreshes++;
+        ShowOwnPicture();
+    }
 
     public void OnConnectToFBReward(long reward) => connectToFBReward?.Invoke(reward);
+
+    /// <summary>Sticks a treat on the avatar; the button carries no treat holder yet, so nothing shows.</summary>
+    public void SetStickyTreatObject(string? treatSprite, float duration)
+    {
+    }
+
+    protected override void OnCreated() => ShowOwnPicture();
 
     protected override void OnEnabled()
     {
@@ -60,6 +75,14 @@ public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
     protected override void OnDisabled() => Unsubscribe();
 
     protected override void OnDestroyed() => Unsubscribe();
+
+    private void ShowOwnPicture()
+    {
+        if (SocialPlayerManager.Slot.ValueOrNull is { } social)
+        {
+            social.SetAvatarSprite(social.Me, profile_photo, FB_profile_photo);
+        }
+    }
 
     private void Unsubscribe()
     {

@@ -3,7 +3,7 @@ using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Social;
 
-/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen", the stock avatars "Avatars", the avatar widget of each grid kind ("SocialPlayerAvatar_" and the kind), the request box "SocialFriendRequest", the toast "SocialToastMessage", the chat bubble "ChatMessage", the create and edit club screen "EditClubScreen" and the club popups "SocialClubGenericPopup" and "SocialFirstClubCreationPopup", and the clubs list, the club card, the club rows and the club picture item (<see cref="ClubScreenTemplates"/>).</summary>
+/// <summary>Registers the built-in social screens under the shared social bundle's tag: the hub "SocialHub", the card "PlayerCardScreen" with its editor "PlayerCardEditScreen" and avatar picker "ChooseYourAvatarScreen", the stock avatars "Avatars", the avatar widget of each grid kind ("SocialPlayerAvatar_" and the kind), the request box "SocialFriendRequest", the toast "SocialToastMessage", the chat bubble "ChatMessage", the create and edit club screen "EditClubScreen" and the club popups "SocialClubGenericPopup" and "SocialFirstClubCreationPopup".</summary>
 public static class SocialTemplates
 {
     public const string REQUEST_TAG = "fv_shared_social";
@@ -16,7 +16,9 @@ public static class SocialTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(FVSocialHub.TEMPLATE_NAME, () => FVSocialHub.Build(engine, tierBadges?.Invoke()), REQUEST_TAG);
-        engine.Templates.Register(PlayerCardScreen.TEMPLATE_NAME, () => PlayerCardScreen.Build(tierBadges?.Invoke()), REQUEST_TAG);
+        engine.Templates.Register(PlayerCardScreen.TEMPLATE_NAME, () => PlayerCardScreen.Build(engine, tierBadges?.Invoke()), REQUEST_TAG);
+        engine.Templates.Register(PlayerCardEditScreen.TEMPLATE_NAME, () => PlayerCardEditScreen.Build(engine), REQUEST_TAG);
+        engine.Templates.Register(ChooseYourAvatarScreen.TEMPLATE_NAME, () => ChooseYourAvatarTemplate.Build(engine), REQUEST_TAG);
         engine.Templates.Register(SocialPlayerManager.AVATARS_TEMPLATE, () => AvatarArt.Template(engine), REQUEST_TAG);
         engine.Templates.Register(ChatMessage.TEMPLATE_NAME, ChatMessage.Build, REQUEST_TAG);
         foreach (var kind in FVSocialPlayerAvatar.TemplateKinds)

@@ -10,7 +10,7 @@ namespace Frelvik.Server.Modules;
 /// "Social/SocialPlayerData.php": "GET_PLAYER_INFO" answers the caller's profile ("is_player_exist"
 /// false before registration); "ADD_NEW_PLAYER" registers it once with a new public id (a text the
 /// profile editor would refuse registers nothing); "EDIT_PERSONAL_INFO" keeps the edited texts when all
-/// pass the editor's patterns and lengths, else changes nothing; "EDIT_SPIN_INFO" takes each posted
+/// pass the editor's patterns and lengths (an age of "0", the editor's unknown age, keeps the stored one), else changes nothing; "EDIT_SPIN_INFO" takes each posted
 /// lifetime total that is higher (statistics are never lowered); "EDIT_RACE_INFO" counts one race
 /// reward; "GET_NOTIFICATIONS_INFO" counts the friend requests, gifts and club invitations waiting and says
 /// whether a daily club gift waits; the profile carries the player's club ("my_club_data"). Every request marks
@@ -97,10 +97,13 @@ internal sealed partial class SocialModule
             : form.Get("hometown") is { } hometown && !AllowedHometown(hometown) ? "invalid_hometown"
             : form.Get("description") is { } status && !AllowedStatus(status) ? "invalid_status"
             : form.Get("gender") is { } gender && !AllowedGender(gender) ? "invalid_gender"
-            : form.Get("age") is { } age && Age(age) is null ? "invalid_age"
+            : form.Get("age") is { } age && age != UnknownAge && Age(age) is null ? "invalid_age"
             : form.Get("profile_pic_id") is { } picture && PictureId(picture) is null ? "invalid_picture"
             : null;
     }
+
+    // The age the profile editor sends for a player who never gave one: the stored age stays.
+    private const string UnknownAge = "0";
 
     // A stock avatar (1..23) or the Facebook picture (0).
     private static long? PictureId(string? text) =>

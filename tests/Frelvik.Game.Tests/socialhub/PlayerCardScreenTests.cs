@@ -29,7 +29,7 @@ public sealed class PlayerCardScreenTests
 
         card.Construct(new SocialPlayer { Name = "  sam ", Level = 31, Balance = 1_234_567, Tier_index = tier, SocialPlayerType = SocialPlayerType.PLAYER_NON_FRIEND }, PlayerCardTab.PROFILE);
 
-        Assert.Equal(("sam", "S", "LEVEL 31", "1,234,567"), (card.name_text!.Text, card.avatar_initial!.Text, card.level_text!.Text, card.balance_text!.Text));
+        Assert.Equal(("sam", "LEVEL 31", "1,234,567"), (card.name_text!.Text, card.level_text!.Text, card.balance_text!.Text));
         Assert.Equal((badge, false), (card.loyaltyTierIcon!.Object.ActiveSelf, card.loyaltyTierName!.Object.ActiveSelf));
         Assert.Equal(sprite, card.loyaltyTierIcon.Sprite);
     }
@@ -42,7 +42,7 @@ public sealed class PlayerCardScreenTests
 
         card.Construct(new SocialPlayer { Balance = -5 }, PlayerCardTab.PROFILE);
 
-        Assert.Equal((PlayerCardScreen.NO_NAME, "?", "LEVEL -", "0"), (card.name_text!.Text, card.avatar_initial!.Text, card.level_text!.Text, card.balance_text!.Text));
+        Assert.Equal((PlayerCardScreen.NO_NAME, "LEVEL -", "0"), (card.name_text!.Text, card.level_text!.Text, card.balance_text!.Text));
     }
 
     [Fact]
@@ -60,11 +60,11 @@ public sealed class PlayerCardScreenTests
         Assert.False(hub.nameText!.RichText);
     }
 
-    // the tab the card opens on, then the tab button pressed → the page each time
+    // the tab the card opens on, then the tab button pressed → the page each time (another player's card has no loyalty tab)
     [Theory]
     [InlineData(PlayerCardTab.PROFILE, "Statistics_button", PlayerCardTab.STATISTICS)]
     [InlineData(PlayerCardTab.LOYALTY_BENEFITS, "Profile_button", PlayerCardTab.PROFILE)]
-    [InlineData(PlayerCardTab.STATISTICS, "Loyalty_button", PlayerCardTab.LOYALTY_PROFILE)]
+    [InlineData(PlayerCardTab.STATISTICS, "Loyalty_button", PlayerCardTab.STATISTICS)]
     [InlineData((PlayerCardTab)7, "Statistics_button", PlayerCardTab.STATISTICS)]
     public void Each_tab_shows_its_own_page_only(PlayerCardTab opened, string pressed, PlayerCardTab after)
     {
@@ -72,7 +72,8 @@ public sealed class PlayerCardScreenTests
         var card = Card(host.Engine);
 
         card.Construct(new SocialPlayer { Name = "Sam" }, opened);
-        AssertPage(card, Enum.IsDefined(opened) ? opened : PlayerCardTab.PROFILE);
+        Assert.Equal(opened, card.tab);
+        AssertPage(card, Enum.IsDefined(opened) ? opened : PlayerCardTab.PROFILE, opened);
         var button = pressed switch
         {
             "Profile_button" => card.Profile_button,
@@ -84,9 +85,12 @@ public sealed class PlayerCardScreenTests
         AssertPage(card, after);
     }
 
-    private static void AssertPage(PlayerCardScreen card, PlayerCardTab tab)
+    private static void AssertPage(PlayerCardScreen card, PlayerCardTab tab) => AssertPage(card, tab, tab);
+
+    // An unknown tab value only changes the tab the card reports; the page shown stays.
+    private static void AssertPage(PlayerCardScreen card, PlayerCardTab tab, PlayerCardTab reported)
     {
-        Assert.Equal(tab, card.tab);
+        Assert.Equal(reported, card.tab);
         Assert.Equal(
             (tab == PlayerCardTab.PROFILE, tab == PlayerCardTab.STATISTICS, tab is PlayerCardTab.LOYALTY_PROFILE or PlayerCardTab.LOYALTY_BENEFITS),
             (card.profile_obj!.ActiveSelf, card.statistics_obj!.ActiveSelf, card.Loyalty_obj!.ActiveSelf));

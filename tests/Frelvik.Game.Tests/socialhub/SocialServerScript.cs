@@ -32,6 +32,9 @@ internal sealed class SocialServerScript : IHttpTransport
     /// <summary>The answer to a request of (path, fields); null fails the request.</summary>
     public Func<string, IReadOnlyDictionary<string, string>, string?> Reply { get; set; } = (_, _) => "{}";
 
+    /// <summary>Requests of (path, fields) this holds get no answer: they wait as a slow server's would.</summary>
+    public Func<string, IReadOnlyDictionary<string, string>, bool> Holds { get; set; } = (_, _) => false;
+
     public ServerConnection Connection { get; }
 
     public SocialPlayerManager Social { get; }
@@ -79,6 +82,11 @@ internal sealed class SocialServerScript : IHttpTransport
         }
 
         requests.Add((path, fields));
+        if (Holds(path, fields))
+        {
+            return inner.Send(request, onCompleted, onProgress);
+        }
+
         var reply = Reply(path, fields);
         inner.Enqueue(reply == null ? NetResult.Failed(NetEndState.Error, "scripted failure") : NetResult.Finished(200, "OK", reply));
         return inner.Send(request, onCompleted, onProgress);

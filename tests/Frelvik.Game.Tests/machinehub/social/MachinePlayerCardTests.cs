@@ -27,11 +27,11 @@ public sealed class MachinePlayerCardTests
         Assert.Equal(PlayerCardTab.PROFILE, card.tab);
         Assert.Contains(FVSocialReporter.OPEN_PROFILE_CARD, rig.Stage.Analytics.Events);
         Assert.True(SocialPlayerManager.Instance().IsPlayerCardScreenOpen);
-        Assert.Equal(0, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+        Assert.Equal(1, ((OpenSocialPlayerCardComponent)button).PictureRefreshes); // the own profile's reload redraws the button once
 
         card.RaisePictureUpdate();
 
-        Assert.Equal(1, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+        Assert.Equal(2, ((OpenSocialPlayerCardComponent)button).PictureRefreshes);
     }
 
     // social on: start-up handed the social player manager the player; off: it holds none, and the
@@ -88,14 +88,14 @@ public sealed class MachinePlayerCardTests
         Assert.Same(racer, card.player);
         Assert.Equal((1, 0, 0), (opened, pictures, closed));
         Assert.Contains(FVSocialReporter.OPEN_PROFILE_CARD, rig.Stage.Analytics.Events);
-        Assert.Equal(0, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+        Assert.Equal(0, CardButton(rig).PictureRefreshes);
 
         rig.Machine.OnSocialPicUpdate();
         card.Object.Get<Screen>()!.Close();
         rig.RunFor(1);
 
         Assert.Equal((1, 1, 1), (opened, pictures, closed));
-        Assert.Equal(1, rig.Count("OpenSocialPlayerCardComponent.OnPicUpdate"));
+        Assert.Equal(1, CardButton(rig).PictureRefreshes);
         Assert.Empty(rig.Machine.pauseScreenLaunchers);
     }
 
@@ -180,4 +180,6 @@ public sealed class MachinePlayerCardTests
         private void Add(string tag, IEnumerable<KeyValuePair<string, string?>>? parameters) =>
             Reports.Add((tag, new Dictionary<string, string?>(parameters ?? [], StringComparer.Ordinal)));
     }
+
+    private static OpenSocialPlayerCardComponent CardButton(MachineRoomRig rig) => (OpenSocialPlayerCardComponent)rig.Stage.Hud.m_SocialPlayerCardComponent!;
 }
