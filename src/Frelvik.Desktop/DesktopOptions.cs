@@ -45,6 +45,12 @@ internal sealed record DesktopOptions
                               price:PRODUCT=DOLLARS set up the store
           --facebook-script S how the Facebook stand-in's log-in panel is answered: panel (the player presses
                               Continue or Cancel; the default), or approve, cancel, fail (pressed after 1 s)
+          --ads-script S      what the stand-in ad networks do, comma-separated (default: fill:1,watched):
+                              fill[:SECONDS], nofill[:SECONDS], NoAdFound[:SECONDS],
+                              ImpressionAlreadyVisible[:SECONDS] answer the ads asked for in turn, watched or
+                              closed-early[:SECONDS] end the rewarded videos shown in turn (the last repeating)
+          --login-offer A     how the Facebook login stage's offer is answered: show (the player answers it;
+                              the default) or later (Later is pressed as soon as it shows)
           --store-service T   the coin store's catalogue for this run: Regular (the build's, the plain store)
                               or FullyOnline (the bundled store)
           --deep-link QUERY   once the lobby runs, hand the gift-link manager a link's raw query
@@ -215,6 +221,14 @@ internal sealed record DesktopOptions
     /// <summary>How the Facebook stand-in's log-in panel is answered (<see cref="Frelvik.Platform.Facebook.FacebookScript"/>).</summary>
     public Frelvik.Platform.Facebook.FacebookScript FacebookScript { get; init; } = Frelvik.Platform.Facebook.FacebookScript.Panel;
 
+    /// <summary>What the stand-in ad networks do (<see cref="Frelvik.Platform.Ads.AdsScript"/>), checked when read.</summary>
+    public string AdsScript { get; init; } = Frelvik.Platform.Ads.AdsScript.Default;
+
+    /// <summary>The read <see cref="AdsScript"/>.</summary>
+    public Frelvik.Platform.Ads.AdsScript ReadAdsScript() => Frelvik.Platform.Ads.AdsScript.Parse(AdsScript, out _) ?? Frelvik.Platform.Ads.AdsScript.Parse(null, out _)!;
+    /// <summary>Whether Later is pressed on the Facebook login stage's offer as soon as it shows (<c>--login-offer later</c>).</summary>
+    public bool LoginOfferLater { get; init; }
+
     /// <summary>The read <see cref="StoreScript"/>.</summary>
     public Frelvik.Platform.Purchasing.StoreScript ReadStoreScript() => Frelvik.Platform.Purchasing.StoreScript.Parse(StoreScript, out _) ?? Frelvik.Platform.Purchasing.StoreScript.Parse(null, out _)!;
 
@@ -338,6 +352,22 @@ internal sealed record DesktopOptions
 
                     options = options with { StoreScript = scriptText };
                     break;
+                case "--ads-script":
+                    var adsText = Value();
+                    if (string.IsNullOrWhiteSpace(adsText))
+                    {
+                        error = "--ads-script needs a script (e.g. fill:1,watched)";
+                        return null;
+                    }
+
+                    if (Frelvik.Platform.Ads.AdsScript.Parse(adsText, out var adsError) is null)
+                    {
+                        error = "--ads-script: " + adsError;
+                        return null;
+                    }
+
+                    options = options with { AdsScript = adsText };
+                    break;
                 case "--facebook-script":
                     if (Frelvik.Platform.Facebook.FacebookScripts.Parse(Value()) is not { } facebookScript)
                     {
@@ -346,6 +376,21 @@ internal sealed record DesktopOptions
                     }
 
                     options = options with { FacebookScript = facebookScript };
+                    break;
+                case "--login-offer":
+                    switch (Value()?.Trim().ToLowerInvariant())
+                    {
+                        case "show":
+                            options = options with { LoginOfferLater = false };
+                            break;
+                        case "later":
+                            options = options with { LoginOfferLater = true };
+                            break;
+                        default:
+                            error = "--login-offer needs show or later";
+                            return null;
+                    }
+
                     break;
                 case "--store-service":
                     if (!TryReadStoreService(Value(), out var service))

@@ -40,6 +40,7 @@ internal static class DesktopRun
 
         using var game = session.StartGame(host.Engine);
         PlatformStandIns.Schedule(game, host.Engine, options, session.Push);
+        LoginOfferAnswer.Schedule(game, options);
         DebugToolsGate.Install(options);
         var frames = options.Frames ?? HeadlessDefaultFrames;
         if (DebugToolsGate.RunSoak(options, host, frames) is { } soakExit)
@@ -108,6 +109,7 @@ internal static class DesktopRun
             host.QuitOnClose = false;
             using var game = session.StartGame(host.Engine);
             PlatformStandIns.Schedule(game, host.Engine, options, session.Push);
+            LoginOfferAnswer.Schedule(game, options);
             DebugToolsGate.Install(options);
             StartupTiming.ReportLobby(game, host.Engine, log);
             host.Stats = options.Stats ? new FrameStats() : null;

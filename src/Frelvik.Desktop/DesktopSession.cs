@@ -9,6 +9,7 @@ using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Audio.Synthesis;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Ads;
 using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Net;
 using Frelvik.Platform.Notifications;
@@ -38,9 +39,10 @@ internal sealed class DesktopSession : IDisposable
     private readonly INotificationDisplay notificationDisplay;
 
     private DesktopSession(PreparedSession prepared, HttpTransport transport, AudioService audio, VideoService video, FakeStore purchases, OutsideAnalytics outsideAnalytics,
-        StandInPush push, LocalNotificationCenter notifications, INotificationDisplay notificationDisplay, StandInFacebook facebook)
+        StandInPush push, LocalNotificationCenter notifications, INotificationDisplay notificationDisplay, StandInFacebook facebook, StandInAds ads)
     {
         Facebook = facebook;
+        Ads = ads;
         Purchases = purchases;
         OutsideAnalytics = outsideAnalytics;
         Push = push;
@@ -79,6 +81,9 @@ internal sealed class DesktopSession : IDisposable
 
     /// <summary>The Facebook stand-in: its accounts come from the local server; its log-in is kept in the settings store until log-out.</summary>
     public StandInFacebook Facebook { get; }
+
+    /// <summary>The two outside ad networks' stand-in, scripted by <c>--ads-script</c>: its ads are cards of the build's machines.</summary>
+    public StandInAds Ads { get; }
 
     /// <summary>The push stand-in: its subscription is kept in the data folder, its calls go to the local server's "standin/push.php".</summary>
     public StandInPush Push { get; }
@@ -131,8 +136,9 @@ internal sealed class DesktopSession : IDisposable
         var store = prepared.Store;
         var facebook = StandInFacebook.WithServer(engine.MainThread, transport, prepared.ServerAddress, () => store.GetString(ServerIdentity.TOKEN_KEY), store,
             prepared.FacebookScript, new StandInFacebookPanel(() => prepared.Configuration.app_name is { Length: > 0 } name ? name : "Frelvik Slots"), engine.Log);
+        var ads = new StandInAds(prepared.AdsScript, AdCreatives.Of(prepared.Configuration, engine));
         prepared.HandOver();
-        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, push, notifications, display, facebook);
+        return new DesktopSession(prepared, transport, audio, video, purchases, outsideAnalytics, push, notifications, display, facebook, ads);
     }
 
     /// <summary>
@@ -213,7 +219,7 @@ internal sealed class DesktopSession : IDisposable
         var warmingUp = embedded is null ? Task.CompletedTask : Task.Run(() => WarmUp(embedded.HostAddress, log));
 
         sounds.GetAwaiter().GetResult();
-        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp, FacebookScript = options.FacebookScript };
+        return new PreparedSession(dataFolder, store, embedded, address, values, identity, found, receiptKey, options.ReadStoreScript()) { WarmingUp = warmingUp, FacebookScript = options.FacebookScript, AdsScript = options.ReadAdsScript() };
     }
 
 
@@ -222,7 +228,7 @@ internal sealed class DesktopSession : IDisposable
     {
         var game = GameBootstrap.Start(engine, Store, Transport, ServerAddress, new DeviceInfo(DeviceModel, Store.GetString(InstallIdKey), Environment.OSVersion.VersionString),
             configuration: configuration, cacheFolder: Path.Combine(DataFolder, "cache"), identityFile: Identity, purchases: Purchases, outsideAnalytics: OutsideAnalytics,
-            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook);
+            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook, ads: AdSdks.Of(Ads));
 
         // The scene starts on the next frame, so no download or upload has run yet. Only set, never
         // cleared here: the player record's first load sets it too when it meets a damaged value.

@@ -54,6 +54,9 @@ internal sealed class PreparedSession : IDisposable
     /// <summary>How the Facebook stand-in's log-in panel is answered (<c>--facebook-script</c>).</summary>
     public Frelvik.Platform.Facebook.FacebookScript FacebookScript { get; init; }
 
+    /// <summary>What the stand-in ad networks do (<c>--ads-script</c>).</summary>
+    public Frelvik.Platform.Ads.AdsScript? AdsScript { get; init; }
+
     /// <summary>The build file beside the program, read and checked.</summary>
     public GameConfigValues Configuration { get; }
 

@@ -6,7 +6,8 @@ using Frelvik.Platform.Raylib;
 namespace Frelvik.Desktop;
 
 /// <summary>
-/// Logs, once, how long after the process started the first stage past the login (the lobby) opened,
+/// Logs, once, how long after the process started the first stage past the login and the Facebook
+/// login stage (the lobby) opened (for a player who meets the offer, the time includes the answer),
 /// and when its first frame was on screen (its starts run, drawn and shown: from then on the player can use it);
 /// returns the C heap's free pages then, and once the lobby settled what the start-up left in the
 /// managed heap (<see cref="SettledMemory"/>).
@@ -19,7 +20,7 @@ internal static class StartupTiming
         Action<string>? report = null;
         report = stage =>
         {
-            if (stage == ConnectionStage.STAGE_NAME)
+            if (stage is ConnectionStage.STAGE_NAME or FacebookLoginStage.STAGE_NAME)
             {
                 return;
             }

@@ -5,7 +5,8 @@ using RL = Raylib_cs.Raylib;
 namespace Frelvik.Platform.Raylib;
 
 /// <summary>
-/// Input from the window: the left mouse button as the touch (so the touch count is 0 or 1), the
+/// Input from the window: the left mouse button as the touch (so the touch count is 0 or 1 and there
+/// is no second finger: a pinch's owner, such as the casino world's camera, zooms by the wheel), the
 /// right button as itself, with each of the left button's presses and
 /// releases since the last frame in order (<see cref="MouseButtonEvents"/>, where installed), the
 /// wheel as scroll, the keys the game reads (held now, and those pressed since the last frame from

@@ -133,6 +133,12 @@ public static class CollectorProbeChild
         var deadline = DateTime.UtcNow + MaxWait;
         for (var i = 0; i < MaxFrames && !done() && DateTime.UtcNow < deadline; i++)
         {
+            // A player who skips the Facebook login stage's offer.
+            if (Frelvik.Game.App.Startup.AppEnvironment.instance?.currentStage is Frelvik.Game.App.Startup.FacebookLoginStage { isAlreadyClosingStage: false } login)
+            {
+                login.LaterButton_OnClick();
+            }
+
             host.RunFrames(1);
             if (!done())
             {

@@ -6,11 +6,11 @@ public sealed class DesktopOptionsTests
     public void Every_option_is_read()
     {
         var options = DesktopOptions.Parse(
-            ["--frames", "120", "--screenshot", "/tmp/a.png", "--window-size", "900x700", "--seed", "42", "--no-audio", "--server", "https://play.example/", "--data-dir", "/tmp/d", "--real-clock", "--stats", "--store-script", "cancel,approve:2", "--facebook-script", "Cancel", "--store-service", "fullyonline", "--build", "frelvik_yaltorrace"], out var error);
+            ["--frames", "120", "--screenshot", "/tmp/a.png", "--window-size", "900x700", "--seed", "42", "--no-audio", "--server", "https://play.example/", "--data-dir", "/tmp/d", "--real-clock", "--stats", "--store-script", "cancel,approve:2", "--facebook-script", "Cancel", "--login-offer", "Later", "--ads-script", "nofill:2,closed-early:3", "--store-service", "fullyonline", "--build", "frelvik_yaltorrace"], out var error);
 
         Assert.Equal(string.Empty, error);
         Assert.Equal(
-            new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", WindowSize = (900, 700), Seed = 42, NoAudio = true, Server = new Uri("https://play.example/"), DataDir = "/tmp/d", RealClock = true, Stats = true, StoreScript = "cancel,approve:2", FacebookScript = Frelvik.Platform.Facebook.FacebookScript.Cancel, StoreService = Frelvik.Game.Kernel.Config.eCoinStoreServiceType.FullyOnline, Build = "frelvik_yaltorrace" },
+            new DesktopOptions { Frames = 120, Screenshot = "/tmp/a.png", WindowSize = (900, 700), Seed = 42, NoAudio = true, Server = new Uri("https://play.example/"), DataDir = "/tmp/d", RealClock = true, Stats = true, StoreScript = "cancel,approve:2", FacebookScript = Frelvik.Platform.Facebook.FacebookScript.Cancel, LoginOfferLater = true, AdsScript = "nofill:2,closed-early:3", StoreService = Frelvik.Game.Kernel.Config.eCoinStoreServiceType.FullyOnline, Build = "frelvik_yaltorrace" },
             options);
     }
 
@@ -48,8 +48,12 @@ public sealed class DesktopOptionsTests
     [InlineData("--window-size 20x20", "--window-size needs WIDTHxHEIGHT")]
     [InlineData("--store-script", "--store-script needs a script")]
     [InlineData("--store-script approve:later", "'approve:later' is not valid")]
+    [InlineData("--ads-script", "--ads-script needs a script")]
+    [InlineData("--ads-script fill:later", "'fill:later' is not valid")]
     [InlineData("--facebook-script", "--facebook-script needs panel, approve, cancel or fail")]
     [InlineData("--facebook-script later", "--facebook-script needs panel, approve, cancel or fail")]
+    [InlineData("--login-offer", "--login-offer needs show or later")]
+    [InlineData("--login-offer connect", "--login-offer needs show or later")]
     [InlineData("--store-service", "--store-service needs Regular or FullyOnline")]
     [InlineData("--store-service Bundled", "--store-service needs Regular or FullyOnline")]
     [InlineData("--store-service 1", "--store-service needs Regular or FullyOnline")]

@@ -66,6 +66,12 @@ public sealed class LostTokenSessionTests : IDisposable
             bool Done() => game.Root.getStageName() == LobbyTemplate.STAGE_NAME && log.Any(line => line.Contains("success synced from DB", StringComparison.Ordinal));
             while (!Done() && clock.Elapsed < TimeSpan.FromSeconds(30))
             {
+                // A player who skips the Facebook login stage's offer.
+                if (game.Root.currentStage is Frelvik.Game.App.Startup.FacebookLoginStage { isAlreadyClosingStage: false } login)
+                {
+                    login.LaterButton_OnClick();
+                }
+
                 host.RunFrames(1);
                 Thread.Sleep(2);
             }

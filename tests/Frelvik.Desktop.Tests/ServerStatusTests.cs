@@ -30,6 +30,12 @@ public sealed class ServerStatusTests : IDisposable
             var clock = Stopwatch.StartNew();
             while (!host.Renderer.DrewText(expected) && clock.Elapsed < TimeSpan.FromSeconds(15))
             {
+                // A player who skips the Facebook login stage's offer.
+                if (game.Root.currentStage is Frelvik.Game.App.Startup.FacebookLoginStage { isAlreadyClosingStage: false } login)
+                {
+                    login.LaterButton_OnClick();
+                }
+
                 host.RunFrames(1);
                 Thread.Sleep(5);
             }

@@ -12,6 +12,7 @@ namespace Frelvik.Game.TestScenes;
 public sealed class FeatureDraws : IRandomSource
 {
     private readonly Dictionary<(int Min, int Max), Queue<int>> answers = [];
+    private readonly Dictionary<(int Min, int Max), int> otherwise = [];
     private IRandomSource? engine;
 
     /// <summary>Queues <paramref name="values"/> as the next answers to draws in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>); a value outside the range is refused.</summary>
@@ -34,6 +35,15 @@ public sealed class FeatureDraws : IRandomSource
         return this;
     }
 
+    /// <summary>Answers draws in the range with <paramref name="value"/> once its queued answers are used up (instead of the engine's draw).</summary>
+    public FeatureDraws Otherwise(int minInclusive, int maxExclusive, int value)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(value, minInclusive);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, maxExclusive);
+        otherwise[(minInclusive, maxExclusive)] = value;
+        return this;
+    }
+
     /// <summary>The answers queued for the range and not drawn yet.</summary>
     public int Left(int minInclusive, int maxExclusive) =>
         answers.TryGetValue((minInclusive, maxExclusive), out var queue) ? queue.Count : 0;
@@ -49,7 +59,7 @@ public sealed class FeatureDraws : IRandomSource
     public int Next(int minInclusive, int maxExclusive) =>
         answers.TryGetValue((minInclusive, maxExclusive), out var queue) && queue.Count > 0
             ? queue.Dequeue()
-            : Engine.Next(minInclusive, maxExclusive);
+            : otherwise.TryGetValue((minInclusive, maxExclusive), out var value) ? value : Engine.Next(minInclusive, maxExclusive);
 
     public float NextFloat() => Engine.NextFloat();
 

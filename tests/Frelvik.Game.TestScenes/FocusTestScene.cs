@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.Lobbies.Effects;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;

@@ -1,6 +1,5 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Startup;
-using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Framework;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Device;
@@ -44,7 +43,7 @@ public static class MachineSceneServices
 
         if (ReelSideExperienceTables.Slot.ValueOrNull is null)
         {
-            CatalogReelSideExperienceTables.Install();
+            GameSideExperienceTables.InstallReels();
         }
 
         if (SideExperienceDirectorTable.Slot.ValueOrNull is null)

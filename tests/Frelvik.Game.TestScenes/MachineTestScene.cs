@@ -235,7 +235,7 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
 
     private FVWinScatterScreen? FreeSpinsScreen() => machine.Object.GetInChildren<FVWinScatterScreen>();
 
-    // Taps a screen that waits for the player (a free-spins end, a big win, the pots' information); always true.
+    // Taps a screen that waits for the player (a free-spins end, a big win, a won crate, the pots' information); always true.
     private bool TapWaiting()
     {
         // The free-spins summary waits for its COLLECT.
@@ -249,6 +249,13 @@ public sealed partial class MachineTestScene : Frelvik.Platform.Hosting.TestScen
         {
             bigWinSeenWaiting = true;
             TapBigWin();
+        }
+
+        // A crate won on a crate machine waits for its collect once its skip delay is over.
+        if (machine.Object.Get<CasinoBuilder.Machines.CrateSideExperienceDisplayer>()?.winScreen is { CanClose: true, m_CloseButton: { } crateCollect } && Engine.Time.FrameCount - lastTapFrame > 10)
+        {
+            lastTapFrame = Engine.Time.FrameCount;
+            Pointer().Tap(Position(crateCollect.Object));
         }
 
         // A progressive machine opens with its pots' information screen: closed, the bet left as it is.

@@ -106,6 +106,7 @@ public sealed partial class MachineTestScene
         ReelContent.RegisterBuiltIn(engine);
         Themes.FortuneFrenzy.FrenzyDrumReelsTemplates.Register(engine);
         MachineHudTemplates.Register(engine);
+        CasinoBuilder.Machines.CrateMachineTemplates.Register(engine);
         QuickHitJackpotTemplates.Register(engine);
         ProgressiveJackpotTemplates.Register(engine);
         FrenzyMachineTemplates.Register(engine);

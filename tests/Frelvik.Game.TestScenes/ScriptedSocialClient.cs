@@ -9,7 +9,7 @@ namespace Frelvik.Game.TestScenes;
 /// handshake for a token, the social registration, friend requests and gifts. Calls block until the
 /// server answered (a scene sets its server up before its first frame).
 /// </summary>
-internal sealed class ScriptedSocialClient
+internal sealed partial class ScriptedSocialClient
 {
     private readonly HttpClient http;
     private readonly string address;
@@ -36,6 +36,9 @@ internal sealed class ScriptedSocialClient
     /// <summary>The server's public id of the player, once registered.</summary>
     public string PublicId { get; private set; } = string.Empty;
 
+    /// <summary>The player's social id, once registered.</summary>
+    public int SocialId { get; private set; }
+
     /// <summary>Hands shake for a new player and registers <paramref name="name"/> with a stock avatar.</summary>
     public static ScriptedSocialClient Register(HttpClient http, string address, string name, int avatar, int level, long balance, string hometown, string status)
     {
@@ -46,6 +49,7 @@ internal sealed class ScriptedSocialClient
             ("name", name), ("profile_pic_id", avatar.ToString(CultureInfo.InvariantCulture)), ("gender", avatar % 2 == 0 ? "Female" : "Male"), ("age", "30"),
             ("hometown", hometown), ("country", "Norway"), ("description", status));
         client.PublicId = reply["data"]?["unique_device_id"]?.GetValue<string>() ?? throw new InvalidOperationException(name + " was not registered: " + reply.ToJsonString());
+        client.SocialId = int.Parse(reply["data"]?["social_player_id"]?.GetValue<string>() ?? "0", CultureInfo.InvariantCulture);
         return client;
     }
 
@@ -56,6 +60,17 @@ internal sealed class ScriptedSocialClient
 
     /// <summary>Sends today's gift to the player with <paramref name="publicId"/>.</summary>
     public void Gift(string publicId) => Social("Social/SocialGifts.php", "SEND_GIFTS", ("friendsList", new JsonArray(publicId).ToJsonString()));
+
+    /// <summary>A machine room request on <paramref name="stage"/> ("Social/SocialRooms.php"): the action's fields, then "action" and "socialId"; the reply's "data".</summary>
+    public JsonObject Rooms(string stage, string action, params (string Name, string Value)[] fields)
+    {
+        List<KeyValuePair<string, string>> form =
+        [
+            new("level", Level.ToString(CultureInfo.InvariantCulture)), new("fbid", string.Empty), new("stage_name", stage),
+            .. fields.Select(f => new KeyValuePair<string, string>(f.Name, f.Value)), new("action", action), new("socialId", SocialId.ToString(CultureInfo.InvariantCulture)),
+        ];
+        return Post(http, address, "Social/SocialRooms.php", Token, form)["data"] as JsonObject ?? throw new InvalidOperationException(action + " answered no data");
+    }
 
     private JsonObject Social(string path, string action, params (string Name, string Value)[] fields)
     {

@@ -71,6 +71,8 @@ public sealed class ScriptedSpins : ISideExperienceFactory, IDisposable
     public GridScript ScriptNextMachine(params string[][] grids)
     {
         pending = new GridScript(grids);
+        // Crates turn cells of the grid the reels show: a scripted machine's crates miss unless the test answers their chance draws.
+        pending.Draws.Otherwise(0, CasinoBuilder.Machines.CrateSideExperience.CHANCE_DRAW_STEPS, CasinoBuilder.Machines.CrateSideExperience.CHANCE_DRAW_STEPS - 1);
         return pending;
     }
 

@@ -2,7 +2,6 @@ using Frelvik.Game.App.Content;
 using Frelvik.Game.App.Network;
 using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
-using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Social;
@@ -26,7 +25,6 @@ internal static class TestServices
         SocialPlayerManager.Slot.Install(new SocialPlayerManager());
         GameSideExperienceFactory.Install();
         Frelvik.Game.CasinoBuilder.Model.CasinoTasks.Install();
-        CatalogReelSideExperienceTables.Install();
         GameSideExperienceTables.Install();
         Challenges.InMachine.ChallengeFeatureFactory.Install();
         ServerOddsRequester.Install();

@@ -26,7 +26,7 @@ public sealed class MigrationTests
         Assert.Equal(HttpStatusCode.OK, sync);
         Assert.Equal("9", prefs["data"]![0]!["value"]!.GetValue<string>());
         Assert.Equal(
-            ["analytics=1", "casino=1", "economy=1", "facebook=1", "identity=2", "player=1", "promotions=1", "push=1", "races=3", "rewards=3", "social=3", "standin-analytics=1", "store=3", "support=1"],
+            ["analytics=1", "casino=1", "economy=1", "facebook=1", "identity=2", "player=1", "promotions=1", "push=1", "races=3", "rewards=3", "social=4", "standin-analytics=1", "store=3", "support=1"],
             Query(server.DatabasePath, "SELECT module || '=' || version FROM schema_versions ORDER BY module;"));
         Assert.Equal(["1"], Query(server.DatabasePath, "SELECT COUNT(*) FROM players;"));
     }

@@ -74,7 +74,7 @@ public sealed class PromotionsTests
             Assert.True(File.Exists(Path.Combine(repository.FullName, "content", Path.GetFileName(picture.AbsolutePath))), picture + " is not in content/");
         }
 
-        Assert.Equal(["email_promotion", "inbox_promotion", "information_promotion", "machine_promotion", "single_pack_promotion", "slider_pack_promotion", "url_promotion", "video_promotion"], kinds.Order());
+        Assert.Equal(["email_promotion", "fb_connection_promotion", "inbox_promotion", "information_promotion", "machine_promotion", "single_pack_promotion", "slider_pack_promotion", "url_promotion", "video_promotion"], kinds.Order());
     }
 
     [Fact]

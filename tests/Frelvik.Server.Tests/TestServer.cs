@@ -167,6 +167,9 @@ internal sealed class TestServer : IAsyncDisposable
     /// <summary>The promotions file's name in the server's folder (a <c>prepare</c> step writes it; none: no promotions).</summary>
     public const string PromotionsFileName = "promotions.json";
 
+    /// <summary>The ads file's name in the server's folder (a <c>prepare</c> step writes it, or a test while the server runs; none: the built-in ads).</summary>
+    public const string AdsFileName = "ads.json";
+
     /// <summary>The rewards file's name in the server's folder (a <c>prepare</c> step writes it, or a test while the server runs; none: no messages or gifts).</summary>
     public const string RewardsFileName = "rewards.json";
 
@@ -189,6 +192,7 @@ internal sealed class TestServer : IAsyncDisposable
             OddsFilePath = File.Exists(Path.Combine(root, OddsFileName)) ? Path.Combine(root, OddsFileName) : null,
             RacesFilePath = File.Exists(Path.Combine(root, RacesFileName)) ? Path.Combine(root, RacesFileName) : null,
             PromotionsFilePath = Path.Combine(root, PromotionsFileName),
+            AdsFilePath = File.Exists(Path.Combine(root, AdsFileName)) ? Path.Combine(root, AdsFileName) : null,
             RewardsFilePath = File.Exists(Path.Combine(root, RewardsFileName)) ? Path.Combine(root, RewardsFileName) : null,
             StoreReceiptKey = receiptKey,
         });

@@ -104,6 +104,36 @@ public sealed class ScenePointer : IInputSource
     /// <summary>Fingers held besides the scripted pointer from the next frame on (a second finger during a drag); in the window only while a script plays.</summary>
     public void HoldExtraTouches(int count) => script.ExtraTouches = count;
 
+    /// <summary>
+    /// A pinch from the next frame on: the first finger down on <paramref name="world"/> (what it
+    /// presses is what the pinch works on) and the second <paramref name="fromPixels"/> to its right,
+    /// moved out (or in) to <paramref name="toPixels"/> over <paramref name="frames"/> frames, then
+    /// both lifted.
+    /// </summary>
+    public void Pinch(Vector2 world, float fromPixels, float toPixels, int frames)
+    {
+        var first = engine.WorldToScreen(world);
+        script.Press(first);
+        script.PressSecond(first + new Vector2(fromPixels, 0f));
+        for (var i = 1; i <= frames; i++)
+        {
+            script.MoveTo(first);
+            script.MoveSecondTo(first + new Vector2(float.Lerp(fromPixels, toPixels, i / (float)frames), 0f));
+        }
+
+        script.Release();
+        script.ReleaseSecond();
+        scriptedFrames += frames + 2;
+        heldByScript = false;
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive up) in the next scripted frame.</summary>
+    public void ScrollWheel(float notches)
+    {
+        script.ScrollWheel(notches);
+        scriptedFrames++;
+    }
+
     /// <summary>Lifts the pointer where it is in the next scripted frame.</summary>
     public void Release()
     {

@@ -11,12 +11,18 @@ gold headline in block letters, a motif and a lower band left clear for the popu
 - promo_inbox.png: "A GIFT FOR YOU", a wrapped gift in the inbox.
 - promo_url.png: "JOIN OUR FANS", a heart with sparkles, for the game's page.
 - promo_video.png: "WATCH & WIN", a dark plaque between two play buttons where the popup writes the reward.
+- promo_facebook.png: "CONNECT & WIN", three friends in rings over coins, its lower sixth the blue
+  "CONNECT" band the popup's connect area covers.
+- moregames_background.png (836 x 440): the more-games page's backdrop, a starry hall under "MORE GAMES".
+- moregames_tile_solitaire.png, moregames_tile_bingo.png (368 x 112) and moregames_tile_poker.png
+  (768 x 112): the tiles of the house's other games, a motif beside the game's name.
 - promo_sale.png: the daily sale, "TODAY ONLY", "200% MORE COINS" on a ribbon, nearly screen-wide, since
   the sale popup puts its close button near the screen's top-right corner.
 Run from the repository root:
 python3 tools/portraits/make_promotion_pictures.py
 """
 import math
+import sys
 
 from make_rival_portraits import png
 from make_store_pictures import hall
@@ -324,6 +330,74 @@ def sale_picture():
     return img
 
 
+def friend(img, cx, cy, r, skin, shirt):
+    paint(img, (cx - r - 8, cy - r - 8, cx + r + 8, cy + r + 8), circle(cx, cy, r + 6), colour_fn(WHITE))
+    paint(img, (cx - r, cy - r, cx + r, cy + r), circle(cx, cy, r), lambda x, y: mix((214, 230, 255), (120, 160, 230), clamp((y - cy + r) / (2 * r))))
+    inside = circle(cx, cy, r)
+    paint(img, (cx - r, cy, cx + r, cy + r), lambda x, y: max(math.hypot((x - cx) / 1.35, y - cy - r * 0.72) - r * 0.55, inside(x, y)), colour_fn(shirt))
+    paint(img, (cx - r, cy - r, cx + r, cy + r), circle(cx, cy - r * 0.15, r * 0.36), lambda x, y: mix(skin, mix(skin, (120, 60, 30), 0.35), clamp((y - cy + r * 0.5) / r)))
+
+
+def facebook_picture():
+    img = canvas((70, 120, 230), (12, 24, 90))
+    glow(img, 500, 260, 440, 220, (170, 210, 255), 0.45)
+    text(img, "CONNECT & WIN", 500, 34, 10)
+    for cx, cy, r in ((220, 320, 54), (780, 320, 54), (130, 430, 36), (870, 430, 36)):
+        coin(img, cx, cy, r)
+    friend(img, 380, 270, 78, (255, 224, 184), (46, 154, 24))
+    friend(img, 620, 270, 78, (241, 195, 152), (255, 79, 154))
+    friend(img, 500, 250, 92, (255, 217, 168), (255, 176, 32))
+    text(img, "PLAY WITH FRIENDS", 500, 392, 5, WHITE, (220, 236, 255), (10, 30, 90))
+    # The lower sixth (100 of 600): the blue connect band with a gold rim and its word.
+    paint(img, (0, 496, WIDTH, HEIGHT), rounded(24, 502, WIDTH - 24, HEIGHT - 6, 30), lambda x, y: mix(GOLD_TOP, (150, 90, 10), clamp((y - 502) / 92)))
+    paint(img, (0, 496, WIDTH, HEIGHT), rounded(32, 510, WIDTH - 32, HEIGHT - 14, 24), lambda x, y: mix((110, 160, 255), (30, 70, 190), clamp((y - 510) / 76)))
+    text(img, "CONNECT", 500, 527, 6, WHITE, (220, 236, 255), (10, 30, 90))
+    for cx, cy, r in ((150, 150, 24), (860, 160, 28), (90, 250, 14), (910, 250, 16)):
+        sparkle(img, cx, cy, r)
+    return img
+
+
+def more_games_background():
+    img = canvas((120, 50, 200), (24, 6, 60), bulbs=False)
+    glow(img, WIDTH / 2, HEIGHT / 2, WIDTH * 0.55, HEIGHT * 0.6, (255, 190, 255), 0.3)
+    for k in range(28):
+        sparkle(img, (k * 131) % WIDTH, 30 + (k * 71) % (HEIGHT - 60), 6 + (k % 4) * 3)
+    return img
+
+
+def tile(title, motif, inner, outer):
+    def draw():
+        img = canvas(inner, outer, bulbs=False)
+        glow(img, 70, HEIGHT / 2, 90, 70, (255, 240, 180), 0.4)
+        motif(img, 64, HEIGHT / 2)
+        # The name in the room right of the motif, in the largest cell that fits it.
+        cell = 5 if len(title) * 30 < WIDTH - 140 else 4
+        text(img, title, 118 + (WIDTH - 136) / 2, (HEIGHT - 7 * cell) / 2, cell)
+        return img
+
+    return draw
+
+
+def cards(img, cx, cy):
+    for k, (dx, tilt) in enumerate(((-12, -0.25), (0, 0), (12, 0.25))):
+        c, s_ = math.cos(tilt), math.sin(tilt)
+        corners = [(cx + dx + (px * c - py * s_), cy + (px * s_ + py * c)) for px, py in ((-18, -28), (18, -28), (18, 28), (-18, 28))]
+        paint(img, bounds(corners), polygon(corners), colour_fn((255, 255, 255) if k != 1 else (250, 250, 240)))
+    star(img, cx, cy, 12, (255, 110, 110), (190, 0, 24))
+
+
+def balls(img, cx, cy):
+    for dx, dy, top, bottom in ((-16, 10, (120, 200, 255), (20, 80, 200)), (16, 10, (255, 150, 150), (200, 20, 40)), (0, -14, (255, 240, 140), (220, 150, 10))):
+        paint(img, (cx + dx - 22, cy + dy - 22, cx + dx + 22, cy + dy + 22), circle(cx + dx, cy + dy, 20), lambda x, y, a=top, b=bottom, oy=cy + dy: mix(a, b, clamp((y - oy + 20) / 40)))
+        paint(img, (cx + dx - 12, cy + dy - 12, cx + dx + 12, cy + dy + 12), circle(cx + dx, cy + dy, 8), colour_fn(WHITE))
+
+
+def chips(img, cx, cy):
+    for dx, dy, colour in ((-15, 12, (220, 30, 50)), (15, 12, (30, 140, 60)), (0, -12, (30, 60, 200))):
+        paint(img, (cx + dx - 24, cy + dy - 24, cx + dx + 24, cy + dy + 24), circle(cx + dx, cy + dy, 20), colour_fn(colour))
+        paint(img, (cx + dx - 24, cy + dy - 24, cx + dx + 24, cy + dy + 24), lambda x, y, ox=cx + dx, oy=cy + dy: abs(math.hypot(x - ox, y - oy) - 14) - 2.5, colour_fn(WHITE))
+
+
 PICTURES = [
     ("promo_machine.png", 1000, 600, machine_picture),
     ("promo_email.png", 1000, 600, email_picture),
@@ -332,12 +406,20 @@ PICTURES = [
     ("promo_url.png", 1000, 600, url_picture),
     ("promo_video.png", 1000, 600, video_picture),
     ("promo_sale.png", 1800, 980, sale_picture),
+    ("promo_facebook.png", 1000, 600, facebook_picture),
+    ("moregames_background.png", 836, 440, more_games_background),
+    ("moregames_tile_solitaire.png", 368, 112, tile("SOLITAIRE", cards, (40, 150, 90), (6, 50, 30))),
+    ("moregames_tile_bingo.png", 368, 112, tile("BINGO", balls, (220, 90, 40), (90, 20, 10))),
+    ("moregames_tile_poker.png", 768, 112, tile("POKER NIGHTS", chips, (60, 70, 200), (10, 12, 70))),
 ]
 
 
 def main():
     global WIDTH, HEIGHT
+    only = set(sys.argv[1:])
     for name, width, height, draw in PICTURES:
+        if only and name not in only:
+            continue
         WIDTH, HEIGHT = width, height
         rows = [[tuple(p) for p in row] for row in draw()]
         with open(f"content/{name}", "wb") as out:

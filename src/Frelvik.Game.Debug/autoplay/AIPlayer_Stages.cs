@@ -52,8 +52,9 @@ public sealed partial class AIPlayer
         PerformSpin();
     }
 
-    // Waits, finds the open stage and plays it: the lobby routine or the machine routine. Another
-    // stage (the login, a card game) is looked at again a second later.
+    // Waits, finds the open stage and plays it: the lobby routine or the machine routine; the
+    // Facebook login stage's offer is passed with Later. Another stage (the login, a card game) is
+    // looked at again a second later.
     private IEnumerator InteractAccordingToStage()
     {
         yield return Wait.Seconds(5);
@@ -83,6 +84,12 @@ public sealed partial class AIPlayer
             {
                 Flow(MachineInteractionRoutine(machine));
                 yield break;
+            }
+
+            // The Facebook login stage's offer is skipped, as a player who does not connect would.
+            if (stage.Get<FacebookLoginStage>() is { isAlreadyClosingStage: false, m_LaterButton: { } later })
+            {
+                Press(later);
             }
 
             yield return Wait.Seconds(1);

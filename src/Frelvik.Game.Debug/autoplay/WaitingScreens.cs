@@ -1,4 +1,5 @@
 using Frelvik.Game.Bonuses.ItemSelection;
+using Frelvik.Game.CasinoBuilder.Lobbies;
 using Frelvik.Game.Features.Duel;
 using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Lobbies.FirstTime;
@@ -83,11 +84,14 @@ public static class WaitingScreens
 
     public static readonly WaitingScreen CoveredHud = new("covered HUD", CoveredHudTap);
 
+    /// <summary>A casino story's character dialog: its Next button (completing the typing, then turning the page).</summary>
+    public static readonly WaitingScreen CasinoDialog = new("casino dialog", (look, _) => CasinoDialogTap(look));
+
     /// <summary>Every row, in the order a tap is looked for.</summary>
-    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, SocialTutorial, DailyBonus, PickGame, FreeSpinsPick, TierScreens, Duel, Sacks, TopScreen, CoveredHud];
+    public static IReadOnlyList<WaitingScreen> Table { get; } = [CoinWalk, SocialTutorial, DailyBonus, PickGame, FreeSpinsPick, TierScreens, Duel, Sacks, CasinoDialog, TopScreen, CoveredHud];
 
     /// <summary>The rows after the bonus games (every row but the coin walk and the social tutorial, which the tests walk step by step, the duel's questions and the sacks, which the tests answer, catch or let fly themselves, and the daily bonus and the pick game, which play before and among the bonus games).</summary>
-    public static IReadOnlyList<WaitingScreen> Screens { get; } = [FreeSpinsPick, TierScreens, TopScreen, CoveredHud];
+    public static IReadOnlyList<WaitingScreen> Screens { get; } = [FreeSpinsPick, TierScreens, CasinoDialog, TopScreen, CoveredHud];
 
     /// <summary>The first tap any of <paramref name="rows"/> finds, in their order.</summary>
     public static WaitingTap? FindTap(SceneLook look, string homeButton, IEnumerable<WaitingScreen> rows)
@@ -305,6 +309,19 @@ public static class WaitingScreens
     // The top toolkit screen's close button (by name), else the button its background closes it
     // with, else its only button (a win screen's collect, on a screen with no other button, live or
     // not); only one a tap reaches.
+    private static WaitingTap? CasinoDialogTap(SceneLook look)
+    {
+        foreach (var dialog in look.All<CasinoDialogMessage>())
+        {
+            if (dialog.IsAlive && !dialog.IsFinished && !dialog.IsClosed && dialog.nextButton?.Object.Get<Collider>() is { } next && IsPressable(next) && Listens(next))
+            {
+                return new WaitingTap(CasinoDialog.Name, next, next.Object);
+            }
+        }
+
+        return null;
+    }
+
     private static WaitingTap? TopScreenTap()
     {
         if (ScreenManager.Slot.ValueOrNull is not { } screens)

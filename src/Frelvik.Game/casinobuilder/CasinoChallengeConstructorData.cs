@@ -7,8 +7,9 @@ namespace Frelvik.Game.CasinoBuilder;
 /// <summary>
 /// The stage data of a casino machine task: the challenge the machine's challenge engine runs (one
 /// milestone at the task's target, the equation rule with reward factor 0, the task's saved
-/// progress as the starting count, the machine's tag as the templates' request tag, the casino
-/// lobby as its lobby), the story chapter it was opened from and whether the machine plays it
+/// progress as the starting count, the built-in task bundle "frelvik_challenge_icons" as the
+/// templates' request tag (the bar and complete screen of every task machine), the casino lobby
+/// as its lobby), the story chapter it was opened from and whether the machine plays it
 /// without crates. Made by the casino lobby when a task is opened, read by the machine's spin
 /// service.
 /// </summary>
@@ -45,8 +46,9 @@ public sealed class CasinoChallengeConstructorData : ChallengeConstructorData
 
     /// <summary>
     /// The stage data that opens <paramref name="task"/> on its machine: no title, the kind's
-    /// info text, the task's saved progress <paramref name="accumulated"/>, its symbol, crate rule
-    /// and minimum bet, the casino lobby's tag and the current chapter.
+    /// info text, the task's saved progress <paramref name="accumulated"/>, the task machines'
+    /// template bundle, its symbol, crate rule and minimum bet, the casino lobby's tag and the
+    /// current chapter.
     /// </summary>
     public static CasinoChallengeConstructorData ForTask(CasinoTaskDefinition task, int accumulated, string chapterID)
     {
@@ -54,6 +56,7 @@ public sealed class CasinoChallengeConstructorData : ChallengeConstructorData
         return new CasinoChallengeConstructorData(task.id, task.ChallengeType, string.Empty, string.Empty, task.minBet, task.Machine, task.Target)
         {
             accumulated = accumulated,
+            prefabRequestTag = Tasks.CasinoChallengeIcons.BUNDLE,
             symbolToCollect = task.SymbolToCollect,
             lobbyTag = CASINO_LOBBY_TAG,
             ShouldDisableCrateSideExperience = task.ShouldDisableCrateSideExperience,

@@ -65,8 +65,13 @@ public sealed partial class FVLobby : Component, ILobbyExtension, ITabProviderHo
         m_LobbySettings = lobbyStageSettings;
         if (m_GUI != null)
         {
+            // With the connect reward popup the shared lobby answers the Facebook button; one press, one log-in.
             m_GUI.OnFacebookPress -= requestFacebookLogin;
-            m_GUI.OnFacebookPress += requestFacebookLogin;
+            if (lobbyStageSettings?.hasFacebookConnect != true)
+            {
+                m_GUI.OnFacebookPress += requestFacebookLogin;
+            }
+
             m_GUI.UpdateFacebookConnectState(FacebookManager.Slot.ValueOrNull?.isLoggedIn() == true, player);
         }
 

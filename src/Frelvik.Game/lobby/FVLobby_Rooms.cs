@@ -14,18 +14,20 @@ public sealed partial class FVLobby
         while (true)
         {
             yield return Wait.Seconds(ROOM_INVITE_POLL_SECONDS);
-            SocialRoomManager.GetRoomInviteRequest_ServerRequest(onJoinRoomInvite, onDeclineRoomInvite);
+            SocialRoomManager.Slot.ValueOrNull?.GetRoomInviteRequest_ServerRequest(onJoinRoomInvite, onDeclineRoomInvite);
         }
     }
 
     private void onJoinRoomInvite(string roomId, string stageName) =>
-        SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest(roomId, SocialRoomManager.APPROVE, () =>
+        SocialRoomManager.Slot.ValueOrNull?.ResponseOnRoomInviteRequest_ServerRequest(roomId, SocialRoomManager.APPROVE, () =>
         {
+            // The invitation's JOIN showed the loading overlay; the approved seat closes it, then the machine opens.
+            SocialLoading.Slot.ValueOrNull?.stopLoading();
             if (IsAlive)
             {
                 m_GUI?.onJoinSocialRoomPress(stageName);
             }
         });
 
-    private static void onDeclineRoomInvite(string roomId) => SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest(roomId, SocialRoomManager.DENY, null);
+    private static void onDeclineRoomInvite(string roomId) => SocialRoomManager.Slot.ValueOrNull?.ResponseOnRoomInviteRequest_ServerRequest(roomId, SocialRoomManager.DENY, null);
 }

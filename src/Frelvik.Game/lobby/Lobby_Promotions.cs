@@ -147,11 +147,34 @@ public partial class Lobby
         sale.onClose();
     }
 
-    /// <summary>A house interstitial: opened at once, outside the queue; the ad manager hears it open and close.</summary>
+    /// <summary>A house interstitial: opened at once, outside the queue, with the ad's picture; its showing is reported and the ad manager hears it open and close.</summary>
     private void onShowNetworkInterstital(object? texture, object? interstitial)
     {
         var ads = AdManager.Slot.ValueOrNull;
-        new ScreenLauncher(INTERSTITIAL_SCREEN, lobbyTag, _ => ads?.RaiseInterstitial(true), Object).Launch(() => ads?.RaiseInterstitial(false));
+        var data = interstitial as InterstitialData;
+        var closesItself = false;
+        new ScreenLauncher(INTERSTITIAL_SCREEN, lobbyTag, created =>
+        {
+            if (created.Object.GetInChildren<InterstitialScreen>() is { } screen)
+            {
+                closesItself = true;
+                screen.loadInterstitial(texture, data, player);
+                screen.OnClose = () => ads?.RaiseInterstitial(false);
+            }
+            else
+            {
+                LogManager.sharedManager.LogError("Lobby: the " + INTERSTITIAL_SCREEN + " template has no interstitial screen");
+            }
+
+            InterstitialManager.reportInterstitialShown(player, data?.placement ?? string.Empty, InterstitialManager.InterstitialSource.KORVANE);
+            ads?.RaiseInterstitial(true);
+        }, Object).Launch(() =>
+        {
+            if (!closesItself)
+            {
+                ads?.RaiseInterstitial(false);
+            }
+        });
     }
 
     private void setupPromotionScreen(Screen created, IPromotionData data, string placement)
@@ -176,6 +199,10 @@ public partial class Lobby
                 inbox.onInboxClicked += () => m_LobbyExtension?.OnInboxClicked();
                 break;
             case InformationPromotionScreen:
+                break;
+            case FacebookPromotionScreen facebook:
+                facebook.syncPlayerPrefs = () => App?.syncPlayerPrefs();
+                facebook.onFacebookConnectDone = onFacebookConnectFBPromotionScreen;
                 break;
             case Promotions.MachinePromoScreen promo:
                 promo.passRemoveScreensAction(() => onMachinePromoPlay(promo));

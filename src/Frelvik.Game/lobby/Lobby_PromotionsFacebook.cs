@@ -16,8 +16,9 @@ public partial class Lobby
     public const string FACEBOOK_LOGIN_PLACEMENT_PROMOTION = "promotion";
 
     /// <summary>
-    /// The GUI's Facebook incentive: a login for the connect reward (none for a player who connected
-    /// before); a failed or abandoned login brings the incentive back.
+    /// The GUI's Facebook incentive: the connect reward popup with the reward (none for a player who
+    /// connected before); its log-in pays it, and a popup closed without a log-in (or none to open)
+    /// brings the incentive back.
     /// </summary>
     public void OnFacebookInsenativePress()
     {
@@ -27,11 +28,14 @@ public partial class Lobby
         }
 
         var coins = FacebookConnectReward(owner);
-        FacebookManager.Slot.ValueOrNull?.logIn(
-            owner,
-            "email",
-            () => onFacebookConnectDone(coins),
-            () => lobbyGUI?.SetActiveFacebookConnectIncenative(true));
+        if (FacebookConnectRewardScreen.Create(owner, (int)Math.Min(coins, int.MaxValue)) is not { } popup)
+        {
+            lobbyGUI?.SetActiveFacebookConnectIncenative(true);
+            return;
+        }
+
+        popup.onFacebookConnectDone = () => onFacebookConnectDone(coins);
+        popup.onFacebookConnectFail = () => lobbyGUI?.SetActiveFacebookConnectIncenative(true);
     }
 
     /// <summary>The connect reward a player gets: the build's reward for the player, 0 for one who connected before.</summary>
@@ -43,16 +47,18 @@ public partial class Lobby
 
     /// <summary>
     /// A Facebook connect finished: the saved state is downloaded again, the connect reward is
-    /// credited (only to a player who never connected: whatever road called, a connected player's
-    /// reward is 0 and the connect is stored with the credit), the login reported, the incentive
-    /// hidden and the details asked for.
+    /// credited (only to a player who never connected, or whose reward the login stage held: whatever
+    /// road called, a connected player's reward is 0 and the connect is stored with the credit), the
+    /// login reported, the incentive hidden and the details asked for.
     /// </summary>
     public void onFacebookConnectDone(long coinsCalculation)
     {
         App?.syncPlayerPrefs();
         if (coinsCalculation > 0 && player is { } owner)
         {
-            if (owner.didConnectToFB())
+            // A connect whose reward was held for this lobby (the Facebook login stage's) is stored
+            // already; it is paid once, from the hold.
+            if (owner.didConnectToFB() && !FacebookConnectRewards.TakeHeld(owner, coinsCalculation))
             {
                 LogManager.sharedManager.LogWarnning("facebook: a connect reward of " + coinsCalculation + " for a player who connected before; nothing is credited");
             }

@@ -7,6 +7,7 @@ using Frelvik.Game.PlayerScreens.Settings;
 using Frelvik.Game.Services;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
+using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies;
@@ -170,12 +171,43 @@ public partial class Lobby
                 return;
             }
 
-            addPauseLauncher(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, _ =>
+            addPauseLauncher(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, created =>
             {
+                ads.DisableVideoAdInLobby();
                 isValid = true;
                 StubCalls.Record("Lobby.lobbyOpenVideoOffer");
+                setupLobbyOpenVideo(created, coins, premiumCoins);
             });
         });
+    }
+
+    // The on-open offer's video pays its coins and premium coins once, however often its success is
+    // reported, then the offer closes; a dismissed video leaves the offer open.
+    private void setupLobbyOpenVideo(Screen created, long coins, long premiumCoins)
+    {
+        if (created.Object.GetInChildren<GenericVideoScreen>() is not { } offer)
+        {
+            LogManager.sharedManager.LogError("Lobby: the " + GlobalAdsDefinitions.VIDEO_SCREEN_NAME + " template has no video screen; the offer pays nothing");
+            return;
+        }
+
+        var paid = false;
+        offer.setup(
+            new VideoAdRequest(coins, premiumCoins, _ =>
+            {
+                if (paid || !offer.IsAlive)
+                {
+                    return;
+                }
+
+                paid = true;
+                offer.collectBtnFadeOut();
+                SoundManager.Slot.ValueOrNull?.playEffect(ToolkitSounds.COLLECT, lobbyTag);
+                creditReward(coins, premiumCoins, "lobby-open video");
+                offer.CloseScreen();
+            }, null),
+            GlobalAdsDefinitions.ON_LOBBY_OPEN_NO_TUTORIAL_PLACEMENT,
+            isValid);
     }
 
     private Screen? openWindowScreen(string templateName)

@@ -100,6 +100,7 @@ public sealed partial class Machine
         isBonusEndPending = false;
         MachinePorts.NeighboursOrRecorder.ContinueShowingSlidingOffers();
         isShowingBonus = false;
+        socialMachineMenu?.SetCoveredByBonus(false);
         if (debugMenu != null)
         {
             debugMenu.SkipBonusButtonState(false);
@@ -183,6 +184,7 @@ public sealed partial class Machine
         }
 
         isShowingBonus = true;
+        socialMachineMenu?.SetCoveredByBonus(true);
         if (debugMenu != null)
         {
             debugMenu.SkipBonusButtonState(true);

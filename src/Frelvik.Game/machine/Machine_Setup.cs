@@ -271,6 +271,7 @@ public sealed partial class Machine
 
         StartBalanceTier();
         isSetUp = true;
+        StartTutorial();
         StartHub();
     }
 

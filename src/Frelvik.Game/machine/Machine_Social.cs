@@ -216,7 +216,7 @@ public sealed partial class Machine
                 yield return Wait.Seconds(SOCIAL_ROOM_EVENT_SECONDS);
             }
 
-            socialMachineMenu?.ShowEvent(events[i].EventType, events[i].EventData);
+            socialMachineMenu?.ShowEvent(events[i]);
         }
     }
 }

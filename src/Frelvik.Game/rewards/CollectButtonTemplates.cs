@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
@@ -26,7 +27,7 @@ public static class CollectButtonTemplates
     public static readonly Vector2 GraphicSize = new(230f, 80f);
     public static readonly Vector2 VineSize = new(300f, 56f);
 
-    private static readonly Dictionary<Engine, SpriteCollection> Sheets = [];
+    private static readonly ConditionalWeakTable<Engine, SpriteCollection> Sheets = [];
 
     /// <summary>Registers the template; call on the loop thread at start-up.</summary>
     public static void Register(Engine engine)
@@ -61,7 +62,7 @@ public static class CollectButtonTemplates
             sheet.Add(new SpriteDefinition(name, new RectangleF(0f, 0f, size.X, size.Y)) { Texture = name });
         }
 
-        Sheets[engine] = sheet;
+        Sheets.AddOrUpdate(engine, sheet);
         return sheet;
     }
 

@@ -4,7 +4,6 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Platform.Core;
@@ -33,11 +32,6 @@ public sealed partial class AdManager
     public const string PROMOTION_BY_PLACEMENT_URL = "getpromotionbyplacement.php";
 
     private readonly HashSet<string> shownSaleIds = [];
-    private IPlayer? promotionPlayer;
-    private (IPromotionData Data, string Placement)? heldPromotion;
-
-    /// <summary>A stage change is under way (between <see cref="startTransition"/> and <see cref="endTransition"/>).</summary>
-    public bool isInTransition { get; private set; }
 
     /// <summary>The sale promotion's last hand-out; the earliest date until the first.</summary>
     public DateTime lastSalePromoDisplayTime { get; private set; } = DateTime.MinValue;
@@ -51,10 +45,11 @@ public sealed partial class AdManager
     /// <summary>The single-pack record of every other placement.</summary>
     public IPromotionData? singlePackData { get; set; }
 
-    /// <summary>The sliding-pack and Facebook-connect records; their kinds bring them (none: that kind is not read).</summary>
+    /// <summary>The sliding-pack record; its kind brings it (none: that kind is not read).</summary>
     public IPromotionData? slidingOfferData { get; set; }
 
-    public IPromotionData? facebookConnectPromotion { get; set; }
+    /// <summary>The Facebook-connect record, reloaded by every connect promotion.</summary>
+    public FacebookPromotionData facebookConnectPromotion { get; } = new();
 
     public MachinePromoData machinePromotionData { get; } = new();
 
@@ -79,12 +74,12 @@ public sealed partial class AdManager
     public void showPromotion(string placement)
     {
         StubCalls.Record($"AdManager.showPromotion({placement})");
-        if (promotionPlayer is not { } player)
+        if (player is not { } owner)
         {
             return;
         }
 
-        var request = Reporter.getStandardServerRequest(player);
+        var request = Reporter.getStandardServerRequest(owner);
         request.addField("placement", placement);
         request.sendRequest(PROMOTION_BY_PLACEMENT_URL, response => onPromotionReply(placement, response.text));
     }
@@ -166,28 +161,13 @@ public sealed partial class AdManager
         }
 
         // The stage that asked may be on its way out ("Exit Machine" is asked as the machine leaves): the
-        // promotion waits for the next stage, the latest one kept. (Least form of the ads' transition gate.)
-        if (isInTransition)
+        // promotion waits for the next stage, the latest one kept.
+        if (HoldPromotionInTransition(dealData, placement))
         {
-            heldPromotion = (dealData, placement);
             return;
         }
 
         onShowPromotion?.Invoke(dealData, placement);
-    }
-
-    private void RaiseHeldPromotion()
-    {
-        if (heldPromotion is not { } held)
-        {
-            return;
-        }
-
-        heldPromotion = null;
-        if (held.Data.isReadyToDisplay)
-        {
-            onShowPromotion?.Invoke(held.Data, held.Placement);
-        }
     }
 
     /// <summary>Sets the daily sale picture's address.</summary>
@@ -200,7 +180,7 @@ public sealed partial class AdManager
     public void openSalePromo()
     {
         StubCalls.Record("AdManager.openSalePromo");
-        if (GameConfig.data is { DISABLE_ADS_TO_NEW_PLAYER: true } && promotionPlayer is { } player && player.getLevel() == 1 && player.getScore() == 0)
+        if (GameConfig.data is { DISABLE_ADS_TO_NEW_PLAYER: true } && player is { } owner && owner.getLevel() == 1 && owner.getScore() == 0)
         {
             return;
         }
@@ -239,12 +219,18 @@ public sealed partial class AdManager
         pictures.LoadImageFromCacheOrWeb(imageUrl, this, OnPromoImageLoadFinished, OnPromoImageLoadFailed);
     }
 
-    /// <summary>The sale picture arrived: handed to the stages, and the day's hand-out is stamped.</summary>
+    /// <summary>
+    /// The sale picture arrived: while a stage changes it is held (handed out and stamped when the gate
+    /// opens); otherwise it is handed to the stages and the day's hand-out is stamped.
+    /// </summary>
     public void OnPromoImageLoadFinished(Picture texture, object? sender)
     {
         m_PromoIsLoading = false;
+        if (HoldSalePromoInTransition(texture))
+        {
+            return;
+        }
 
-        // least form: the transition gate that holds the picture while a stage changes comes with the ads
         onSalePromoDisplay?.Invoke(texture);
         lastSalePromoDisplayTime = Now();
     }

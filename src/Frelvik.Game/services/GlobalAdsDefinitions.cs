@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
 
 namespace Frelvik.Game.Services;
@@ -24,6 +25,9 @@ public sealed class GlobalAdsDefinitions
         ["on_push_notification_reward"] = 5,
     };
 
+    /// <summary>Applications offered the lobby button's video only, whatever the segment.</summary>
+    public static readonly IReadOnlyList<string> appsToOverrideSegments = ["yaltorslots"];
+
     private static readonly ServiceSlot<GlobalAdsDefinitions> Slot = new("GlobalAdsDefinitions");
 
     private int segment = UNKNOWN_SEGMENT;
@@ -42,7 +46,13 @@ public sealed class GlobalAdsDefinitions
         }
     }
 
-    /// <summary>Whether the player's video-ads segment reaches the placement's threshold.</summary>
+    /// <summary>
+    /// Whether the placement may offer a video: the player's video-ads segment reaches its threshold (a
+    /// placement without one never does); the applications of <see cref="appsToOverrideSegments"/> offer
+    /// the lobby button's video only.
+    /// </summary>
     public static bool shouldShowVideoAdInPosition(string placement) =>
-        SegmentThresholds.TryGetValue(placement, out var threshold) && VideoAdsSegment >= threshold;
+        GameConfig.data is { } config && appsToOverrideSegments.Contains(config.APP_ID, StringComparer.Ordinal)
+            ? placement == LOBBY_BUTTON_PLACEMENT
+            : SegmentThresholds.TryGetValue(placement, out var threshold) && VideoAdsSegment >= threshold;
 }

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -25,7 +26,7 @@ public static partial class AvatarArt
     private const int SheetWidth = 1024;
     private const int SheetHeight = 384;
 
-    private static readonly Dictionary<Engine, SpriteCollection> Built = [];
+    private static readonly ConditionalWeakTable<Engine, SpriteCollection> Built = [];
 
     /// <summary>The avatars of <paramref name="engine"/>, baked on first use.</summary>
     public static SpriteCollection Sheet(Engine engine)
@@ -61,7 +62,7 @@ public static partial class AvatarArt
 
         tree.SetActive(false);
         engine.Atlas.Bake(SHEET, GROUP, tree, new RectangleF(-SheetWidth / 2f, -SheetHeight / 2f, SheetWidth, SheetHeight), SheetWidth, SheetHeight);
-        Built[engine] = sheet;
+        Built.AddOrUpdate(engine, sheet);
         return sheet;
     }
 

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -36,7 +37,7 @@ public static class ClubArt
     private const int SheetWidth = 1024;
     private const int SheetHeight = 512;
 
-    private static readonly Dictionary<Engine, (SpriteCollection Pictures, SpriteCollection Buttons)> Built = [];
+    private static readonly ConditionalWeakTable<Engine, StrongBox<(SpriteCollection Pictures, SpriteCollection Buttons)>> Built = [];
 
     // Shield colours (light, dark) and the mark of each picture.
     private static readonly (string Light, string Dark, Mark Mark)[] Crests =
@@ -87,9 +88,9 @@ public static class ClubArt
     private static (SpriteCollection Pictures, SpriteCollection Buttons) Sheet(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (Built.TryGetValue(engine, out var built) && engine.Atlas.Contains(SHEET))
+        if (Built.TryGetValue(engine, out var box) && engine.Atlas.Contains(SHEET))
         {
-            return built;
+            return box.Value;
         }
 
         var holder = new SceneObject("ClubArtBakes");
@@ -114,8 +115,8 @@ public static class ClubArt
 
         tree.SetActive(false);
         engine.Atlas.Bake(SHEET, PICTURES_GROUP, tree, new RectangleF(-SheetWidth / 2f, -SheetHeight / 2f, SheetWidth, SheetHeight), SheetWidth, SheetHeight);
-        built = (pictures, buttons);
-        Built[engine] = built;
+        var built = (pictures, buttons);
+        Built.AddOrUpdate(engine, new StrongBox<(SpriteCollection Pictures, SpriteCollection Buttons)>(built));
         return built;
     }
 

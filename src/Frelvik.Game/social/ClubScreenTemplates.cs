@@ -3,7 +3,7 @@ using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Social;
 
-/// <summary>Registers the built-in club list content under the shared social bundle's tag: the four club rows, the club picture item, "ClubsListScreen" and "ClubCardScreen".</summary>
+/// <summary>Registers the built-in club list content under the shared social bundle's tag: the four club rows, the club picture item, "ClubsListScreen", "ClubCardScreen" and the hub's clubs page "SocialHubClubsPage".</summary>
 public static class ClubScreenTemplates
 {
     public static void Register(Engine engine, Func<SpriteCollection?>? tierBadges = null)
@@ -17,5 +17,6 @@ public static class ClubScreenTemplates
         engine.Templates.Register(ClubAvatarPickingItem.TEMPLATE_NAME, () => ClubAvatarPickingItem.Build(engine), tag);
         engine.Templates.Register(SocialClubManager.CLUBS_LIST_SCREEN, () => SocialClubsListScreen.Build(engine), tag);
         engine.Templates.Register(SocialClubManager.CLUB_CARD_SCREEN, () => SocialClubCardScreen.Build(engine, tierBadges?.Invoke()), tag);
+        engine.Templates.Register(FVSocialHubClubsPage.TEMPLATE_NAME, SocialHubPieces.ClubsPageTemplate, tag);
     }
 }

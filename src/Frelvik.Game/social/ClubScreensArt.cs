@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -20,7 +21,7 @@ public static class ClubScreensArt
     private const int SheetWidth = 1024;
     private const int SheetHeight = 128;
     private static readonly Vector2 ButtonSize = new(320f, 110f);
-    private static readonly Dictionary<Engine, SpriteCollection> Built = [];
+    private static readonly ConditionalWeakTable<Engine, SpriteCollection> Built = [];
 
     /// <summary>The buttons and radio marks of <paramref name="engine"/>, baked on first use.</summary>
     public static SpriteCollection Ui(Engine engine) => Bake(engine);
@@ -47,7 +48,7 @@ public static class ClubScreensArt
 
         tree.SetActive(false);
         engine.Atlas.Bake(SHEET, GROUP, tree, new RectangleF(-SheetWidth / 2f, -SheetHeight / 2f, SheetWidth, SheetHeight), SheetWidth, SheetHeight);
-        Built[engine] = ui;
+        Built.AddOrUpdate(engine, ui);
         return ui;
     }
 

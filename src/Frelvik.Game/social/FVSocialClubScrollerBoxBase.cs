@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
@@ -58,8 +57,7 @@ public abstract class FVSocialClubScrollerBoxBase : Component, IFVSocialClubScro
         }
 
         button.Enabled = false;
-        var fader = new TintFader([.. button.Object.GetAllInChildren<Renderable>().Where(r => r is not TextLabel)], SocialArt.DisabledTint);
-        new Tween(fader, GREY_SECONDS) { Ease = Ease.SineIn }.Add(new FloatProperty(nameof(TintFader.Share), 1f)).Play();
+        SocialTintFade.FadeButton(button, SocialArt.DisabledTint, GREY_SECONDS);
     }
 
     /// <summary>Builds the avatar widget for the row's player and routes its tap to <see cref="OnAvatarClicked"/>.</summary>
@@ -106,27 +104,4 @@ public abstract class FVSocialClubScrollerBoxBase : Component, IFVSocialClubScro
     }
 
     private void RaiseAvatarClicked(FVSocialPlayerAvatar avatar) => OnAvatarClicked?.Invoke(avatar);
-
-    /// <summary>Moves the tints of a button's pieces from where they are towards one colour as <see cref="Share"/> goes from 0 to 1.</summary>
-    private sealed class TintFader(IReadOnlyList<Renderable> pieces, Color to)
-    {
-        private readonly Color[] from = [.. pieces.Select(p => p.Tint)];
-        private float share;
-
-        public float Share
-        {
-            get => share;
-            set
-            {
-                share = value;
-                for (var i = 0; i < pieces.Count; i++)
-                {
-                    if (pieces[i].IsAlive)
-                    {
-                        pieces[i].Tint = Color.Lerp(from[i], to, value);
-                    }
-                }
-            }
-        }
-    }
 }

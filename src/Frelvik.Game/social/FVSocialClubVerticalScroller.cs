@@ -259,7 +259,7 @@ public sealed partial class FVSocialClubVerticalScroller : Component
         var copy = Engine.Instantiate(boxPrefab!, boxesPrefabsContainer ?? Object);
         copy.SetActive(true);
         copy.LocalPosition = new Vector3(0f, boxes.Count * scrollerYStep, 0f);
-        if (copy.GetInChildren<FVSocialClubScrollerBoxBase>() is { } box)
+        if (copy.GetInChildren<FVSocialClubScrollerBoxBase>(includeInactive: true) is { } box)
         {
             return box;
         }

@@ -1,6 +1,5 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Social;
@@ -120,8 +119,7 @@ public sealed partial class FVSocialFriendRequest : Component
             }
 
             button.Enabled = false;
-            var fader = new TintFader([.. button.Object.GetAllInChildren<Renderable>().Where(r => r is not TextLabel)], AnsweredButtonTint);
-            new Tween(fader, 0.5f) { Ease = Ease.SineIn }.Add(new FloatProperty(nameof(TintFader.Share), 1f)).Play();
+            SocialTintFade.FadeButton(button, AnsweredButtonTint, 0.5f);
         }
 
         foreach (var text in new[] { playerNameText, MessageText })
@@ -238,27 +236,4 @@ public sealed partial class FVSocialFriendRequest : Component
     }
 
     private void AvatarPressed(FVSocialPlayerAvatar avatar) => OnAvatarClicked?.Invoke(avatar);
-
-    /// <summary>Moves the tints of a button's pieces from where they are towards one colour as <see cref="Share"/> goes from 0 to 1.</summary>
-    private sealed class TintFader(IReadOnlyList<Renderable> pieces, Color to)
-    {
-        private readonly Color[] from = [.. pieces.Select(p => p.Tint)];
-        private float share;
-
-        public float Share
-        {
-            get => share;
-            set
-            {
-                share = value;
-                for (var i = 0; i < pieces.Count; i++)
-                {
-                    if (pieces[i].IsAlive)
-                    {
-                        pieces[i].Tint = Color.Lerp(from[i], to, value);
-                    }
-                }
-            }
-        }
-    }
 }

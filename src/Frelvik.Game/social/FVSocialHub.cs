@@ -283,6 +283,7 @@ public sealed partial class FVSocialHub : Component
         timeoutReachedOkButton?.Clicked += ClosePressed;
         closeButton?.Clicked += ClosePressed;
         BindPageCallbacks();
+        BindClubPage();
         socialPageScript?.Object.SetActive(true);
         giftsPageScript?.Object.SetActive(false);
         clubsPageScript?.Object.SetActive(false);

@@ -257,7 +257,7 @@ public sealed partial class FVSocialHub
         badge.LocalScale = Vector3.Zero;
         badge.SetActive(true);
         var number = count.ToString(CultureInfo.InvariantCulture);
-        if (badge.GetInChildren<TextLabel>() is { } text && (alwaysSetText || text.Text != number))
+        if (badge.GetInChildren<TextLabel>(includeInactive: true) is { } text && (alwaysSetText || text.Text != number))
         {
             Log?.Log(string.Format(CultureInfo.InvariantCulture, NOTIFICATION_COUNT_LOG, count));
             text.Text = number;

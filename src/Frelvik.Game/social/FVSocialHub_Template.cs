@@ -70,7 +70,7 @@ public sealed partial class FVSocialHub
         var social = SocialHubPieces.SocialPage(body, PageCentre, PageSize, engine, sheet, tierBadges, Order + 12);
         var gifts = SocialHubPieces.GiftsPage(body, PageCentre, PageSize, engine, sheet, tierBadges, Order + 12);
         var clubs = SocialHubPieces.ClubsPage(body, PageCentre, Order + 12);
-        var chat = SocialHubPieces.ChatPage(body, PageCentre, Order + 12);
+        var chat = FVSocialHubChatPage.Build(body, PageCentre, engine, tierBadges, Order + 12);
 
         var (loading, spinner) = LoadingLayer(body, Order + 200);
         var (timeout, ok) = TimeoutLayer(body, Order + 220);

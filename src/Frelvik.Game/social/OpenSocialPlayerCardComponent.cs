@@ -8,7 +8,8 @@ namespace Frelvik.Game.Social;
 /// <summary>
 /// The bar's own-avatar button: it shows the local player's picture and a press raises
 /// <see cref="onOpenCardBtnClicked"/> (nothing while switched off by <see cref="SetButtonActiveState"/>);
-/// it forwards the card's Facebook connect reward to the screen that owns it, which pays it.
+/// it forwards the card's Facebook connect reward to the screen that owns it, which pays it, and it
+/// carries a treat the machine's room bar sticks on the player's avatar (<see cref="stickyTreat"/>).
 /// </summary>
 public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
 {
@@ -23,6 +24,9 @@ public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
     public SpriteView? ProfilePhoto => profile_photo;
 
     public SpriteView? FacebookProfilePhoto => FB_profile_photo;
+
+    /// <summary>The holder of a treat stuck on the avatar, or none.</summary>
+    public FVSocialStickyTreat? stickyTreat { get; set; }
 
     /// <summary>Raised with the coins of a Facebook connect reward.</summary>
     public Action<long>? connectToFBReward { get; set; }
@@ -56,10 +60,8 @@ public sealed class OpenSocialPlayerCardComponent : Component, IHudPlayerCard
 
     public void OnConnectToFBReward(long reward) => connectToFBReward?.Invoke(reward);
 
-    /// <summary>Sticks a treat on the avatar; the button carries no treat holder yet, so nothing shows.</summary>
-    public void SetStickyTreatObject(string? treatSprite, float duration)
-    {
-    }
+    /// <summary>Sticks <paramref name="treatSprite"/> on the avatar for <paramref name="duration"/> seconds through the treat holder; without a holder nothing.</summary>
+    public void SetStickyTreatObject(SceneObject treatSprite, float duration) => stickyTreat?.SetStickyTreatObject(treatSprite, duration);
 
     protected override void OnCreated() => ShowOwnPicture();
 

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -24,7 +25,7 @@ public static class PlayerCardArt
     private const int SheetHeight = 560;
     private const float Cell = 128f;
 
-    private static readonly Dictionary<Engine, SpriteCollection> Built = [];
+    private static readonly ConditionalWeakTable<Engine, SpriteCollection> Built = [];
 
     // name, caption, light, dark, pressed
     private static readonly (string Name, string Caption, string Light, string Dark, bool Pressed)[] Buttons =
@@ -91,7 +92,7 @@ public static class PlayerCardArt
 
         tree.SetActive(false);
         engine.Atlas.Bake(SHEET, GROUP, tree, new RectangleF(-SheetWidth / 2f, -SheetHeight / 2f, SheetWidth, SheetHeight), SheetWidth, SheetHeight);
-        Built[engine] = sheet;
+        Built.AddOrUpdate(engine, sheet);
         return sheet;
     }
 

@@ -25,6 +25,8 @@ public sealed partial class PlayerCardScreen : Component
     public const string LOGIN_SOURCE = FacebookLoginSource.SocialPlayerCard;
     public const string TIMEOUT_ERROR = "error: Timeout reached for social player info request (me)";
     public const float ZoomScale = 3.3f;
+    public const float CLUB_LOADING_TIMEOUT = 10f;
+    public const float CLUB_BUTTON_TINT_SECONDS = 0.5f;
 
     private static readonly Color UnselectedTab = new(0.6f, 0.6f, 0.7f, 1f);
 
@@ -351,6 +353,7 @@ public sealed partial class PlayerCardScreen : Component
         topBtn?.Clicked += TopPressed;
         bottomBtn?.Clicked += BottomPressed;
         club_button?.Clicked += ClubPressed;
+        clubPicButton?.Clicked += ClubPicturePressed;
         edit_button?.Clicked += EditPressed;
         avatar_button?.Clicked += AvatarPressed;
         avatar_zoom_close_btn?.Clicked += ZoomClosePressed;
@@ -666,37 +669,151 @@ public sealed partial class PlayerCardScreen : Component
         var clubs = SocialClubManager.Slot.ValueOrNull;
         switch (clubButtonKind)
         {
-            case PlayerCardClubButton.JOIN when PlayerSocialClub is { } club:
-                SocialArt.SetButtonEnabled(pressed, false);
-                clubs?.JoinClub_ServerRequest(club, () =>
-                {
-                    onJoinPublicClubSuccess?.Invoke();
-                    PlayerSocialClub = club;
-                    SetClubFields();
-                });
+            case PlayerCardClubButton.JOIN:
+                SetClubActionButtonActiveState(false, true);
+                OnJoinClub(PlayerSocialClub);
                 break;
             case PlayerCardClubButton.INVITE when player != null:
-                SocialArt.SetButtonEnabled(pressed, false);
+                SetClubActionButtonActiveState(false, true);
                 clubs?.Invite_ServerRequest(player);
                 break;
             case PlayerCardClubButton.LEAVE:
-                clubs?.ShowSocialClubGenericPopupScreen(SocialClubGenericPopupType.LEAVE_CLUB, () =>
-                {
-                    if (PlayerSocialClub is { } own)
-                    {
-                        clubs.LeaveClub_ServerRequest(own, () =>
-                        {
-                            PlayerSocialClub = null;
-                            SetClubFields();
-                        });
-                    }
-                }, null, Object.Parent);
+                LeavePressed(clubs);
                 break;
             case PlayerCardClubButton.CLUB_LIST:
-                clubs?.GetClubsList_ServerRequest(list => clubs.ShowSocialClubsListScreen(list, Object.Parent));
+                ClubsListPressed(clubs);
                 break;
         }
     }
+
+    /// <summary>Asks to join <paramref name="club"/> (the card's own button, or a join from the club card or clubs list it opened).</summary>
+    public void OnJoinClub(SocialClub? club)
+    {
+        if (club == null)
+        {
+            LogManager.sharedManager.LogError("error: club is null");
+            return;
+        }
+
+        var hasClub = SocialPlayerManager.Slot.ValueOrNull?.Me?.SocialClub != null;
+        var type = hasClub ? SocialReport.HasClub : club.is_private ? SocialReport.Private : SocialReport.Public;
+        FVSocialReporter.Instance.rep_REQUEST_JOIN_CLUB(SocialReport.GetPlayerProfileType(cardType), club.club_members_count, type, club.club_id);
+        SocialClubManager.Slot.ValueOrNull?.JoinClub_ServerRequest(club, () =>
+        {
+            onJoinPublicClubSuccess?.Invoke();
+            PlayerSocialClub = club;
+            SetClubFields();
+        });
+    }
+
+    /// <summary>The club picture: the club's members are fetched under the loading screen, then its card opens over this one's parent.</summary>
+    public void OnClubAvatarClicked()
+    {
+        if (PlayerSocialClub is not { } club)
+        {
+            LogManager.sharedManager.LogError("error: unable to set club info, PlayerSocialClub is null");
+            return;
+        }
+
+        var loading = SocialLoading.Slot.ValueOrNull;
+        loading?.startLoading(CLUB_LOADING_TIMEOUT, string.Empty, null);
+        FVSocialReporter.Instance.rep_VIEW_CLUB(SocialReport.GetPlayerProfileType(cardType), club.club_id);
+        if (SocialClubManager.Slot.ValueOrNull is not { } clubs)
+        {
+            loading?.stopLoading();
+            return;
+        }
+
+        clubs.GetClubMembers_ServerRequest(club.club_id, full =>
+        {
+            loading?.stopLoading();
+            if (closed || clubs.ShowClubCardScreen(full, Object.Parent) is not SocialClubCardScreen card)
+            {
+                return;
+            }
+
+            card.OnPublicClubJoined += OnJoinClub;
+            card.OnPrivateClubJoined += OnJoinClub;
+        });
+    }
+
+    /// <summary>White and pressable, or grey and inert; with <paramref name="tween"/> the colour moves over half a second.</summary>
+    public void SetClubActionButtonActiveState(bool enabled, bool tween)
+    {
+        if (club_button == null)
+        {
+            return;
+        }
+
+        if (tween)
+        {
+            club_button.Enabled = enabled;
+            SocialTintFade.FadeButton(club_button, enabled ? Color.White : SocialArt.DisabledTint, CLUB_BUTTON_TINT_SECONDS);
+        }
+        else
+        {
+            SocialArt.SetButtonEnabled(club_button, enabled);
+        }
+    }
+
+    private void LeavePressed(SocialClubManager? clubs)
+    {
+        if (PlayerSocialClub is { } mine)
+        {
+            FVSocialReporter.Instance.rep_LEAVE_CLUB(SocialReport.MyProfile, mine.club_members_count, mine.club_id);
+        }
+
+        clubs?.ShowSocialClubGenericPopupScreen(SocialClubGenericPopupType.LEAVE_CLUB, () =>
+        {
+            if (PlayerSocialClub is { } own)
+            {
+                clubs.LeaveClub_ServerRequest(own, () =>
+                {
+                    PlayerSocialClub = null;
+                    SetClubFields();
+                });
+            }
+
+            if (clubPicButton != null)
+            {
+                clubPicButton.Enabled = false;
+            }
+        }, null, Object.Parent);
+    }
+
+    private void ClubsListPressed(SocialClubManager? clubs)
+    {
+        FVSocialReporter.Instance.rep_CLUBS_LIST_BUTTON_CLICKED(SocialReport.GetPlayerProfileType(cardType));
+        if (clubs == null)
+        {
+            return;
+        }
+
+        var loading = SocialLoading.Slot.ValueOrNull;
+        loading?.startLoading(CLUB_LOADING_TIMEOUT, string.Empty, null);
+        clubs.GetClubsList_ServerRequest(list =>
+        {
+            loading?.stopLoading();
+            if (closed || clubs.ShowSocialClubsListScreen(list, Object.Parent) is not SocialClubsListScreen screen)
+            {
+                return;
+            }
+
+            screen.OnPublicClubJoinClicked += OnJoinClub;
+            screen.OnPrivateClubJoinClicked += OnJoinClub;
+            screen.FirstClubOpenReward = (reward, onDone) => clubs.OnFirstClubOpenReward(reward, m_guiExtension, onDone);
+            screen.OnOpenClubPay += pay =>
+            {
+                if (pay != 0)
+                {
+                    clubs.OnOpenClubPay(pay, m_guiExtension);
+                    UpdateClubAfterCreate();
+                }
+            };
+        });
+    }
+
+    private void ClubPicturePressed(UiButton pressed) => OnClubAvatarClicked();
 
     private void OnConnectReward(long reward)
     {
@@ -740,10 +857,18 @@ public sealed partial class PlayerCardScreen : Component
     private void TabPressed(PlayerCardTab pressed)
     {
         var shown = tab is PlayerCardTab.LOYALTY_BENEFITS ? PlayerCardTab.LOYALTY_PROFILE : tab;
-        if (shown != pressed)
+        if (shown == pressed)
         {
-            SelectTab(pressed);
+            return;
         }
+
+        FVSocialReporter.Instance.rep_SOCIAL_CILCKED_TAB(pressed switch
+        {
+            PlayerCardTab.PROFILE => SocialReport.GetPlayerProfileType(cardType),
+            PlayerCardTab.STATISTICS => SocialReport.GetPlayerStatisticsType(cardType),
+            _ => SocialReport.MyLoyalty,
+        });
+        SelectTab(pressed);
     }
 
     private void Closed()

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -29,7 +30,7 @@ public static class SocialHubArt
     private static readonly string[] HubTabs = ["social_tab", "gift_tab", "club_tab", "chat_tab"];
     private static readonly string[] SubTabs = ["all_tab", "friends_tab", "friends_requests_tab", "collect_gifts_tab", "send_gifts_tab"];
 
-    private static readonly Dictionary<Engine, SpriteCollection> Built = [];
+    private static readonly ConditionalWeakTable<Engine, SpriteCollection> Built = [];
 
     /// <summary>The tab faces of <paramref name="engine"/>, baked on first use.</summary>
     public static SpriteCollection Sheet(Engine engine)
@@ -67,7 +68,7 @@ public static class SocialHubArt
 
         tree.SetActive(false);
         engine.Atlas.Bake(SHEET, GROUP, tree, new RectangleF(-SheetWidth / 2f, -SheetHeight / 2f, SheetWidth, SheetHeight), SheetWidth, SheetHeight);
-        Built[engine] = sheet;
+        Built.AddOrUpdate(engine, sheet);
         return sheet;
     }
 

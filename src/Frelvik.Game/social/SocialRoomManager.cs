@@ -1,142 +1,235 @@
 using System.Globalization;
-using Frelvik.Game.Kernel.Diagnostics;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Reports;
+using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Social;
 
-// stub: records the requests and keeps their callbacks until a test or scene answers them; the
-// requests to "Social/SocialRooms.php" and their invitations come with the social hub
-/// <summary>The shared machine rooms: which machines have one, the room requests, and whether the next room was joined from an invitation.</summary>
-public static class SocialRoomManager
+/// <summary>
+/// The machine rooms service: the client half of "Social/SocialRooms.php". It seats the player in a
+/// room of three on a machine, keeps that room on the player's own profile
+/// (<see cref="SocialPlayerManager.Me"/>'s <see cref="SocialPlayer.SocialRoom"/>), updates it from the
+/// machine's 8-second polls, sends the machine's wins, likes and treats as room events, lists the friends
+/// the player may invite, sends invitations and shows and answers the invitations that reach the
+/// player. Every request carries, after the standard fields, its own fields, "accessToken" while the
+/// player is logged in to Facebook, "action", "socialId" and, while the player holds a room, "room_id".
+/// Requests are neither queued nor de-duplicated; replies are applied in the order they arrive. A
+/// request that fails, a reply without "data" or one that cannot be read runs no callback (only
+/// <c>onFailed</c> of an event); a reply with "error" shows it in the social toast. One instance for
+/// the run, installed by the host; loop thread only; replies arrive through the request layer between frames.
+/// </summary>
+public sealed partial class SocialRoomManager
 {
+    public const string ROOMS_URL = "Social/SocialRooms.php";
+
+    public const string JOIN_ROOM = "JOIN_ROOM";
+    public const string LEAVE_ROOM = "LEAVE_ROOM";
+    public const string GET_ROOM_DATA = "GET_ROOM_DATA";
+    public const string SEND_EVENT = "SEND_EVENT";
+    public const string GET_FRIENDS_LIST_TO_INVITE_TO_ROOM = "GET_FRIENDS_LIST_TO_INVITE_TO_ROOM";
+    public const string INVITE_TO_ROOM = "INVITE_TO_ROOM";
+    public const string GET_ROOM_INVITE_REQUEST = "GET_ROOM_INVITE_REQUEST";
+    public const string RESPONSE_ON_ROOM_INVITE_REQUEST = "RESPONSE_ON_ROOM_INVITE_REQUEST";
+
+    /// <summary>The receiver of an event meant for every other player of the room.</summary>
+    public const string ALL = "ALL";
+
     public const string APPROVE = "APPROVE";
     public const string DENY = "DENY";
 
+    /// <summary>Seconds an error of the server stays in the social toast.</summary>
+    public const float ERROR_TOAST_SECONDS = 4f;
+
+    /// <summary>Seconds "The room is already full" and "You don't have any online friends" stay.</summary>
+    public const float NOTICE_TOAST_SECONDS = 6f;
+
+    /// <summary>Seconds an invitation toast stays before it declines by itself.</summary>
+    public const float INVITE_TOAST_SECONDS = 8f;
+
+    public const string ROOM_FULL_TEXT = "The room is already full";
+    public const string NO_ONLINE_FRIENDS_TEXT = "You don't have any online friends";
+    public const string INVITE_TEXT = "Invites you to play!";
+
+    /// <summary>Where the run's rooms service is kept.</summary>
+    public static readonly ServiceSlot<SocialRoomManager> Slot = new("SocialRoomManager.Instance");
+
     private static readonly HashSet<string> machinesWithoutRoom = new(StringComparer.Ordinal) { "fv_pvp", "fv_vorezediveda", "fv_ruvezeradiziro" };
-    private static readonly List<Action<bool>?> pendingJoins = [];
-    private static readonly List<(Action<bool>? OnDone, Action<List<int>>? OnPlayersChanged)> pendingRoomData = [];
-    private static bool joinFromInvitation;
-    private static (string RoomId, string StageName, bool Join)? pendingInvite;
 
-    /// <summary>The next room is joined because the player accepted an invitation; the machine clears it when it joins.</summary>
-    public static bool isJoinRoomFromInvitation
-    {
-        get => joinFromInvitation;
-        set
-        {
-            joinFromInvitation = value;
-            StubCalls.Record($"SocialRoomManager.isJoinRoomFromInvitation={value}");
-        }
-    }
+    /// <summary>The run's rooms service; installed by the host, tests install their own.</summary>
+    public static SocialRoomManager Instance() => Slot.Value;
 
-    /// <summary>Join requests waiting for their answer.</summary>
-    public static int PendingJoinCount => pendingJoins.Count;
+    /// <summary>
+    /// Set by the lobby when the player accepted an invitation and its machine is being opened (the
+    /// accepted answer already seated the player); the machine reads and clears it when it starts.
+    /// </summary>
+    public static bool isJoinRoomFromInvitation { get; set; }
 
-    /// <summary>Room data requests waiting for their answer.</summary>
-    public static int PendingRoomDataCount => pendingRoomData.Count;
-
-    // least form: the machines without a room are a fixed list; the social service's own list comes with the social hub
-    /// <summary>True when the machine has a shared room: every machine but the duel and the two that show their own players.</summary>
+    /// <summary>True when machines of <paramref name="machineTag"/> have a shared room: every machine but the duel and the two that show their own players (exact tags).</summary>
     public static bool IsEnabled(string machineTag) => !machinesWithoutRoom.Contains(machineTag ?? string.Empty);
 
-    /// <summary>Joins the room of the player's machine ("JOIN_ROOM"); answered by <see cref="AnswerJoinRoom"/>.</summary>
-    public static void JoinRoom_ServerRequest(Action<bool>? onDone)
+    /// <summary>The room the player holds now (the own profile's), or null.</summary>
+    public static SocialRoom? CurrentRoom => Me?.SocialRoom;
+
+    /// <summary>Shows an error of the server for the player (own avatar, text, seconds); the social toast unless a test records it.</summary>
+    public Action<SocialPlayer, string, float> ShowErrorToast { get; set; } = SocialToastMessage.Show;
+
+    /// <summary>Shows a house-player notice (text, seconds); the social toast's house form unless a test records it.</summary>
+    public Action<string, float> ShowVrimToast { get; set; } = SocialToastMessage.ShowVrimMessage;
+
+    /// <summary>Shows a social notice (text, seconds); the social toast's social form unless a test records it.</summary>
+    public Action<string, float> ShowSocialToast { get; set; } = SocialToastMessage.ShowSocialMessage;
+
+    /// <summary>
+    /// Stands in for the server (tests and scenes): given a request's fields after the standard ones, in
+    /// order, it answers through the callback with the reply text, or with null for a failed transfer.
+    /// Null (the game's way): the request goes through the request layer for the bound player.
+    /// </summary>
+    public Action<IReadOnlyList<KeyValuePair<string, string?>>, Action<string?>>? Transport { get; set; }
+
+    /// <summary>
+    /// "JOIN_ROOM": the reply's room becomes the player's room (none when the server has none for the
+    /// player), then <paramref name="onDone"/> runs with whether the player now holds a room.
+    /// </summary>
+    public void JoinRoom_ServerRequest(Action<bool>? onDone) =>
+        Send(JOIN_ROOM, null, new RoomCallbacks { OnDone = () => onDone?.Invoke(CurrentRoom != null) });
+
+    /// <summary>"LEAVE_ROOM": the player's room is cleared, then <paramref name="onDone"/> runs.</summary>
+    public void LeaveRoom_ServerRequest(Action? onDone) => Send(LEAVE_ROOM, null, new RoomCallbacks { OnDone = onDone });
+
+    /// <summary>
+    /// "GET_ROOM_DATA": the reply updates the player's room in place. When a seat changed,
+    /// <paramref name="PlayersChanged"/> runs with the changed seat numbers (1–3, ascending) and that
+    /// reply's events are dropped; otherwise its events are appended to the room's pending list and
+    /// <paramref name="onDone"/> runs. A reply while the player holds no room is dropped (logged).
+    /// </summary>
+    public void GetRoomData_ServerRequest(Action? onDone, Action<List<int>>? PlayersChanged) =>
+        Send(GET_ROOM_DATA, null, new RoomCallbacks { OnDone = onDone, PlayersChanged = PlayersChanged });
+
+    /// <summary>
+    /// "SEND_EVENT" with "event_type" (the type's name), "treat_id" and "receiver_social_id" (a social id
+    /// in decimal, or <see cref="ALL"/>). <paramref name="onDone"/> runs on an accepted reply;
+    /// <paramref name="onFailed"/> (when given) runs instead when the request fails, the reply is refused
+    /// ("error") or cannot be read.
+    /// </summary>
+    public void SendEvent_ServerRequest(RoomEventType roomEventType, int treat_id, string receiver_social_id, Action? onDone, Action? onFailed = null)
     {
-        StubCalls.Record("SocialRoomManager.JoinRoom_ServerRequest");
-        pendingJoins.Add(onDone);
+        ArgumentNullException.ThrowIfNull(receiver_social_id);
+        Send(
+            SEND_EVENT,
+            [new("event_type", roomEventType.ToString()), new("treat_id", Number(treat_id)), new("receiver_social_id", receiver_social_id)],
+            new RoomCallbacks { OnDone = onDone, OnFailed = onFailed });
     }
 
-    /// <summary>Leaves the player's room ("LEAVE_ROOM"); done at once here.</summary>
-    public static void LeaveRoom_ServerRequest(Action<bool>? onDone)
+    /// <summary>
+    /// A win, jackpot or level-up of the player's machine as a room event to everybody ("ALL", treat -1,
+    /// no callback). The machine's tier names map through <see cref="SocialRoom.GetRoomEventType"/> (an
+    /// ultra win goes as "FRELVIK_WIN"). A big win is sent only while the player holds a room; a jackpot
+    /// and a level-up also without one (then without "room_id").
+    /// </summary>
+    public void SendMachineEvent(string eventName)
     {
-        StubCalls.Record("SocialRoomManager.LeaveRoom_ServerRequest");
-        onDone?.Invoke(true);
-    }
-
-    /// <summary>Asks for the room's players and events ("GET_ROOM_DATA"); answered by <see cref="AnswerRoomData"/>.</summary>
-    public static void GetRoomData_ServerRequest(Action<bool>? onDone, Action<List<int>>? onPlayersChanged)
-    {
-        StubCalls.Record("SocialRoomManager.GetRoomData_ServerRequest");
-        pendingRoomData.Add((onDone, onPlayersChanged));
-    }
-
-    /// <summary>Sends an event of the player's machine to the room ("SEND_EVENT").</summary>
-    public static void SendEvent_ServerRequest(string eventName) => StubCalls.Record($"SocialRoomManager.SendEvent_ServerRequest({eventName})");
-
-    /// <summary>Answers the oldest join request: joined into <paramref name="roomId"/> (the player's room record, made when it has none) or refused. False when none waits.</summary>
-    public static bool AnswerJoinRoom(bool joined, int roomId = 1)
-    {
-        if (pendingJoins.Count == 0)
-        {
-            return false;
-        }
-
-        var onDone = pendingJoins[0];
-        pendingJoins.RemoveAt(0);
-        if (joined)
-        {
-            var me = SocialPlayerManager.Instance().Me;
-            me.SocialRoom ??= new SocialRoom();
-            me.SocialRoom.room_id = roomId;
-        }
-
-        onDone?.Invoke(joined);
-        return true;
-    }
-
-    /// <summary>Answers the oldest room data request, with the numbers of the players who changed when there are any. False when none waits.</summary>
-    public static bool AnswerRoomData(params int[] changedPlayers)
-    {
-        if (pendingRoomData.Count == 0)
-        {
-            return false;
-        }
-
-        var (onDone, onPlayersChanged) = pendingRoomData[0];
-        pendingRoomData.RemoveAt(0);
-        if (changedPlayers.Length > 0)
-        {
-            onPlayersChanged?.Invoke([.. changedPlayers]);
-        }
-
-        onDone?.Invoke(true);
-        return true;
-    }
-
-    /// <summary>Forgets the unanswered requests and the pending invitation (tests).</summary>
-    public static void ClearPending()
-    {
-        pendingJoins.Clear();
-        pendingRoomData.Clear();
-        pendingInvite = null;
-    }
-
-    /// <summary>Sets the invitation the next invite request finds (tests and scenes): join or decline, the room and its machine.</summary>
-    public static void SetPendingInvite(string roomId, string stageName, bool join) => pendingInvite = (roomId, stageName, join);
-
-    /// <summary>Asks for a pending room invitation ("GET_ROOM_INVITE_REQUEST"); a set one is answered at once through join (room, machine) or decline (room), then forgotten.</summary>
-    public static void GetRoomInviteRequest_ServerRequest(Action<string, string>? onJoin, Action<string>? onDecline)
-    {
-        StubCalls.Record("SocialRoomManager.GetRoomInviteRequest_ServerRequest");
-        if (pendingInvite is not { } invite)
+        var type = SocialRoom.GetRoomEventType(eventName);
+        if (type is RoomEventType.BIG_WIN or RoomEventType.MEGA_WIN or RoomEventType.FRELVIK_WIN && CurrentRoom is null)
         {
             return;
         }
 
-        pendingInvite = null;
-        if (invite.Join)
-        {
-            onJoin?.Invoke(invite.RoomId, invite.StageName);
-        }
-        else
-        {
-            onDecline?.Invoke(invite.RoomId);
-        }
+        SendEvent_ServerRequest(type, -1, ALL, null);
     }
 
-    /// <summary>Answers an invitation ("RESPONSE_ON_ROOM_INVITE_REQUEST" with "invite_room_id" and "invite_response"); done at once here.</summary>
-    public static void ResponseOnRoomInviteRequest_ServerRequest(string roomId, string response, Action? onComplete)
+    /// <summary>"GET_FRIENDS_LIST_TO_INVITE_TO_ROOM": fills the room's <see cref="SocialRoom.PlayersToInviteToRoom"/>, then <paramref name="onDone"/> runs; with no online friend the toast says so, the loading overlay closes and nothing runs.</summary>
+    public void GetFriendsListToInviteToRoom_ServerRequest(Action? onDone) =>
+        Send(GET_FRIENDS_LIST_TO_INVITE_TO_ROOM, null, new RoomCallbacks { OnDone = onDone });
+
+    /// <summary>"INVITE_TO_ROOM" with "friend_social_id".</summary>
+    public void InviteToRoom_ServerRequest(int friend_social_id, Action? onDone) =>
+        Send(INVITE_TO_ROOM, [new("friend_social_id", Number(friend_social_id))], new RoomCallbacks { OnDone = onDone });
+
+    /// <summary>
+    /// "GET_ROOM_INVITE_REQUEST": a pending invitation shows the invitation toast, whose join calls
+    /// <paramref name="OnJoin"/> (room id, stage name) and whose decline calls <paramref name="OnDecline"/> (room id).
+    /// </summary>
+    public void GetRoomInviteRequest_ServerRequest(Action<string, string>? OnJoin, Action<string>? OnDecline) =>
+        Send(GET_ROOM_INVITE_REQUEST, null, new RoomCallbacks { OnJoin = OnJoin, OnDecline = OnDecline });
+
+    /// <summary>
+    /// "RESPONSE_ON_ROOM_INVITE_REQUEST" with "invite_room_id" and "invite_response" (<see cref="APPROVE"/>
+    /// or <see cref="DENY"/>). An approval's room becomes the player's room, then <paramref name="onDone"/>
+    /// runs; a full room shows "The room is already full", keeps the player's room and runs nothing.
+    /// </summary>
+    public void ResponseOnRoomInviteRequest_ServerRequest(string invite_room_id, string invite_response, Action? onDone)
     {
-        StubCalls.Record(string.Create(CultureInfo.InvariantCulture, $"SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest({roomId},{response})"));
-        onComplete?.Invoke();
+        ArgumentNullException.ThrowIfNull(invite_room_id);
+        ArgumentNullException.ThrowIfNull(invite_response);
+        Send(RESPONSE_ON_ROOM_INVITE_REQUEST, [new("invite_room_id", invite_room_id), new("invite_response", invite_response)], new RoomCallbacks { OnDone = onDone });
+    }
+
+    private static SocialPlayer? Me => SocialPlayerManager.Slot.ValueOrNull?.Me;
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    // The one request builder: the caller's fields, then the common ones, after the standard fields.
+    private void Send(string action, List<KeyValuePair<string, string?>>? extra, RoomCallbacks callbacks)
+    {
+        LogManager.sharedManager.LogDebug("SocialRoomDataServerRequest - (" + action + ")");
+        var fields = extra ?? [];
+        if (FacebookManager.Slot.ValueOrNull is { } facebook && facebook.isLoggedIn())
+        {
+            fields.Add(new("accessToken", facebook.getAccessToken()));
+        }
+
+        fields.Add(new("action", action));
+        fields.Add(new("socialId", Number(Me?.social_player_id ?? 0)));
+        if (CurrentRoom is { } room)
+        {
+            fields.Add(new("room_id", Number(room.room_id)));
+        }
+
+        if (Transport is { } transport)
+        {
+            transport(fields, text =>
+            {
+                if (text is null)
+                {
+                    callbacks.OnFailed?.Invoke();
+                }
+                else
+                {
+                    OnReply(action, text, callbacks);
+                }
+            });
+            return;
+        }
+
+        if (SocialPlayerManager.Slot.ValueOrNull?.Player is not { } owner || Engine.CurrentOrNull is null)
+        {
+            LogManager.sharedManager.LogWarnning($"SocialRoomManager - {action}: " + (Engine.CurrentOrNull is null ? "no engine runs on this thread" : "no player is bound") + "; nothing is sent");
+            callbacks.OnFailed?.Invoke();
+            return;
+        }
+
+        Reporter.getStandardServerRequestWithParameters(owner, fields).sendRequest(
+            ROOMS_URL,
+            response => OnReply(action, response.text, callbacks),
+            _ =>
+            {
+                LogManager.sharedManager.LogWarnning("SocialRoomManager - " + action + " failed");
+                callbacks.OnFailed?.Invoke();
+            });
+    }
+
+    /// <summary>The callbacks one request was given; each may be null.</summary>
+    private sealed class RoomCallbacks
+    {
+        public Action? OnDone { get; init; }
+
+        public Action? OnFailed { get; init; }
+
+        public Action<List<int>>? PlayersChanged { get; init; }
+
+        public Action<string, string>? OnJoin { get; init; }
+
+        public Action<string>? OnDecline { get; init; }
     }
 }

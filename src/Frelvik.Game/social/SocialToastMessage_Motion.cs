@@ -70,7 +70,7 @@ public sealed partial class SocialToastMessage
         DestroyNow();
         if (deny)
         {
-            SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest(invite_room_id.ToString(CultureInfo.InvariantCulture), SocialRoomManager.DENY, null);
+            SocialRoomManager.Slot.ValueOrNull?.ResponseOnRoomInviteRequest_ServerRequest(invite_room_id.ToString(CultureInfo.InvariantCulture), SocialRoomManager.DENY, null);
         }
     }
 

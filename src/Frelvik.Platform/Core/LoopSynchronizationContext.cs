@@ -19,4 +19,7 @@ internal sealed class LoopSynchronizationContext : SynchronizationContext
         throw new NotSupportedException("Synchronous sends to the loop thread would deadlock; post instead.");
 
     public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>True when this context posts to <paramref name="loop"/>.</summary>
+    internal bool Posts(MainThreadQueue loop) => ReferenceEquals(queue, loop);
 }

@@ -117,9 +117,11 @@ public sealed partial class SceneObject
 
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale) CaptureWorld() => (Position, Rotation, LossyScale);
 
+    // Sets the locals that keep the captured world values under the new parent; the caller then
+    // invalidates the transform, which also marks the children (marking only this node dirty here
+    // would leave the children's cached world matrices stale for good).
     private void RestoreWorld((Vector3 Position, Quaternion Rotation, Vector3 Scale) world)
     {
-        worldDirty = true;
         if (parent is null)
         {
             localPosition = world.Position;

@@ -87,7 +87,9 @@ public sealed class StandInFacebookPanel : IFacebookLoginPanel
 
     private UiButton Button(SceneObject parent, string name, string text, Vector3 at, Color face, Color ink, bool proceed)
     {
-        var button = new SceneObject(name, parent) { LocalPosition = at, SortingOrder = 7 };
+        // A step nearer than the panel's full-screen blocker, which would otherwise take the tap:
+        // hits go to the smallest depth first and only then to the highest sorting order.
+        var button = new SceneObject(name, parent) { LocalPosition = at + new Vector3(0f, 0f, -1f), SortingOrder = 7 };
         Shape(button, "Face", new Vector2(240f, 76f), face, Vector3.Zero, 7, 14f);
         Label(button, "Text", text, 32f, ink, new Vector3(0f, 1f, 0f), 8);
         button.Add(new BoxCollider { Size = new Vector2(240f, 76f) });

@@ -26,6 +26,13 @@ public sealed class InputSnapshot
     /// </summary>
     public int TouchCount { get; set; }
 
+    /// <summary>
+    /// Where the second finger is, in screen pixels (y down), while <see cref="TouchCount"/> is 2 or
+    /// more (a pinch reads the distance to <see cref="PointerPosition"/>). A source with only a mouse
+    /// leaves it where it was.
+    /// </summary>
+    public Vector2 SecondTouchPosition { get; set; }
+
     /// <summary>Whether the right mouse button is down (a touch source leaves it up).</summary>
     public bool RightButtonDown { get; set; }
 
@@ -57,6 +64,7 @@ public sealed class InputSnapshot
         PointerDown = other.PointerDown;
         PointerPosition = other.PointerPosition;
         TouchCount = other.TouchCount;
+        SecondTouchPosition = other.SecondTouchPosition;
         RightButtonDown = other.RightButtonDown;
         Scroll = other.Scroll;
         CloseRequested = other.CloseRequested;

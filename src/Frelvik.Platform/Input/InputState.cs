@@ -36,6 +36,7 @@ public sealed class InputState
 
     public bool WasPointerReleased => !now.PointerDown && previous.PointerDown;
 
+    /// <summary>Wheel notches turned since the last frame: positive away from the player (up), negative towards.</summary>
     public float Scroll => now.Scroll;
 
     /// <summary>
@@ -44,6 +45,13 @@ public sealed class InputState
     /// second finger lets go.
     /// </summary>
     public int TouchCount => Math.Max(Math.Max(now.TouchCount, 0), now.PointerDown ? 1 : 0);
+
+    /// <summary>
+    /// Where the second finger is (screen pixels, y down) while <see cref="TouchCount"/> is 2 or
+    /// more; the first finger is <see cref="PointerPosition"/>. A window with a mouse has no second
+    /// finger (the wheel stands in for a pinch there).
+    /// </summary>
+    public Vector2 SecondTouchPosition => now.SecondTouchPosition;
 
     /// <summary>Whether the right mouse button is held this frame.</summary>
     public bool IsRightButtonHeld => now.RightButtonDown;

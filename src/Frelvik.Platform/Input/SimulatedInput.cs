@@ -6,7 +6,9 @@ namespace Frelvik.Platform.Input;
 /// Scripted input for tests and the headless host. Pointer and key scripts are queues of
 /// per-frame states: <see cref="Tap(Vector2)"/> holds the pointer down for one frame and lifts it on
 /// the next; <see cref="PressKey"/> does the same for a key; <see cref="Type"/> types a text in one
-/// frame. Between scripted frames the last state holds.
+/// frame. Between scripted frames the last state holds. A second finger (for a pinch) has a script of
+/// its own (<see cref="PressSecond"/>, <see cref="MoveSecondTo"/>, <see cref="ReleaseSecond"/>) that
+/// plays beside the pointer's; <see cref="ScrollWheel"/> turns the wheel in one frame.
 /// </summary>
 public sealed class SimulatedInput : IInputSource
 {
@@ -14,6 +16,10 @@ public sealed class SimulatedInput : IInputSource
     private readonly Queue<(Key Key, bool Down)> keyScript = new();
     private readonly Queue<string> typeScript = new();
     private readonly Queue<bool> rightButtonScript = new();
+    private readonly Queue<(bool Down, Vector2 Position)> secondScript = new();
+    private readonly Queue<float> wheelScript = new();
+    private bool secondDown;
+    private Vector2 secondPosition;
     private bool rightButtonDown;
     private int extraTouches;
     private readonly HashSet<Key> keysDown = [];
@@ -37,9 +43,22 @@ public sealed class SimulatedInput : IInputSource
     /// <summary>Lift the pointer in the next scripted frame, where it is.</summary>
     public void Release() => pointerScript.Enqueue((false, pointerScript.Count > 0 ? pointerScript.Last().Position : pointerPosition));
 
+    /// <summary>Puts a second finger down at a screen point from the next frame on (the pointer is the first).</summary>
+    public void PressSecond(Vector2 screen) => secondScript.Enqueue((true, screen));
+
+    /// <summary>Moves the second finger (down or not) in the next frame of its script.</summary>
+    public void MoveSecondTo(Vector2 screen) => secondScript.Enqueue((secondScript.Count > 0 ? secondScript.Last().Down : secondDown, screen));
+
+    /// <summary>Lifts the second finger where it is in the next frame of its script.</summary>
+    public void ReleaseSecond() => secondScript.Enqueue((false, secondScript.Count > 0 ? secondScript.Last().Position : secondPosition));
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive up) in the next frame that has no turn yet; each call is a frame of its own.</summary>
+    public void ScrollWheel(float notches) => wheelScript.Enqueue(notches);
+
     /// <summary>
-    /// Fingers held on the screen besides the primary pointer, from the next frame on (a second
-    /// finger landing during a drag); the touch count is these plus 1 while the pointer is down.
+    /// Fingers held on the screen besides the primary pointer and the scripted second finger, from
+    /// the next frame on (a finger landing during a drag, at no position of its own); the touch
+    /// count is these plus 1 for the pointer and 1 for the second finger while each is down.
     /// </summary>
     public int ExtraTouches
     {
@@ -91,6 +110,17 @@ public sealed class SimulatedInput : IInputSource
             rightButtonDown = right;
         }
 
+        if (secondScript.TryDequeue(out var second))
+        {
+            secondDown = second.Down;
+            secondPosition = second.Position;
+        }
+
+        if (wheelScript.TryDequeue(out var notches))
+        {
+            into.Scroll = notches;
+        }
+
         if (typeScript.TryDequeue(out var typed))
         {
             into.TypedCharacters.Append(typed);
@@ -113,7 +143,8 @@ public sealed class SimulatedInput : IInputSource
         into.PointerTransitions.Clear();
         into.PointerDown = pointerDown;
         into.PointerPosition = pointerPosition;
-        into.TouchCount = (pointerDown ? 1 : 0) + extraTouches;
+        into.TouchCount = (pointerDown ? 1 : 0) + (secondDown ? 1 : 0) + extraTouches;
+        into.SecondTouchPosition = secondPosition;
         into.RightButtonDown = rightButtonDown;
         into.KeysDown.Clear();
         into.KeysDown.UnionWith(keysDown);

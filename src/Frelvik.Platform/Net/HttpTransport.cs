@@ -33,6 +33,7 @@ public sealed partial class HttpTransport : IHttpTransport, IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.ConnectTimeout, TimeSpan.Zero);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(settings.ProcessingTimeout, TimeSpan.Zero);
         ArgumentOutOfRangeException.ThrowIfNegative(settings.MaxBodyBytes);
+        ArgumentOutOfRangeException.ThrowIfLessThan(settings.MaxConnectionsPerServer, 1);
         this.queue = queue;
         processingTimeout = settings.ProcessingTimeout;
         maxBodyBytes = settings.MaxBodyBytes;
@@ -55,7 +56,28 @@ public sealed partial class HttpTransport : IHttpTransport, IDisposable
         }
 
         var progress = onProgress == null ? null : new ProgressRelay(queue, onProgress);
-        _ = ExchangeAsync(call, request, uri!, progress, onCompleted, abort.Token);
+
+        // Started on this transport's own loop, the exchange goes on there between its awaits, as
+        // game code's awaits do. Started under any other context (a test thread's, a host's) it runs
+        // on pool threads: that context may never run what is posted to it, and every exchange would
+        // then wait on it for good.
+        var caller = SynchronizationContext.Current;
+        if (caller is null || (caller is LoopSynchronizationContext loop && loop.Posts(queue)))
+        {
+            _ = ExchangeAsync(call, request, uri!, progress, onCompleted, abort.Token);
+            return call;
+        }
+
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            _ = ExchangeAsync(call, request, uri!, progress, onCompleted, abort.Token);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(caller);
+        }
+
         return call;
     }
 

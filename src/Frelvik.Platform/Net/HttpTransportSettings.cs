@@ -9,6 +9,16 @@ public sealed record HttpTransportSettings
     /// <summary>Limit for one whole exchange, from sending until the last body byte has arrived.</summary>
     public TimeSpan ProcessingTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// Connections open at once to one server: more requests wait in the handler for a free one.
+    /// A burst of requests (many spins played without frames) then never opens a socket, with its
+    /// buffers on both ends, per request.
+    /// </summary>
+    public int MaxConnectionsPerServer { get; init; } = DefaultMaxConnectionsPerServer;
+
+    /// <summary>The default of <see cref="MaxConnectionsPerServer"/>.</summary>
+    public const int DefaultMaxConnectionsPerServer = 16;
+
     /// <summary>Default largest reply body a request may receive (a request can set its own): 4 MiB.</summary>
     public long MaxBodyBytes { get; init; } = DefaultMaxBodyBytes;
 

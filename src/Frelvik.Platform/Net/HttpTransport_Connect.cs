@@ -7,6 +7,7 @@ public sealed partial class HttpTransport
     private static SocketsHttpHandler CreateHandler(HttpTransportSettings settings) => new()
     {
         ConnectTimeout = settings.ConnectTimeout,
+        MaxConnectionsPerServer = settings.MaxConnectionsPerServer,
         // Long-lived pools would otherwise keep talking to an address after its DNS entry moved.
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         ConnectCallback = ConnectAsync,

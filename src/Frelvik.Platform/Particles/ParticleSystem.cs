@@ -15,7 +15,7 @@ namespace Frelvik.Platform.Particles;
 /// Particles are born in <see cref="Shape"/> around the object, turn from <see cref="StartRotation"/>
 /// at their <see cref="Spin"/>, scale by <see cref="SizeOverLife"/>, and are pulled by every active
 /// <see cref="ParticleAttractor"/> whose layer mask holds the object's layer.
-/// Simulation runs in the update phase on scaled time; randomness comes from <see cref="Engine.Random"/>.
+/// Simulation runs in the update phase on scaled time; randomness comes from <see cref="Random"/>, else <see cref="Engine.Random"/>.
 /// </summary>
 /// <remarks>
 /// Storage is a pool of <see cref="MaxParticles"/> value slots and one reusable draw command per
@@ -34,6 +34,9 @@ public sealed partial class ParticleSystem : Renderable
 
     /// <summary>Whether the system plays when it starts.</summary>
     public bool PlayOnStart { get; set; } = true;
+
+    /// <summary>Where the emission's draws come from; none: the engine's shared source.</summary>
+    public IRandomSource? Random { get; set; }
 
     /// <summary>Size of the particle pool; changes take effect while no particle lives.</summary>
     public int MaxParticles { get; set; } = 200;

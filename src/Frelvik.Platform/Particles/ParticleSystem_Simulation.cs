@@ -15,7 +15,7 @@ public sealed partial class ParticleSystem
     {
         EnsurePool();
         hasRun |= count > 0;
-        var random = Engine.Random;
+        var random = Random ?? Engine.Random;
         var position = Object.Position;
         var origin = new Vector2(position.X, position.Y);
         for (var i = 0; i < count && liveCount < particles.Length; i++)

@@ -89,5 +89,5 @@ public static class Shaders
     public const string FxColor = "_FXColor";
 
     /// <summary>Whether the window knows <paramref name="shader"/>.</summary>
-    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer or Scroll or Displace or GlobalLighting or GrayScale;
+    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer or Scroll or Displace or GlobalLighting or Flash or GrayScale;
 }

@@ -21,6 +21,7 @@ namespace Frelvik.Platform.Ui;
 public sealed partial class UiScrollArea : Component
 {
     private Vector2 viewportSize = new(400f, 300f);
+    private float? clipMaxX;
     private Vector3 contentRest;
     private bool started;
     private Vector2 scroll;
@@ -44,7 +45,26 @@ public sealed partial class UiScrollArea : Component
             viewportSize = value;
             if (started)
             {
-                Object.LocalClip = ClipRect.Centred(Vector2.Zero, value);
+                ApplyClip();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the visible window ends on the right, in local units, when something fixed stands over
+    /// the area's right end (content scrolled there is hidden instead of drawn under it); none: the
+    /// viewport's own edge. The content scrolls as much further as the clip hides, so its end can
+    /// still be brought into view.
+    /// </summary>
+    public float? ClipMaxX
+    {
+        get => clipMaxX;
+        set
+        {
+            clipMaxX = value;
+            if (started)
+            {
+                ApplyClip();
             }
         }
     }
@@ -72,7 +92,7 @@ public sealed partial class UiScrollArea : Component
 
     /// <summary>The furthest scroll on each axis: what the content exceeds the viewport by (zero on a locked axis).</summary>
     public Vector2 MaxScroll => new(
-        Horizontal ? MathF.Max(0f, ContentSize.X - viewportSize.X) : 0f,
+        Horizontal ? MathF.Max(0f, ContentSize.X - viewportSize.X + HiddenRight) : 0f,
         Vertical ? MathF.Max(0f, ContentSize.Y - viewportSize.Y) : 0f);
 
     /// <summary>The scroll offset; setting it jumps there (clamped to the bounds) and stops any motion.</summary>
@@ -89,10 +109,24 @@ public sealed partial class UiScrollArea : Component
     /// <summary>The scroll as a share of <see cref="MaxScroll"/> on each axis, 0 to 1 (0 where nothing scrolls).</summary>
     public Vector2 NormalizedScroll => new(Share(scroll.X, MaxScroll.X), Share(scroll.Y, MaxScroll.Y));
 
+    // What of the viewport's right end the clip hides: content scrolls that much further, so its end can still be seen.
+    private float HiddenRight => clipMaxX is { } right ? Math.Clamp((viewportSize.X / 2f) - right, 0f, viewportSize.X) : 0f;
+
+    private void ApplyClip()
+    {
+        var clip = ClipRect.Centred(Vector2.Zero, viewportSize);
+        if (clipMaxX is { } right && right < clip.Max.X)
+        {
+            clip = clip with { Max = clip.Max with { X = MathF.Max(right, clip.Min.X) } };
+        }
+
+        Object.LocalClip = clip;
+    }
+
     protected override void OnStart()
     {
         started = true;
-        Object.LocalClip = ClipRect.Centred(Vector2.Zero, viewportSize);
+        ApplyClip();
         contentRest = Content?.LocalPosition ?? Vector3.Zero;
         PlaceContent();
         if (scroll != Vector2.Zero)

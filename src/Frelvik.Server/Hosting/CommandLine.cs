@@ -4,7 +4,7 @@ namespace Frelvik.Server.Hosting;
 
 /// <summary>
 /// Reads the stand-alone server's arguments: "--port N", "--db PATH", "--content DIR",
-/// "--log PATH", "--settings PATH", "--store PATH", "--bundle PATH", "--odds PATH", "--races PATH", "--promotions PATH", "--rewards-file PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
+/// "--log PATH", "--settings PATH", "--store PATH", "--bundle PATH", "--odds PATH", "--races PATH", "--promotions PATH", "--ads PATH", "--rewards-file PATH", "--store-receipt-key-file PATH", "--login-refuse TEXT" with "--login-button TEXT", and "--help". Each value may also be given as "--name=value".
 /// </summary>
 internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, string? Error)
 {
@@ -13,7 +13,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
         Usage: Frelvik.Server [--port N] [--db PATH] [--content DIR] [--log PATH] [--settings PATH]
                               [--store PATH] [--bundle PATH] [--odds PATH] [--races PATH]
-                              [--promotions PATH] [--rewards-file PATH]
+                              [--promotions PATH] [--ads PATH] [--rewards-file PATH]
                               [--store-receipt-key-file PATH]
                               [--login-refuse TEXT [--login-button TEXT]]
 
@@ -29,6 +29,8 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
           --races PATH    race timetables (JSON; default the built-in races)
           --promotions PATH
                           promotions by placement (JSON; default no promotions)
+          --ads PATH      house ads and the ad networks' order (JSON, read at each
+                          request; default the built-in ads)
           --rewards-file PATH
                           rewards file: inbox messages, special gifts, gift links
                           (read at each request) and the collector cycles (checked at
@@ -54,7 +56,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
 
             var split = arg.IndexOf('=', StringComparison.Ordinal);
             var name = split > 0 ? arg[..split] : arg;
-            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--bundle" or "--odds" or "--races" or "--promotions" or "--rewards-file" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
+            if (name is not ("--port" or "--db" or "--content" or "--log" or "--settings" or "--store" or "--bundle" or "--odds" or "--races" or "--promotions" or "--ads" or "--rewards-file" or "--store-receipt-key-file" or "--login-refuse" or "--login-button"))
             {
                 return Fail($"unknown option '{arg}'");
             }
@@ -105,6 +107,7 @@ internal sealed record CommandLine(GameServerOptions? Options, bool ShowHelp, st
             OddsFilePath = values.GetValueOrDefault("--odds"),
             RacesFilePath = values.GetValueOrDefault("--races"),
             PromotionsFilePath = values.GetValueOrDefault("--promotions"),
+            AdsFilePath = values.GetValueOrDefault("--ads"),
             RewardsFilePath = values.GetValueOrDefault("--rewards-file"),
             StoreReceiptKeyFile = values.GetValueOrDefault("--store-receipt-key-file"),
             StopOnConsoleSignals = true,

@@ -45,6 +45,13 @@ public sealed class GameServerOptions
     public string? PromotionsFilePath { get; init; }
 
     /// <summary>
+    /// Ads file (JSON, <c>AdsSettings</c>) the ads endpoints answer from: the interstitial switch, the
+    /// networks' order per placement, the house interstitials, sliding ads and ad link. Read at each
+    /// request; null uses the built-in file.
+    /// </summary>
+    public string? AdsFilePath { get; init; }
+
+    /// <summary>
     /// Rewards file (JSON, <c>RewardsSettings</c>): the messages "getinbox.php" lists, the special gifts of
     /// "specialgift.php" and the gift links of "SlotFrelvik/DeepLinkGift/deeplinkgift.php", read at each
     /// request (null or a missing file serves none); and its "collectors", the rewards hub's cycles

@@ -40,6 +40,7 @@ internal sealed class ServerRuntime : IDisposable
         Content = content;
         Modules = modules;
         PromotionsFilePath = options.PromotionsFilePath;
+        AdsFilePath = options.AdsFilePath;
         draws = options.DrawSeed is { } seed ? new Random(seed) : new Random();
         RewardsFilePath = options.RewardsFilePath;
     }
@@ -49,6 +50,9 @@ internal sealed class ServerRuntime : IDisposable
 
     /// <summary>The promotions file "getpromotionbyplacement.php" answers from; null: no promotions.</summary>
     public string? PromotionsFilePath { get; }
+
+    /// <summary>The ads file the ads endpoints answer from; null: the built-in one.</summary>
+    public string? AdsFilePath { get; }
 
     public ServerLog Log { get; }
 

@@ -174,11 +174,13 @@ internal sealed class FacebookModule : IServerModule
         };
     }
 
-    private static JsonObject ConnectedBefore(GameRequest request)
+    private static JsonObject ConnectedBefore(GameRequest request) => new() { ["hasAlreadyConnectedToFacebook"] = HasConnectedBefore(request) };
+
+    /// <summary>Whether the caller ever logged in to the social network (its stand-in account's mark).</summary>
+    internal static bool HasConnectedBefore(GameRequest request)
     {
         using var connection = request.Runtime.Database.Connect();
-        var connected = connection.Scalar("SELECT logged_in_once FROM facebook_accounts WHERE player_id = $player;", ("$player", request.Player.PlayerId)) is long flag && flag != 0;
-        return new JsonObject { ["hasAlreadyConnectedToFacebook"] = connected };
+        return connection.Scalar("SELECT logged_in_once FROM facebook_accounts WHERE player_id = $player;", ("$player", request.Player.PlayerId)) is long flag && flag != 0;
     }
 
     private static JsonObject AutoPost(GameRequest request)

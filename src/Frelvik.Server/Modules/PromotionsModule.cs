@@ -10,7 +10,8 @@ namespace Frelvik.Server.Modules;
 /// <summary>
 /// House promotions. "getpromotionbyplacement.php" answers the promotions file's entry for the posted
 /// "placement" ({"success": true, "promotion", "promotion_data"}), or {"success": false}; an "image" that
-/// names a picture of the content folder ("promo_sale.png") is sent as this server's address of it.
+/// names a picture of the content folder ("promo_sale.png") is sent as this server's address of it. The
+/// Facebook-connect promotion is served only to a player who never connected.
 /// "send_form_email_promotion.php" takes a player's address for an e-mail promotion: a malformed address
 /// is "invalidEmail"; the first good one grants the served promotion's "coins" and "premiumCoins"
 /// ("giveUserPrize"), once per player and promotion and once per address; a later one is
@@ -21,6 +22,7 @@ internal sealed partial class PromotionsModule : IServerModule
     public const string PromotionByPlacementPath = "getpromotionbyplacement.php";
     public const string EmailFormPath = "send_form_email_promotion.php";
     public const int MaxEmailLength = 254;
+    public const string FacebookConnectKind = "fb_connection_promotion";
 
     public string Name => "promotions";
 
@@ -62,12 +64,26 @@ internal sealed partial class PromotionsModule : IServerModule
             return new JsonObject { ["success"] = false };
         }
 
+        // The connect promotion pays a first connect: a player who ever connected is not offered it.
+        if (entry.Kind == FacebookConnectKind && HasConnected(request))
+        {
+            request.Runtime.Log.Info("promotions", $"player {request.Player.PlayerId}: the connect promotion at {placement} is not served to a player who connected before");
+            return new JsonObject { ["success"] = false };
+        }
+
         if (Text(data, "image") is { } image && IsContentPicture(image))
         {
             data["image"] = StoreModule.ContentAddress(request) + image;
         }
 
         return new JsonObject { ["success"] = true, ["promotion"] = entry.Kind, ["promotion_data"] = data };
+    }
+
+    // Connected before: the server's mark of a log-in, or a social id the game says it holds.
+    private static bool HasConnected(GameRequest request)
+    {
+        var fbid = request.Form.GetOrEmpty("fbid");
+        return FacebookModule.HasConnectedBefore(request) || (fbid.Length > 0 && fbid != "not_connected");
     }
 
     // A plain file name of a picture (the content folder's), not an address.

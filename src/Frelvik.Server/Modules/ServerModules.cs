@@ -29,5 +29,6 @@ internal static class ServerModules
         new RacesModule(),
         new TrailModule(),
         new CasinoBuilderModule(),
+        new AdsModule(),
     ];
 }

@@ -13,7 +13,7 @@ namespace Frelvik.Server.Modules;
 /// The social players: "Social/SocialPlayerData.php" (the profile, its registration and edits, the
 /// lifetime statistics and the notification count), "Social/SocialFriends.php" (friends, random
 /// players, friend requests), "Social/SocialGifts.php" (free coin gifts between friends),
-/// "Social/SocialChat.php" (private and club messages) and "PlayerStatistics.php". Every handler acts for the token's player; another player is named only by
+/// "Social/SocialChat.php" (private and club messages), "Social/SocialRooms.php" (the machine rooms) and "PlayerStatistics.php". Every handler acts for the token's player; another player is named only by
 /// the opaque public id the server gave it ("unique_device_id" of a player object; "VRIM" is the house
 /// player, everyone's friend), never by a device id or token, and no reply carries either.
 /// </summary>
@@ -94,6 +94,7 @@ internal sealed partial class SocialModule : IServerModule
             """),
         new(2, "social clubs, their members, requests and activity, and the daily club gift", ClubsSchema),
         ChatMigration,
+        RoomsMigration,
     ];
 
     public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
@@ -104,6 +105,7 @@ internal sealed partial class SocialModule : IServerModule
         routes.MapGamePost(ClubsPath, Access.Player, runtime, Clubs);
         routes.MapGamePost(DailyClubGiftPath, Access.Player, runtime, DailyClubGift);
         routes.MapGamePost(ChatPath, Access.Player, runtime, Chat);
+        routes.MapGamePost(RoomsPath, Access.Player, runtime, Rooms);
         routes.MapGamePost(StatisticsPath, Access.Player, runtime, _ => new JsonObject { ["success"] = true });
     }
 

@@ -26,10 +26,7 @@ public sealed class CasinoDiamondsEndToEndTests
     private const string Tag = "fv_goldenlines";
     private const int Spins = 20_000;
 
-    // Passes alone and beside the other casino tests, but inside a whole run of this project its host
-    // has run out of memory (and once stood idle): skipped until that is found, so it cannot take the
-    // run down with it.
-    [Fact(Skip = "runs out of memory inside a whole run of this project; passes alone")]
+    [Fact]
     public void Twenty_thousand_spins_match_a_replay_of_the_diamond_rules_with_exact_balances()
     {
         var configuration = GameConfigLoader.Load(GameConfigLoader.DefaultPath, e => Assert.Fail(e));

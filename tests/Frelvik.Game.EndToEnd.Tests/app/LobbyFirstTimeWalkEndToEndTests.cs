@@ -1,4 +1,4 @@
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Effects;

@@ -32,8 +32,9 @@ public sealed class PlayerCardEndToEndTests
         return card;
     }
 
+    // The friend actions have their own marker: the list and profile marker alone lets a turn end before a friend request is answered.
     private static void Settle(DriverGame game) =>
-        game.Driver.RunUntil(() => !SocialPlayerManager.Instance().IsProcessingAnyServerRequest(), "the social requests answered");
+        game.Driver.RunUntil(() => SocialPlayerManager.Instance() is { IsProcessingFriendAction: false } social && !social.IsProcessingAnyServerRequest(), "the social requests answered");
 
     [Fact]
     public void The_own_card_edits_reach_the_server_and_a_friends_card_offers_gift_and_unfriend()

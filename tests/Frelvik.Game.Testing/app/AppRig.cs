@@ -28,6 +28,8 @@ namespace Frelvik.Game.Tests.App;
 /// is uploaded (<c>restoreFromServer</c>: the store was found without the player the file names).
 /// The in-app store signs its receipts with <see cref="ReceiptKey"/>, the key the test servers check
 /// them with, unless the test gives another (<c>receiptKey</c>: forged receipts).
+/// The Facebook login stage's offer is passed with Later as soon as the stage is up, as a player who
+/// skips it would, unless the test meets the offer itself (<c>passLoginOffer</c> false).
 /// Dispose stops the game and puts the statics back.
 /// </summary>
 internal sealed class AppRig : IDisposable
@@ -42,7 +44,9 @@ internal sealed class AppRig : IDisposable
         IEnumerable<Func<AppEnvironmentExtension>>? extensions = null, Action<HeadlessHost>? beforeStart = null, string? cacheFolder = null,
         string storeScript = StoreScript.Default, string? storePendingFile = null, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, byte[]? receiptKey = null,
-        string firebaseDependencies = StandInFirebaseAnalytics.Available, bool notificationsPromptAnswered = true, string installId = InstallId, FacebookScript? facebookScript = null)
+        string firebaseDependencies = StandInFirebaseAnalytics.Available, bool notificationsPromptAnswered = true, string installId = InstallId, FacebookScript? facebookScript = null,
+        Frelvik.Platform.Ads.AdSdks? ads = null,
+        bool passLoginOffer = true)
     {
         StubCalls.Clear();
         Host = new HeadlessHost();
@@ -80,10 +84,23 @@ internal sealed class AppRig : IDisposable
         beforeStart?.Invoke(Host);
         Boot = GameBootstrap.Start(Host.Engine, Store, Transport, serverAddress, new DeviceInfo("Rig Phone", installId, "Android OS 14"),
             configuration, extensions, cacheFolder, Analytics, identityFile: identityFile, purchases: Purchases, outsideAnalytics: new OutsideAnalytics(Firebase, Adjust),
-            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook);
+            notifications: new PlatformNotifications(Push, Notifications), facebook: Facebook, ads: ads);
 
         // The scene starts on the next frame, so no download or upload has run yet.
         PlayerPreferencesSyncer.instance.RestoreFromServer = restoreFromServer;
+        if (passLoginOffer)
+        {
+            Host.Engine.PhaseStarting += PassLoginOffer;
+        }
+    }
+
+    // Once per frame: a Facebook login stage that is up and not yet closing is left with Later.
+    private void PassLoginOffer(Frelvik.Platform.Core.FramePhase phase)
+    {
+        if (phase == Frelvik.Platform.Core.FramePhase.Update && Boot.Root.currentStage is FacebookLoginStage { isAlreadyClosingStage: false, IsAlive: true } stage)
+        {
+            stage.LaterButton_OnClick();
+        }
     }
 
     /// <summary>
@@ -185,6 +202,7 @@ internal sealed class AppRig : IDisposable
 
     public void Dispose()
     {
+        Host.Engine.PhaseStarting -= PassLoginOffer;
         Boot.Dispose();
         Purchases.Dispose();
         services.Dispose();

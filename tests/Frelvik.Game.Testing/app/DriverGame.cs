@@ -40,11 +40,14 @@ internal sealed class DriverGame : IDisposable
     /// <param name="identityFile">The install's identity file, as the desktop program keeps it; none when null.</param>
     /// <param name="restoreFromServer">Starts with the restore from the server pending, as the desktop program does for a store that lost the player its identity file names.</param>
     /// <param name="beforeStart">Runs on the host before the game starts (to listen to its log from the first line).</param>
+    /// <param name="passLoginOffer">False leaves the Facebook login stage's offer to the test (else it is passed with Later).</param>
     /// <param name="receiptKey">The key the in-app store signs its receipts with; the servers' key (<see cref="AppRig.ReceiptKey"/>) when null, so another key forges every receipt.</param>
+    /// <param name="ads">The outside ad networks' SDKs (a stand-in); null: networks that never fill.</param>
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
         GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, Action<Frelvik.Platform.Hosting.HeadlessHost>? beforeStart = null, byte[]? receiptKey = null,
-        string installId = AppRig.InstallId, bool missionsSeenToday = true, Frelvik.Platform.Facebook.FacebookScript? facebookScript = null)
+        string installId = AppRig.InstallId, bool missionsSeenToday = true, Frelvik.Platform.Facebook.FacebookScript? facebookScript = null,
+        Frelvik.Platform.Ads.AdSdks? ads = null, bool passLoginOffer = true)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
@@ -63,7 +66,7 @@ internal sealed class DriverGame : IDisposable
         }
 
         Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept,
-            identityFile: identityFile, restoreFromServer: restoreFromServer, beforeStart: beforeStart, receiptKey: receiptKey, installId: installId, facebookScript: facebookScript);
+            identityFile: identityFile, restoreFromServer: restoreFromServer, beforeStart: beforeStart, receiptKey: receiptKey, installId: installId, facebookScript: facebookScript, ads: ads, passLoginOffer: passLoginOffer);
         Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
         Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.

@@ -51,6 +51,8 @@ internal sealed class InProcessServer : IDisposable
         storePath = Write("store.json", storeFile);
         PromotionsFile = Path.Combine(Folder, "promotions.json");
         RewardsFile = Path.Combine(Folder, "rewards.json");
+        AdsFile = Path.Combine(Folder, "ads.json");
+        File.WriteAllText(AdsFile, NoHouseAds);
         bundlePath = Write("bundle.json", bundleFile);
         racesPath = Write("races.json", racesFile);
         Write("rewards.json", rewardsFile);
@@ -66,6 +68,15 @@ internal sealed class InProcessServer : IDisposable
 
     /// <summary>The rewards file (inbox messages, special gifts, gift links) the server reads at each request; none is there until a test writes it.</summary>
     public string RewardsFile { get; }
+
+    /// <summary>
+    /// The ads file the server answers from (read at each request): written with <see cref="NoHouseAds"/>, so
+    /// a game plays without interstitials or sliding ads unless a test writes its own.
+    /// </summary>
+    public string AdsFile { get; }
+
+    /// <summary>Interstitials off, no network order and no sliding ads: the start's interstitial, asked for before the switch's reply, finds no network.</summary>
+    public const string NoHouseAds = """{"shouldDisplayAds":false,"adNetworks":{"default":[]},"interstitials":{},"slidingAds":[]}""";
 
     /// <summary>The server's clock when the test gave it a start; null when it runs on the system clock.</summary>
     public SteppedServerClock? Clock { get; }
@@ -124,6 +135,7 @@ internal sealed class InProcessServer : IDisposable
         PromotionsFilePath = PromotionsFile,
         RacesFilePath = racesPath,
         RewardsFilePath = RewardsFile,
+        AdsFilePath = AdsFile,
         Clock = Clock ?? TimeProvider.System,
     };
 

@@ -160,6 +160,63 @@ internal sealed partial class PlayerDriver
         RunFrames(1);
     }
 
+    /// <summary>
+    /// Presses the touch area named <paramref name="name"/> under <paramref name="within"/> (one of many
+    /// of that name, as a world spot's item art) once nothing covers it, keeps the finger down for
+    /// <paramref name="seconds"/> of game time, then lifts it.
+    /// </summary>
+    public void Hold(string name, SceneObject within, double seconds)
+    {
+        ArgumentNullException.ThrowIfNull(within);
+        Collider? Find() => within.GetAllInChildren<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
+        RunUntil(() => Find() is { } b && IsPressable(b) && CoverOf(b) is null, () => "the touch area '" + name + "' of '" + within.Name + "' to be pressable (" + (Find() is { } c ? "covered by '" + (CoverOf(c) is { } cover ? PathOf(cover.Object) : "nothing") + "'" : "none active") + ")");
+        Host.Input.Press(ScreenPointOf(Find()!));
+        RunFrames(Math.Max(1, (int)Math.Ceiling(seconds / Host.FrameSeconds)) + 1);
+        Host.Input.Release();
+        RunFrames(1);
+    }
+
+    /// <summary>
+    /// Drags a finger across <paramref name="area"/> (a world's ground under its items) by
+    /// <paramref name="by"/> screen pixels in eight steps: down on a point of the screen where the
+    /// area is the first thing hit, a rest, then the lift. Fails when no such point shows.
+    /// </summary>
+    public void Drag(Collider area, Vector2 by)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        var from = FreePointOf(area) ?? throw new Xunit.Sdk.XunitException("No point of the screen takes a touch on '" + PathOf(area.Object) + "'; " + DescribeScene());
+        Host.Input.Press(from);
+        RunFrames(1);
+        for (var i = 1; i <= 8; i++)
+        {
+            Host.Input.MoveTo(from + (by * i / 8f));
+            RunFrames(1);
+        }
+
+        RunFrames(6);
+        Host.Input.Release();
+        RunFrames(2);
+    }
+
+    // A screen point, on a grid over the screen's middle half, where the area is the first thing hit.
+    private Vector2? FreePointOf(Collider area)
+    {
+        var size = new Vector2(Engine.Screen.Width, Engine.Screen.Height);
+        for (var y = 1; y < 8; y++)
+        {
+            for (var x = 1; x < 8; x++)
+            {
+                var at = size * new Vector2(0.25f + (x / 16f), 0.25f + (y / 16f));
+                if (Engine.HitTest(Engine.ScreenToWorld(at))?.Collider == area)
+                {
+                    return at;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the button named <paramref name="name"/> is active, enabled and not covered: what a player could press now.</summary>
     public bool CanPress(string name) => FindButton(name) is { } button && IsPressable(button) && CoverOf(button) is null;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Features.Collect.SideBar;
 using Frelvik.Game.Features.Progressive;
-using Frelvik.Game.Kernel.Diagnostics;
 using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
@@ -82,7 +81,7 @@ public sealed class BackKeyTests
         Assert.Null(DialogManager.sharedManager.getDialog(DialogManager.EXIT_DIALOG_NAME));
         Assert.Equal(1f, rig.Host.Engine.Time.TimeScale);
         Assert.DoesNotContain(warnings, w => w.Contains("only one Dialog", StringComparison.Ordinal));
-        Assert.Equal(3, StubCalls.Calls.Count(c => c == "AdManager.ShowInterstitial(pressed back with score '0')"));
+        Assert.Equal(3, warnings.Count(w => w.EndsWith(Frelvik.Game.Services.AdManager.AskedLine("pressed back with score '0'"), StringComparison.Ordinal)));
 
         PressBack(rig);
         Tap(rig, "Button1");

@@ -37,7 +37,8 @@ public sealed class GameConfigTests : IDisposable
         Assert.True(config.IS_2020_ECONOMY);
         Assert.Equal("connectionstage", config.FIRST_STAGE);
         var second = config.ASSET_BUNDLE_CONFIGURATIONS[1];
-        Assert.Equal(("lobby", 0), (second.name, second.version));
+        Assert.Equal(("facebookloginstage", 0), (second.name, second.version));
+        Assert.Equal("lobby", config.ASSET_BUNDLE_CONFIGURATIONS[2].name);
         Assert.Equal(["lobby"], config.getStageRequirements("lobby")!.requiredAssetBundles);
         Assert.Equal("time/servertime.php", config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimePath + config.SERVER_HOST_REQUESTS_CONFIGURATION.ServerDateTimeRequestName);
         Assert.Empty(config.ADJUST_APP_TOKEN + config.CB_APP_SIGNATURE);
@@ -68,7 +69,7 @@ public sealed class GameConfigTests : IDisposable
         var config = Load(Path.Combine(Path.GetTempPath(), "frelvik-no-such-dir", "none.json"));
 
         Assert.Contains("could not be read", Assert.Single(errors));
-        Assert.Equal("lobby", config.ASSET_BUNDLE_CONFIGURATIONS[1].name);
+        Assert.Equal(["connectionstage", "facebookloginstage", "lobby"], config.ASSET_BUNDLE_CONFIGURATIONS.Select(b => b.name));
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class LoginStageTests
         if (outcome == "lobby")
         {
             rig.RunUntil(() => rig.Root.getStageName() == "lobby", "the lobby opening");
-            Assert.Equal(ConnectionStage.STAGE_NAME, rig.Root.PreviousStageName);
+            Assert.Equal(FacebookLoginStage.STAGE_NAME, rig.Root.PreviousStageName);
             rig.Host.RunFrames(1);
             Assert.Null(rig.Host.Engine.Find("ConnectionStage(Clone)"));
             return;

@@ -149,7 +149,7 @@ public sealed class ServerEssentialsTests
         });
         using (rig = new AppRig(server.Url("")))
         {
-            rig.RunUntil(() => rig.Root.currentStage is ConnectionStage { WaitingForServerData: true } || rig.Root.getStageName() == "lobby", "the login reply");
+            rig.RunUntil(() => rig.Root.currentStage is FacebookLoginStage || rig.Root.getStageName() == "lobby", "the login reply");
             rig.RunUntil(() => rig.Root.getStageName() == "lobby", "the lobby opening");
 
             Assert.Equal(order, string.Join(' ', ServerEssentials.Slot.Value.machinesAndLevels.Select(p => p.Key + ":" + p.Value)));
@@ -176,9 +176,10 @@ public sealed class ServerEssentialsTests
                 : ServerReply.Text(200, "OK", Path(request) == "GetMachineOrder.php" ? """{"lobbyMachines":["fv_frostpeaks"],"unlockLevels":["5"]}""" : Accepted)));
         using var rig = new AppRig(server.Url(""));
 
-        rig.RunUntil(() => rig.Root.currentStage is ConnectionStage { WaitingForServerData: true }, "the accepted login");
+        // The accepted login opens the Facebook login stage at once; it waits for the essentials.
+        rig.RunUntil(() => rig.Root.currentStage is FacebookLoginStage, "the accepted login");
         rig.Host.RunFrames(120);
-        Assert.Equal(ConnectionStage.STAGE_NAME, rig.Root.getStageName());
+        Assert.True(rig.Root.currentStage is FacebookLoginStage { isAlreadyClosingStage: true, m_InitialDataLoaded: false });
         Assert.False(rig.Root.hasRecievedMandatoryServerData());
 
         Volatile.Write(ref open, 1);

@@ -18,18 +18,18 @@ public sealed class StartupOrderTests
     private static readonly string[] AllOff =
     [
         "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
-        "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
-        "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
+        "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
+        "AdManager.LoadAdUrl", "AdManager.preFetchMoreGames",
+        "AdManager.showPromotion(Application UnPause)",
     ];
 
     private static readonly string[] AllOn =
     [
         "Extension.SetPlayer",
-        "ChartboostSdk.cacheMoreApps", "AdManager.startTransition", "Extension.OnAppStart",
-        "AdManager.setPlayer", "AdManager.LoadAdUrl", "AdManager.LoadShouldDisplayAds", "AdManager.preFetchMoreGames",
+        "ChartboostSdk.cacheMoreApps", "Extension.OnAppStart",
+        "AdManager.LoadAdUrl", "AdManager.preFetchMoreGames",
         "AdManager.endlessVideoCachingRoutine",
-        "AdManager.ShowInterstitial(Application UnPause)", "AdManager.showPromotion(Application UnPause)",
+        "AdManager.showPromotion(Application UnPause)",
     ];
 
     public static TheoryData<bool, string[]> SwitchSets => new() { { false, AllOff }, { true, AllOn } };
@@ -56,11 +56,16 @@ public sealed class StartupOrderTests
             values.RateUsEventsConfigurations.Add(new RateUsEvent { EventKey = eRateUsEvents.BIG_WIN, EventsUntilPrompt = 3 });
         }
 
-        using var rig = new AppRig(null, configuration: values, extensions: [() => new RecordingExtension()]);
+        var logged = new List<string>();
+        using var rig = new AppRig(null, configuration: values, extensions: [() => new RecordingExtension()], beforeStart: host => host.Engine.Log.LineLogged += line => logged.Add(line.Text));
         using var services = GameServices.Scope().Install(BonusSelectionScreenConfiguration.Slot, new BonusSelectionScreenConfiguration { HasBonusSelectionScreen = switchesOn });
         rig.Host.RunFrames(1);
 
         Assert.Equal(expected, StubCalls.Calls);
+        // The ad manager got the player and was asked for the start's interstitial, after the stage's transition began.
+        Assert.Same(rig.Root.player, AdManager.instance.player);
+        var transition = logged.FindIndex(l => l.EndsWith("Start transition", StringComparison.Ordinal));
+        Assert.InRange(transition, 0, logged.FindIndex(l => l.EndsWith(AdManager.AskedLine(AdManager.APPLICATION_UNPAUSE_PLACEMENT), StringComparison.Ordinal)) - 1);
         Assert.True(NotificationManager.ChannelRegistered);
         Assert.Equal(switchesOn, rig.Host.Engine.Find("OneSignalHelper") is not null);
         Assert.Equal(switchesOn, InboxService.Slot.ValueOrNull?.player is not null);

@@ -53,7 +53,8 @@ public sealed class CasinoChapterContentTests
                 var node = nodes[n];
                 var mission = node.CasinoMissionData;
                 Assert.All(node.RequiredIDs, id => Assert.Contains(id, nodes.Take(n).Select(x => x.ChallengeID)));
-                Assert.True(mission.Cost > 0, node.ChallengeID);
+                // Every task costs premium coins but the first, which completes by itself.
+                Assert.True(mission.Cost > 0 || (c == 0 && n == 0), node.ChallengeID);
                 Assert.False(mission.Completed || mission.Finished || mission.FinishDate.HasValue, node.ChallengeID);
                 Assert.True(!mission.IsTimedTask || mission.TimerBubblePlacement.Length > 0, node.ChallengeID);
                 Assert.True(mission.MissionType != eCasinoLobbyMissionType.PLACE_ITEM || (mission.ItemToPlace.Length > 0 && mission.Placement.Length > 0), node.ChallengeID);

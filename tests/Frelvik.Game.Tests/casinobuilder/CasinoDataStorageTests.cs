@@ -1,4 +1,6 @@
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Tests.Players;
 using Frelvik.Platform.Json;
@@ -76,6 +78,32 @@ public sealed class CasinoDataStorageTests : IDisposable
         Assert.Equal("E E E RO", StorageFixture.States(casino.getCasinoStorageData()!));
         Assert.Equal(4, CasinoStorageData.getStorageEventCounter());
         Assert.Equal(JsonTree.Write(JsonTree.ParseObject(elsewhere.ToJson(), out _)), rig.Store.GetString(CasinoStorageData.STORAGE_KEY + rig.AppId));
+    }
+
+    // Without a game server (a scene, an offline run) a change is stored with its raised counter
+    // and goes nowhere, quietly; once a server is set again the next change sends the latest document.
+    [Fact]
+    public void Offline_a_change_is_stored_and_sends_nothing_and_the_next_change_online_goes_up()
+    {
+        var casino = rig.NewPlayer().CasinoPlayerData!;
+        var storage = casino.getCasinoStorageData()!;
+        rig.RunUntilSent();
+        var counter = CasinoStorageData.getStorageEventCounter();
+
+        using (var offline = GameServices.Scope())
+        {
+            offline.Install(AppSettingsManager.Slot, new AppSettingsManager(null));
+            storage.addCrate(new Crate(eCrateType.RARE));
+            Assert.Equal(0, RequestsInFlight);
+        }
+
+        Assert.True(CasinoStorageData.getStorageEventCounter() > counter);
+        Assert.Equal(storage.ToJson(), rig.Store.GetString(CasinoStorageData.STORAGE_KEY + rig.AppId));
+        Assert.Empty(rig.Errors);
+
+        storage.addCrate(new Crate(eCrateType.EPIC));
+        rig.RunUntilSent();
+        Assert.Equal((CasinoStorageData.getStorageEventCounter().ToString(System.Globalization.CultureInfo.InvariantCulture), storage.ToJson()), ServerCopy(casino));
     }
 
     [Fact]

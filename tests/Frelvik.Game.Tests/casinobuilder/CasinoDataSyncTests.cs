@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Players.Economy;
@@ -104,6 +105,65 @@ public sealed class CasinoDataSyncTests : IDisposable
         Assert.Equal("emblem_bg_2", casino.CollectibleItems.Single().itemName);
         var uploaded = DownloadedPack();
         Assert.Equal(("31", 40), (uploaded.ReadString("casinoEventCounter"), uploaded.ReadObject("casinoJson")!.ReadInt("Members")));
+    }
+
+    // Fifty saves with no frame between them (no answer can come) leave one upload out; once it is
+    // answered one more goes, with the document and counter the store holds by then.
+    [Fact]
+    public void Saves_made_while_an_upload_is_unanswered_send_one_more_upload_of_the_latest_document()
+    {
+        var casino = StartWithCounter(2);
+        for (var i = 0; i < 50; i++)
+        {
+            casino.AddMemebers(1);
+        }
+
+        var first = Assert.Single(rig.Host.Engine.FindAll<ServerRequest>());
+        Assert.Equal("3", first.Fields.Single(f => f.Key == "casinoEventCounter").Value);
+        rig.RunUntil(() => !first.IsAlive);
+        var again = Assert.Single(rig.Host.Engine.FindAll<ServerRequest>());
+        rig.RunUntilSent();
+
+        Assert.Equal("52", again.Fields.Single(f => f.Key == "casinoEventCounter").Value);
+        var uploaded = DownloadedPack();
+        Assert.Equal(("52", 59), (uploaded.ReadString("casinoEventCounter"), uploaded.ReadObject("casinoJson")!.ReadInt("Members")));
+    }
+
+    // Saves inside a game action: their upload leaves once, after the action's commit, with what it
+    // stored; an action that fails stores nothing, sends nothing, and the model reads back the stored document.
+    [Theory]
+    [InlineData(false, 11, 4L, 1)]
+    [InlineData(true, 9, 2L, 0)]
+    public void Saves_inside_a_game_action_go_up_only_with_its_commit(bool fails, int members, long counter, int uploads)
+    {
+        var casino = StartWithCounter(2);
+        var sentInside = -1;
+
+        void Spin()
+        {
+            casino.AddMemebers(1);
+            casino.AddMemebers(1);
+            sentInside = rig.Host.Engine.FindAll<ServerRequest>().Count;
+            if (fails)
+            {
+                throw new InvalidOperationException("the spin's commit failed");
+            }
+        }
+
+        if (fails)
+        {
+            Assert.Throws<InvalidOperationException>(() => PlayerCommit.Run(player, Spin));
+        }
+        else
+        {
+            PlayerCommit.Run(player, Spin);
+        }
+
+        Assert.Equal(0, sentInside);
+        Assert.Equal((members, counter), (casino.Members, CasinoData.EventCounter));
+        var sent = rig.Host.Engine.FindAll<ServerRequest>();
+        Assert.Equal(uploads, sent.Count);
+        Assert.All(sent, r => Assert.Equal(counter.ToString(CultureInfo.InvariantCulture), r.Fields.Single(f => f.Key == "casinoEventCounter").Value));
     }
 
     // A pack the sync holds at the start is taken by the set-up as a log-in takes it, without reopening a stage.

@@ -162,7 +162,7 @@ public sealed class CasinoTasksTests : IDisposable
         Assert.Equal([new ChallengeTargetMilestone(20, 0)], data.targetMilestones);
         Assert.Equal(ChallengeConstructorData.eChallengeRewardCalculationType.EQUATION, data.calculationType);
         Assert.Equal(0f, data.regularStageRewardFactor);
-        Assert.Equal(("fv_goldenlines", "fv_goldenlines", "fv_casinobuilder"), (data.challengeMachineTag, data.prefabRequestTag, data.lobbyTag));
+        Assert.Equal(("fv_goldenlines", "frelvik_challenge_icons", "fv_casinobuilder"), (data.challengeMachineTag, data.prefabRequestTag, data.lobbyTag));
         Assert.Equal((minBet > 0, minBet), (data.hasMinimumBet, data.minimumBet));
         Assert.Equal((OddsData.SYMBOLS.WILD, true, "chapter_2"), (data.symbolToCollect, data.ShouldDisableCrateSideExperience, data.chapterID));
         Assert.Null(data.Fault());

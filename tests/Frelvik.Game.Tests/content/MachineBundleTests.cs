@@ -182,6 +182,9 @@ public sealed class MachineBundleTests
         Frelvik.Game.Lobbies.Trail.FVTrailTemplates.Register(host.Engine);
         Frelvik.Game.Lobbies.YaltorTrail.YaltorTrailTemplates.Register(host.Engine);
         Frelvik.Game.Lobbies.Trail.FrelvikTrailTemplates.Register(host.Engine);
+
+        // The casino's bundle places its built-in stage.
+        Frelvik.Game.CasinoBuilder.Lobbies.CasinoFrelvikLobbyTemplates.Register(host.Engine);
         var errors = new List<string>();
         host.Engine.Log.LineLogged += e =>
         {
@@ -209,8 +212,11 @@ public sealed class MachineBundleTests
             .ToList();
 
         // A bundle of content assets only (the casino's catalogues) has no template; its JSON assets must parse.
+        // A bundle of graphs only (the casino's stories) has none either; each of its graphs must build.
         var dataAssets = Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.json").Where(f => !f.EndsWith(".template.json", StringComparison.Ordinal) && !f.EndsWith(".graph.json", StringComparison.Ordinal)).ToList();
-        Assert.True(roots.Count > 0 || dataAssets.Count > 0, bundle + " holds neither a template nor a content asset");
+        var graphAssets = roots.Count > 0 ? [] : Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.graph.json").ToList();
+        Assert.True(roots.Count > 0 || dataAssets.Count > 0 || graphAssets.Count > 0, bundle + " holds neither a template nor a content asset");
+        Assert.All(graphAssets, f => Assert.NotNull(GraphDocument.Parse(File.ReadAllText(f), Path.GetFileName(f), host.Engine.Log) is { } graph ? graphs.Build(graph) : null));
         Assert.All(dataAssets, f => Assert.True(JsonTree.Parse(File.ReadAllText(f), out var error) != null, f + ": " + error));
         Assert.Empty(errors);
     }

@@ -34,7 +34,8 @@ public class BuiltInMachinesTests
     {
         // The build's plain text resources, its translation tables and the casino's built-in content have folders of their own beside the machines'.
         var folders = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "resources")).Select(Path.GetFileName)
-            .Where(f => f != ResourceManager.TEXT_RESOURCES_FOLDER && f != "localization" && f != CasinoDownloadingOptions.CASINO_BUNDLE);
+            .Where(f => f != ResourceManager.TEXT_RESOURCES_FOLDER && f != "localization" && f != CasinoDownloadingOptions.CASINO_BUNDLE
+                && f != Frelvik.Game.CasinoBuilder.Story.StorySequencePlayer.STORIES_BUNDLE && f != Frelvik.Game.CasinoBuilder.World.CasinoSplinePathFile.FOLDER);
         using var log = new LogCapture();
         var schemes = BuiltInMachines.Tags.Select(t => BuiltInMachines.Load(t, log.Log).Settings.presentation!.backgroundColour);
 

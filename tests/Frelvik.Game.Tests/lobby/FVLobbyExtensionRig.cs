@@ -21,7 +21,7 @@ namespace Frelvik.Game.Tests.Lobby;
 /// <summary>
 /// The product's lobby extension on a headless lobby: the built-in lobby screen, the shared lobby
 /// stage (never given the player, so only the extension starts) and the recording ad manager,
-/// Facebook wrapper and social stubs, with the video offer and inbox windows registered as the app
+/// Facebook wrapper, social stubs and a scripted rooms server, with the video offer and inbox windows registered as the app
 /// does. The extension is created and started on the first frame.
 /// </summary>
 internal sealed class FVLobbyExtensionRig : IDisposable
@@ -42,6 +42,7 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         Gui.Install(ScreenManager.Slot, new ScreenManager());
         Gui.Install(AppSettingsManager.Slot, Settings);
         Gui.Install(SocialPlayerManager.Slot, new SocialPlayerManager(new SeededRandom(5)));
+        Gui.Install(SocialRoomManager.Slot, Rooms.Rooms);
 
         // The player shows the Facebook picture, so the lobby's Facebook box shows its connected state while logged in.
         SocialPlayerManager.Instance().Me.Profile_pic_id = 0;
@@ -51,6 +52,7 @@ internal sealed class FVLobbyExtensionRig : IDisposable
         ToolkitTemplates.Register(engine);
         engine.Templates.Register(GlobalAdsDefinitions.VIDEO_SCREEN_NAME, GenericVideoScreen.Build);
         engine.Templates.Register(InboxServiceUser.TEMPLATE_NAME, InboxServiceUser.Build);
+        engine.Templates.Register(SocialToastMessage.toastPrefabName, () => SocialToastMessage.Build(engine), SocialTemplates.REQUEST_TAG);
         Player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(5));
         Player.setLevel(level);
         beforeStart?.Invoke(this);
@@ -71,6 +73,9 @@ internal sealed class FVLobbyExtensionRig : IDisposable
     public FVLobbyGUIRig Gui { get; }
 
     public AdManager Ads { get; } = new();
+
+    /// <summary>The rooms server the lobby's invitation poll reaches; nothing is answered until a test says so.</summary>
+    public ScriptedRoomServer Rooms { get; } = new();
 
     /// <summary>The push SDK the lobby's tags reach.</summary>
     public StandInPush Push { get; }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Helpers;
+using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Social;
 using Frelvik.Game.Tests.App;
+using Frelvik.Game.Tests.SocialHub;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Facebook;
@@ -34,15 +36,12 @@ public sealed class FVLobbyExtensionTests
             start = plain.Player.getBalance();
         }
 
-        using var rig = new FVLobbyExtensionRig(payload: payload);
+        // The log-in stage queues interstitials; a lobby opened with its payload ends the queueing.
+        using var rig = new FVLobbyExtensionRig(payload: payload, beforeStart: r => r.Ads.disableAds());
         var balance = rig.Player.getBalance();
 
-        string[] expected =
-        [
-            .. payloadReward >= 0 ? new[] { "AdManager.enableAds" } : [],
-            "AdManager.getVideoAdInfoForUser",
-        ];
-        Assert.Equal(expected, rig.Calls.Where(expected.Contains));
+        Assert.Equal(payloadReward < 0, rig.Ads.queueUpLastAdRequest);
+        Assert.Contains("AdManager.getVideoAdInfoForUser", rig.Calls);
         Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Push.Tag("balance"));
         // The lobby polls the inbox when it is made, and again after a payload's Facebook login.
         Assert.Equal(payloadReward > 0 ? 2 : 1, InboxService.instance.pollsAsked);
@@ -51,7 +50,7 @@ public sealed class FVLobbyExtensionTests
         Assert.Equal(payloadReward > 0, rig.Player.didConnectToFB());
         Assert.False(rig.Player.quickSpinSelected);
         Assert.True(rig.Settings.setTierForNextSession);
-        Assert.DoesNotContain(rig.Calls, c => c.StartsWith("SocialRoomManager.", StringComparison.Ordinal));
+        Assert.Empty(rig.Rooms.Requests);
     }
 
     [Theory]
@@ -65,7 +64,7 @@ public sealed class FVLobbyExtensionTests
 
         rig.RunFor(seconds);
 
-        Assert.Equal(requests, rig.Calls.Count(c => c == "SocialRoomManager.GetRoomInviteRequest_ServerRequest"));
+        Assert.Equal(requests, rig.Rooms.Count(SocialRoomManager.GET_ROOM_INVITE_REQUEST));
     }
 
     [Theory]
@@ -78,11 +77,23 @@ public sealed class FVLobbyExtensionTests
             v.hasSocial = true;
             v.AssetBundles = [.. v.AssetBundles, new AssetBundleConfiguration { name = "fv_cherryclassic", assetBundleType = AssetBundleType.Machine }];
         });
-        SocialRoomManager.SetPendingInvite("room7", "fv_cherryclassic", join);
+        var loading = new LoadingCount();
+        using var scope = GameServices.Scope().Install(SocialLoading.Slot, loading);
+        rig.Rooms.AutoReply = (action, _) => action == SocialRoomManager.GET_ROOM_INVITE_REQUEST ? ScriptedRoomServer.Invitation(7, "fv_cherryclassic", new SocialPlayerBasicData(4, "Bo", 2, null)) : null;
 
         rig.RunFor(8.1);
+        var toast = SocialToastMessage.activeToastInstance!;
+        (join ? toast.actionLeftButton : toast.actionRightButton)!.SimulateClick();
+        if (join)
+        {
+            rig.Rooms.Answer(SocialRoomManager.RESPONSE_ON_ROOM_INVITE_REQUEST, ScriptedRoomServer.Room(SocialRoomManager.RESPONSE_ON_ROOM_INVITE_REQUEST, 7, [null, SocialPlayerManager.Instance().Me, null]));
+        }
 
-        Assert.Contains($"SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest(room7,{answer})", rig.Calls);
+        rig.RunFor(0.1);
+
+        Assert.Contains($"RESPONSE_ON_ROOM_INVITE_REQUEST(7,{answer})", rig.Rooms.Calls);
+        Assert.Equal(join ? 7 : null, SocialPlayerManager.Instance().Me.SocialRoom?.room_id);
+        Assert.Equal(join ? (1, 1) : (0, 0), (loading.Started, loading.Stopped));
         Assert.Equal(join, rig.Gui.Heard.Contains("open fv_cherryclassic"));
         Assert.Equal(join, SocialRoomManager.isJoinRoomFromInvitation);
         SocialRoomManager.isJoinRoomFromInvitation = false;
@@ -301,5 +312,16 @@ public sealed class FVLobbyExtensionTests
         rig.Frames();
         rig.Lobby.onRemainingDailyMissionsAmountChanged();
         Assert.True(gui.dailyMissionsCountHolder!.ActiveSelf);
+    }
+
+    private sealed class LoadingCount : ISocialLoading
+    {
+        public int Started { get; private set; }
+
+        public int Stopped { get; private set; }
+
+        public void startLoading(float timeout, string? loadingText, Action? onTimeOutResponse) => Started++;
+
+        public void stopLoading() => Stopped++;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Tests.Lobby.Stage;

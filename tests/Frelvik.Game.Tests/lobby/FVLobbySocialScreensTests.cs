@@ -205,7 +205,7 @@ public sealed class FVLobbySocialScreensTests
 
             // The light falls on the round button: the hole is centred on it and wider than it.
             var focus = tutorial.darkFocusInstance!;
-            var hole = focus.Object.Get<Frelvik.Game.CasinoBuilder.CasinoFrelvikDarkenMesh>()!.mesh!.Vertices;
+            var hole = focus.Object.Get<Frelvik.Game.UI.Effects.CasinoFrelvikDarkenMesh>()!.mesh!.Vertices;
             Assert.Equal((button.Object.Position.X, button.Object.Position.Y), (focus.Object.Position.X, focus.Object.Position.Y));
             Assert.InRange(hole[1].X, 38f, 200f);
             Assert.True(tutorial.removeScreenCollider!.Object.ActiveInHierarchy);

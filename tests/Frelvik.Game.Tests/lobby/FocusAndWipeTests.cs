@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.Lobbies.Effects;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
@@ -42,6 +42,26 @@ public sealed class FocusAndWipeTests : IDisposable
         Assert.Equal(10, drawn.Triangles.Count);
         var area = drawn.Triangles.Sum(t => Area(drawn.Points[t.A], drawn.Points[t.B], drawn.Points[t.C]));
         Assert.Equal(4000f * 4000f, area, 1f);
+    }
+
+    [Theory]
+    [InlineData(0u, 0u)]
+    [InlineData(520u, 300u)]
+    public void The_popup_frame_surrounds_its_inner_size_with_43_unit_tiles_over_a_fill_reaching_12_under_them(uint width, uint height)
+    {
+        var popup = new SceneObject("Popup");
+        var frame = popup.Add(new CasinoFrelvikPopupScreenMesh { width = width, height = height, order = 7 });
+        host.RunFrames(1);
+
+        var drawn = host.Renderer.LastFrame.Single(r => r.Kind == DrawKind.Mesh);
+        float w = width, h = height;
+        Assert.Equal((24, 22, 7), (drawn.Points.Count, drawn.Triangles.Count, popup.SortingOrder));
+        Assert.Equal(new Vector2((w / 2f) + 43f, (h / 2f) + 43f), drawn.Points[7]);
+        var fill = drawn.Triangles.Take(6).Sum(t => Area(drawn.Points[t.A], drawn.Points[t.B], drawn.Points[t.C]));
+        var border = drawn.Triangles.Skip(6).Sum(t => Area(drawn.Points[t.A], drawn.Points[t.B], drawn.Points[t.C]));
+        Assert.Equal(((w + 24f) * (h + 24f)) - (4f * 72f), fill, 1f);
+        Assert.Equal(((w + 86f) * (h + 86f)) - (w * h), border, 1f);
+        Assert.All(frame.mesh!.Uvs, uv => Assert.InRange(uv.X, 0f, 1f));
     }
 
     [Theory]

@@ -213,13 +213,12 @@ public sealed class PromotionActionsTests
             root.Add<InterstitialScreen>();
             return root;
         });
-        Frelvik.Game.Kernel.Diagnostics.StubCalls.Clear();
 
         rig.Ads.RaiseNetworkInterstitial(null, new InterstitialData("Level Up"));
         rig.Frames();
 
         Assert.Equal("Level Up", rig.Machine.Object.GetInChildren<InterstitialScreen>()!.data!.placement);
-        Assert.Single(Frelvik.Game.Kernel.Diagnostics.StubCalls.Calls, c => c == "InterstitialManager.reportInterstitialShown(Level Up,KORVANE)");
+        Assert.Single(rig.Reports.Reported, r => r.EventTag == "INTERSTITIAL_SHOWN" && r.Parameters["placement"] == "Level Up" && r.Parameters["source"] == "KORVANE");
     }
 
     private sealed class FixedCollect(long amount) : Frelvik.Game.Rewards.CollectAppEnvironmentExtension

@@ -1,4 +1,5 @@
 using Frelvik.Game.Kernel.Network;
+using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Json;
 using static Frelvik.Game.Players.Persistence.PlayerPreferencesSyncer;
@@ -71,6 +72,27 @@ public sealed class PlayerPreferencesSyncerPackTests : IDisposable
             fields.Skip(fields.Count - 4));
         Assert.NotEmpty(token);
         Assert.DoesNotContain(fields, field => field.Contains(token, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Queued_pack_uploads_go_out_one_at_a_time_and_leave_the_latest_copy_on_the_server()
+    {
+        var player = rig.NewPlayer();
+        rig.RunUntilSent();
+        var score = 10;
+        var uploads = new PackUploadQueue(() => [new("data_type", "TRAIL_DATA"), new("challengesJson", Challenges.Replace("40", score.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))]);
+
+        uploads.Send(player);
+        score = 20;
+        uploads.Send(player);
+        score = 30;
+        uploads.Send(player);
+
+        Assert.Single(rig.Host.Engine.FindAll<ServerRequest>());
+        rig.RunUntilSent();
+        Assert.False(uploads.IsUploading);
+        rig.Download(player);
+        Assert.Contains("\"score\":30", JsonTree.Write(rig.Syncer.tryToGetExtraDataForType(EXTRA_DATA_TYPE.TRAIL_DATA)), StringComparison.Ordinal);
     }
 
     // The fields of the extra upload as the request object holds them, before they leave.

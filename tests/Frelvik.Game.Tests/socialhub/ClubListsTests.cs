@@ -381,6 +381,40 @@ public sealed class ClubListsTests : IDisposable
         Assert.Equal([9, 10], rig.Analytics.Events.Where(e => e.Tag == FVSocialReporter.VIEW_CLUB).Select(e => int.Parse(e.Parameters["club_id"] ?? "0", CultureInfo.InvariantCulture)));
     }
 
+    [Fact]
+    public void A_cards_club_picture_opens_the_club_card_whose_join_the_card_sends_once()
+    {
+        var club = Club(9, "Velvet", isPrivate: true);
+        var stranger = Member("Kim");
+        stranger.SocialClub = club;
+        rig.Server.Reply = (_, fields) => fields.GetValueOrDefault("action") == SocialClubManager.GET_CLUB_MEMBERS
+            ? new JsonObject
+            {
+                ["action"] = SocialClubManager.GET_CLUB_MEMBERS,
+                ["data"] = new JsonObject
+                {
+                    ["is_club_exist"] = true, ["club"] = ClubJson(9, "Velvet", true), ["owner"] = SocialPlayerManagerTests.PlayerJson(40, "p-ann", "Ann"),
+                    ["members"] = new JsonArray(SocialPlayerManagerTests.PlayerJson(31, "p-kim", "Kim")), ["activity"] = new JsonArray(), ["is_gift_all_available"] = false,
+                },
+            }.ToJsonString()
+            : null;
+        var card = rig.Social.ShowPlayerCard(stranger, PlayerCardTab.PROFILE, false)!;
+        rig.Host.RunFrames(1);
+
+        var before = rig.Server.Requests.Count;
+        card.clubPicButton!.SimulateClick();
+        rig.RunUntilRequests(before + 1);
+        rig.Host.RunFrames(2);
+        var clubCard = Assert.IsType<SocialClubCardScreen>(Clubs.ClubScreenScript);
+        clubCard.joinClubButton!.SimulateClick();
+        rig.Host.RunFrames(2);
+
+        Assert.Equal(["Ann", "Kim"], clubCard.clubMembersScroller!.ClubPlayerBoxesInScroller.Select(b => b.GetPlayerAvatar()!.SocialPlayerData!.Name));
+        Assert.Single(rig.Server.Requests, r => r.Fields.GetValueOrDefault("action") == SocialClubManager.JOIN && r.Fields.GetValueOrDefault("clubid") == "9");
+        Assert.Equal(["non_friend_profile:9"], rig.Analytics.Events.Where(e => e.Tag == FVSocialReporter.VIEW_CLUB).Select(e => e.Parameters["placement"] + ":" + e.Parameters["club_id"]));
+        Assert.Equal(["club_card:private", "non_friend_profile:private"], rig.Analytics.Events.Where(e => e.Tag == FVSocialReporter.REQUEST_JOIN_CLUB).Select(e => e.Parameters["placement"] + ":" + e.Parameters["type"]));
+    }
+
     // level, club role → the toast shown ("" none), whether the create screen opened
     [Theory]
     [InlineData(19, SocialClubPlayerType.NO_CLUB, "Create Club|Available from level 20", false)]

@@ -27,6 +27,24 @@ public sealed class PlayerCardFlowTests
         Assert.Equal(!timedOut, card.isWithinTimeoutPeriod);
     }
 
+    // relation, tab pressed → the placement reported ("" nothing: the page already shows)
+    [Theory]
+    [InlineData(SocialPlayerType.PLAYER_FRIEND, PlayerCardTab.STATISTICS, "friend_statistic")]
+    [InlineData(SocialPlayerType.PLAYER_NON_FRIEND, PlayerCardTab.STATISTICS, "non_friend_statistic")]
+    [InlineData(SocialPlayerType.PLAYER_FRIEND, PlayerCardTab.PROFILE, "")]
+    public void A_tab_press_reports_the_viewed_players_placement_unless_its_page_shows(SocialPlayerType type, PlayerCardTab pressed, string placement)
+    {
+        using var rig = new SocialServiceRig();
+        var card = Card(rig);
+        card.Construct(new SocialPlayer { Name = "Kim", SocialPlayerType = type, Unique_device_id = "kim-1" }, PlayerCardTab.PROFILE);
+
+        (pressed == PlayerCardTab.PROFILE ? card.Profile_button! : card.Statistics_button!).SimulateClick();
+
+        var reported = rig.Analytics.Events.Where(e => e.Tag == FVSocialReporter.SOCIAL_CLICKED_TAB).Select(e => e.Parameters["placement"]);
+        Assert.Equal(placement == string.Empty ? [] : [placement], reported);
+        Assert.Equal(pressed == PlayerCardTab.STATISTICS, card.statistics_obj!.ActiveSelf);
+    }
+
     [Fact]
     public void Closing_the_card_forgets_the_player_it_showed()
     {

@@ -45,7 +45,7 @@ public sealed class SocialHubTests : IDisposable
         Assert.True(hub.isPopulated);
         Assert.Equal(["Ola"], hub.socialPageScript!.allPlayersAvatarsScroller!.SocialPlayersInScroller.Select(a => a.SocialPlayerData!.Name));
         Assert.Equal(["Vrim", "Kari"], hub.socialPageScript.friendsAvatarsScroller!.SocialPlayersInScroller.Select(a => a.SocialPlayerData!.Name));
-        Assert.Equal(role == "none" ? null : "Lucky", hub.clubsPageScript!.shownClub?.club_name);
+        Assert.Equal((role == "none", role == "none" ? string.Empty : "Lucky"), (hub.clubsPageScript!.noClubScreen!.ActiveSelf, hub.clubsPageScript.clubNameText!.Text));
 
         // The loading layer stays 0.7 s after the filling, the close button is off for 2.5 s.
         Assert.True(hub.IsLoadingLayerShown);

@@ -13,7 +13,7 @@ namespace Frelvik.Game.Tests.SocialHub;
 [Collection(GameStatics.Name)]
 public sealed class SocialToastTests
 {
-    private const string Deny7 = "SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest(7,DENY)";
+    private const string Deny7 = "RESPONSE_ON_ROOM_INVITE_REQUEST(7,DENY)";
 
     // operation → kind, then shown: club icon, social icon, house icon, frame, picture, join/cancel with the invitation background, normal background, centre text
     [Theory]
@@ -141,7 +141,7 @@ public sealed class SocialToastTests
         rig.Host.RunFrames(60);
 
         Assert.False(toast.IsAlive);
-        Assert.Equal(denies, StubCalls.Calls.Count(c => c == Deny7));
+        Assert.Equal(denies, rig.Rooms.Calls.Count(c => c == Deny7));
         Assert.Equal(decision, rig.Analytics.Events.Where(e => e.Tag == FVSocialReporter.INVITE_MESSAGE).Select(e => e.Parameters["decision"]).SingleOrDefault());
         Assert.Equal(heard, string.Join(",", rig.Heard));
         Assert.Equal(how == "join" ? [(20f, "Loading...")] : [], rig.Loading.Started);
@@ -161,7 +161,7 @@ public sealed class SocialToastTests
         rig.Host.RunFrames(60);
 
         Assert.Equal((false, true), (first.IsAlive, second.IsAlive));
-        Assert.Equal([Deny7], StubCalls.Calls.Where(c => c.Contains("DENY", StringComparison.Ordinal)));
+        Assert.Equal([Deny7], rig.Rooms.Calls.Where(c => c.Contains("DENY", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public sealed class SocialToastTests
 
         public ToastRig()
         {
-            services = GameServices.Scope().Install(GameAnalytics.Slot, Analytics).Install(SocialLoading.Slot, Loading);
+            services = GameServices.Scope().Install(GameAnalytics.Slot, Analytics).Install(SocialLoading.Slot, Loading).Install(SocialRoomManager.Slot, Rooms.Rooms);
             SocialTemplates.Register(Host.Engine);
             StubCalls.Clear();
         }
@@ -217,6 +217,8 @@ public sealed class SocialToastTests
         public RecordingAnalytics Analytics { get; } = new();
 
         public LoadingProbe Loading { get; } = new();
+
+        public ScriptedRoomServer Rooms { get; } = new();
 
         public List<string> Heard { get; } = [];
 

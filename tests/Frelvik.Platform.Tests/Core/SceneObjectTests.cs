@@ -37,6 +37,23 @@ public sealed class SceneObjectTests : IDisposable
     }
 
     [Fact]
+    public void The_children_of_an_object_re_parented_in_place_follow_it_when_it_moves_on()
+    {
+        var from = new SceneObject("from") { LocalPosition = new Vector3(10, 0, 0) };
+        var to = new SceneObject("to") { LocalPosition = new Vector3(-40, 30, 0), LocalScale = new Vector3(2, 2, 1) };
+        var flying = new SceneObject("flying", from) { LocalPosition = new Vector3(5, 5, 0) };
+        var picture = new SceneObject("picture", flying) { LocalPosition = new Vector3(1, 0, 0) };
+        AssertClose(new Vector3(16, 5, 0), picture.Position);
+
+        flying.SetParent(to, keepWorldPosition: true);
+        AssertClose(new Vector3(16, 5, 0), picture.Position);
+        flying.Position = new Vector3(100, 100, 0);
+
+        AssertClose(new Vector3(100, 100, 0), flying.Position);
+        AssertClose(new Vector3(101, 100, 0), picture.Position);
+    }
+
+    [Fact]
     public void Setting_the_world_position_under_a_moved_parent_lands_there()
     {
         var parent = new SceneObject("p") { LocalPosition = new Vector3(5, 5, 0), LocalScale = new Vector3(0.5f, 0.5f, 1) };

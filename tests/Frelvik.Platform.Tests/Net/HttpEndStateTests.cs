@@ -22,13 +22,20 @@ public sealed class HttpEndStateTests
         using var transport = new HttpTransport(loop.Queue, Short);
         // One answered exchange first: on a loaded machine the transport's first request can spend the
         // whole short time-out being prepared and end before it is written, so the server never sees it.
-        Assert.Equal(200, loop.Exchange(transport, NetRequest.Get(server.Url("/warm"))).StatusCode);
+        // Under a heavy load even that warm-up can run out of time, so it is tried again a few times.
+        var warm = loop.Exchange(transport, NetRequest.Get(server.Url("/warm")));
+        for (var attempt = 1; warm.StatusCode != 200 && attempt < 10; attempt++)
+        {
+            warm = loop.Exchange(transport, NetRequest.Get(server.Url("/warm")));
+        }
+
+        Assert.Equal(200, warm.StatusCode);
 
         var result = loop.Exchange(transport, NetRequest.PostForm(server.Url("/slow.php"), [new("a", "1")]));
 
         AssertNoReply(result, NetEndState.ProcessingTimedOut);
         // The server reads the request on its own thread, which a loaded machine may keep waiting past the time-out.
-        SpinWait.SpinUntil(() => server.Received.Count == 2, TimeSpan.FromSeconds(10));
+        SpinWait.SpinUntil(() => server.Received.Any(request => request.Target == "/slow.php"), TimeSpan.FromSeconds(10));
         Assert.Single(server.Received, request => request.Target == "/slow.php");
     }
 

@@ -85,6 +85,35 @@ public sealed class HttpTransportTests : IDisposable
         }
     }
 
+    // Sent from code running under a context that runs nothing (a frame loop that stopped, a test
+    // thread's own context), the exchange still reads its whole reply on pool threads and delivers
+    // it through the queue: none of its steps waits on that context.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_exchange_sent_under_a_context_that_runs_nothing_still_completes_through_the_queue(bool chunked)
+    {
+        using var server = new LoopbackServer(_ => new ServerReply(200, "OK", Payload, Chunked: chunked));
+        var held = new HoldingContext();
+        var before = SynchronizationContext.Current;
+        NetResult? result = null;
+        SynchronizationContext.SetSynchronizationContext(held);
+        try
+        {
+            transport.Send(NetRequest.Get(server.Url("/bundle.bin")), r => result = r);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+
+        loop.PumpUntil(() => result != null);
+
+        Assert.Equal(NetEndState.Finished, result!.State);
+        Assert.Equal(Payload, result.Body);
+        Assert.Equal(0, held.Posts);
+    }
+
     [Theory]
     [InlineData("text/plain; charset=iso-8859-1", "latin1", false)]
     [InlineData("text/plain", "utf-8", false)]
@@ -100,5 +129,17 @@ public sealed class HttpTransportTests : IDisposable
         var result = loop.Exchange(transport, NetRequest.Get(server.Url("/")));
 
         Assert.Equal(Sent, result.Text);
+    }
+
+    // Keeps what is posted to it and never runs it.
+    private sealed class HoldingContext : SynchronizationContext
+    {
+        private int posts;
+
+        public int Posts => Volatile.Read(ref posts);
+
+        public override void Post(SendOrPostCallback d, object? state) => Interlocked.Increment(ref posts);
+
+        public override void Send(SendOrPostCallback d, object? state) => Interlocked.Increment(ref posts);
     }
 }

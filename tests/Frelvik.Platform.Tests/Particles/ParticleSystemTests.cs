@@ -42,6 +42,22 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0, sparks.ParticleCount);
     }
 
+    // own source given → whether the engine's shared stream moved
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_system_with_a_source_of_its_own_leaves_the_engines_stream_where_it_was(bool ownSource, bool moved)
+    {
+        var sparks = System();
+        sparks.Random = ownSource ? new SeededRandom(7) : null;
+        var before = ((SeededRandom)host.Engine.Random).Fork(1).NextDouble();
+
+        sparks.Emit(10);
+
+        Assert.Equal(moved, before != ((SeededRandom)host.Engine.Random).Fork(1).NextDouble());
+        Assert.Equal(10, sparks.ParticleCount);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -33,6 +33,16 @@ public sealed class FlashFadeTests : IDisposable
         Assert.Equal(1f, Drawn().Command.Tint.R);
     }
 
+    // The window logs a shader it does not know as an error and draws it as the default: the flash
+    // and the grey shader are its own.
+    [Theory]
+    [InlineData(Shaders.Flash, true)]
+    [InlineData(Shaders.GrayScale, true)]
+    [InlineData(Shaders.Shine, true)]
+    [InlineData("Custom/Toon", false)]
+    public void The_window_knows_its_own_shaders(string shader, bool known) =>
+        Assert.Equal(known, Shaders.IsBuiltIn(shader));
+
     [Fact]
     public void The_fade_set_frame_by_frame_on_the_renderers_own_material_shows_in_each_frame_and_leaves_the_shared_one_alone()
     {

@@ -40,6 +40,25 @@ public sealed class UiScrollAreaTests : IDisposable
         return obj.Add(new UiButton());
     }
 
+    // A window ended early on the right hides what is past that edge, to touches as well, and lets the
+    // content scroll that much further so its end can still be seen; an edge beyond the viewport changes nothing.
+    [Theory]
+    [InlineData(100f, 100f, 1300f)]
+    [InlineData(500f, 200f, 1200f)]
+    [InlineData(-300f, -200f, 1600f)]
+    public void A_window_ended_early_hides_what_is_past_its_edge_and_scrolls_that_much_further(float clipMaxX, float visibleRight, float maxScroll)
+    {
+        var area = Area(paged: true);
+
+        area.ClipMaxX = clipMaxX;
+
+        Assert.Equal(visibleRight, area.Object.LocalClip!.Value.Max.X);
+        Assert.Equal(-200f, area.Object.LocalClip!.Value.Min.X);
+        Assert.Equal(maxScroll, area.MaxScroll.X);
+        var pastEdge = ChildButton(area, new Vector3(MathF.Min(visibleRight, 200f) + 40f, 0f, 0f));
+        Assert.False(pastEdge.Object.Get<BoxCollider>()!.Contains(new Vector2(MathF.Min(visibleRight, 200f) + 20f, 0f)));
+    }
+
     // A scroll set before the area starts moves the content only at the start, and is told then; none set, nothing is told.
     [Theory]
     [InlineData(250f, 1)]

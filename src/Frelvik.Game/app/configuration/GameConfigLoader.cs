@@ -96,7 +96,7 @@ public static class GameConfigLoader
 
     /// <summary>
     /// The configuration used when the build file is unusable: this product's identity and its
-    /// two built-in stages (the login stage and the stage it opens), everything else at its default.
+    /// three built-in stages (the login stage, the Facebook login stage it opens and the lobby that opens), everything else at its default.
     /// </summary>
     public static GameConfigValues BuiltIn() => new()
     {
@@ -106,11 +106,13 @@ public static class GameConfigLoader
         AssetBundles =
         [
             new AssetBundleConfiguration { name = "connectionstage", version = 0, assetBundleType = AssetBundleType.Prefab },
+            new AssetBundleConfiguration { name = "facebookloginstage", version = 0, assetBundleType = AssetBundleType.Prefab },
             new AssetBundleConfiguration { name = "lobby", version = 0, assetBundleType = AssetBundleType.Lobby },
         ],
         stageRequirements =
         [
             new StageRequirements { stageName = "connectionstage", requiredAssetBundles = ["connectionstage"] },
+            new StageRequirements { stageName = "facebookloginstage", requiredAssetBundles = ["facebookloginstage"] },
             new StageRequirements { stageName = "lobby", requiredAssetBundles = ["lobby"] },
         ],
     };

@@ -1,3 +1,4 @@
+using Frelvik.Game.CasinoBuilder.Story;
 using Frelvik.Game.Features.Graph;
 using Frelvik.Game.UI.Nodes;
 using Frelvik.Game.UI.Nodes.Korvane;
@@ -46,6 +47,8 @@ public static class GraphKinds
         catalog.RegisterNode<GetTweenTargetSceneObject>();
         // The graph-driven feature's graph kinds and nodes.
         SideExperienceGraphKinds.Register(catalog);
+        // The casino's story sequences and their nodes.
+        StoryGraphKinds.Register(catalog);
         return catalog;
     }
 }

@@ -10,7 +10,7 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.App.StartScenes;
 
 /// <summary>
-/// The built-in lobby, the stage the login opens: the product's lobby screen with its machine
+/// The built-in lobby, the stage the Facebook login stage opens: the product's lobby screen with its machine
 /// grid, the shared lobby stage, its settings and the product's extension. Built in, so the
 /// player never waits for a download to reach the machines.
 /// </summary>
@@ -29,6 +29,8 @@ public static class LobbyTemplate
             loadsBannersFromServer = true,
             hasMachinePreviewScreen = true,
             hasSpecialLobbySettingsScreen = true,
+            // The Facebook button opens the connect reward popup.
+            hasFacebookConnect = true,
             hasFrelvikRace = true,
             hasRace = GameConfig.data?.HAS_RACE == true,
             hasLockBoxes = true,

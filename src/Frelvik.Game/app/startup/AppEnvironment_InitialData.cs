@@ -15,30 +15,58 @@ public sealed partial class AppEnvironment
     public void LoadInitialData(Action<float>? onProgress, Action onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
-        var service = GameConfig.Required.DownloadbaleAssetsOnInitializeServiceConfiguration;
-        if (!service.IsEnabled || service.DownloadableCollection.Count == 0)
+        var count = InitialDownloadList().Count;
+        LoadInitialData(
+            (index, progress) => onProgress?.Invoke(count == 0 ? 1f : (index + progress) / count),
+            _ =>
+            {
+                onProgress?.Invoke(1f);
+                onComplete();
+            });
+    }
+
+    /// <summary>
+    /// As <see cref="LoadInitialData(Action{float}?, Action)"/>, with each bundle's own progress (0 to 1)
+    /// by its index in <see cref="InitialDownloadList"/>; <paramref name="onComplete"/> gets true (a
+    /// failed bundle is skipped, as there).
+    /// </summary>
+    public void LoadInitialData(Action<int, float>? onAssetProgress, Action<bool> onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        var bundles = InitialDownloadList();
+        if (bundles.Count == 0)
         {
-            onComplete();
+            onComplete(true);
             return;
         }
 
-        LoadInitialBundle([.. service.DownloadableCollection], 0, onProgress, onComplete);
+        LoadInitialBundle([.. bundles], 0, onAssetProgress, onComplete);
     }
 
-    private static void LoadInitialBundle(List<string> bundles, int index, Action<float>? onProgress, Action onComplete)
+    /// <summary>The bundles the start loads before the lobby: the download-on-initialize list when that service is on, else none.</summary>
+    public static IReadOnlyList<string> InitialDownloadList()
+    {
+        var service = GameConfig.Required.DownloadbaleAssetsOnInitializeServiceConfiguration;
+        return service.IsEnabled ? service.DownloadableCollection : [];
+    }
+
+    private static void LoadInitialBundle(List<string> bundles, int index, Action<int, float>? onAssetProgress, Action<bool> onComplete)
     {
         if (index >= bundles.Count)
         {
-            onProgress?.Invoke(1f);
-            onComplete();
+            onComplete(true);
             return;
         }
 
         var name = bundles[index];
-        var next = () => LoadInitialBundle(bundles, index + 1, onProgress, onComplete);
+        var next = () =>
+        {
+            onAssetProgress?.Invoke(index, 1f);
+            LoadInitialBundle(bundles, index + 1, onAssetProgress, onComplete);
+        };
         AssetBundleManager.instance.DownloadAssetBundle(
             name,
-            progress => onProgress?.Invoke((index + Math.Clamp(progress, 0f, 1f)) / bundles.Count),
+            progress => onAssetProgress?.Invoke(index, Math.Clamp(progress, 0f, 1f)),
             next,
             () =>
             {

@@ -24,7 +24,22 @@ public sealed partial class AppEnvironment
         dialogs.displayAlert(LINK_NOT_OPENED_DIALOG_NAME, LINK_NOT_OPENED_TEXT + uri.AbsoluteUri, "OK", GameConfig.data?.FIRST_STAGE ?? string.Empty, AlertType.GENERAL, null);
     }
 
-    private void ListenForLinksNotOpened() => Tools.LinkNotOpened += OnLinkNotOpened;
+    // One static handler answers through the run's root. A handler per root would keep every root
+    // an earlier run left behind (a root is not destroyed when its engine goes), and with it that
+    // run's whole scene, alive for as long as the process runs.
+    private static void RouteLinkNotOpened(Uri uri) => (AppEnvironmentHook.root as AppEnvironment)?.OnLinkNotOpened(uri);
 
-    private void StopListeningForLinksNotOpened() => Tools.LinkNotOpened -= OnLinkNotOpened;
+    private static void ListenForLinksNotOpened()
+    {
+        Tools.LinkNotOpened -= RouteLinkNotOpened;
+        Tools.LinkNotOpened += RouteLinkNotOpened;
+    }
+
+    private static void StopListeningForLinksNotOpened()
+    {
+        if (AppEnvironmentHook.root is null)
+        {
+            Tools.LinkNotOpened -= RouteLinkNotOpened;
+        }
+    }
 }

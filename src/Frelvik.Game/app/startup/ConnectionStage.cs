@@ -9,10 +9,12 @@ namespace Frelvik.Game.App.Startup;
 
 /// <summary>
 /// The login stage: shows "Connecting..." with a busy indicator and asks the game server
-/// ("login.php") whether this player and build may play. Yes waits until the server essentials are
-/// in (<see cref="AppEnvironment.hasRecievedMandatoryServerData"/>), loads the initial data and opens
-/// the stage of the build's bundle at <see cref="m_AssetBundleIndex"/>; no shows the server's text with a button that
-/// quits; a failure or an unreadable reply offers to try again, as often as the player likes.
+/// ("login.php") whether this player and build may play. Yes opens the stage of the build's bundle
+/// at <see cref="m_AssetBundleIndex"/>, the Facebook login stage, which waits for the server
+/// essentials and the initial data; a build whose next stage is another one (no Facebook login
+/// stage) has this stage wait for them (<see cref="AppEnvironment.hasRecievedMandatoryServerData"/>,
+/// the initial data) before it opens it. No shows the server's text with a button that quits; a
+/// failure or an unreadable reply offers to try again, as often as the player likes.
 /// </summary>
 public sealed partial class ConnectionStage : AbstractStage
 {
@@ -26,9 +28,9 @@ public sealed partial class ConnectionStage : AbstractStage
     public const int DEFAULT_ASSET_BUNDLE_INDEX = 1;
 
     /// <summary>
-    /// The lobby the login opens: the build's bundle at <see cref="DEFAULT_ASSET_BUNDLE_INDEX"/>,
-    /// or the build's first stage when that is a lobby itself (a build without a login) or the
-    /// build has no second bundle. Empty without a configuration.
+    /// The lobby the login leads to: the build's bundle at <see cref="LobbyBundleIndex"/>, or the
+    /// build's first stage when that is a lobby itself (a build without a login) or the build has no
+    /// such bundle. Empty without a configuration.
     /// </summary>
     public static string LoginTargetName(IGameConfig? config)
     {
@@ -39,8 +41,22 @@ public sealed partial class ConnectionStage : AbstractStage
 
         var first = config.FIRST_STAGE;
         var bundles = config.ASSET_BUNDLE_CONFIGURATIONS;
+        var index = LobbyBundleIndex(bundles);
         var firstIsLobby = config.getStageConfiguration(first) is { assetBundleType: AssetBundleType.Lobby };
-        return firstIsLobby || bundles.Count <= DEFAULT_ASSET_BUNDLE_INDEX ? first : bundles[DEFAULT_ASSET_BUNDLE_INDEX].name;
+        return firstIsLobby || bundles.Count <= index ? first : bundles[index].name;
+    }
+
+    /// <summary>
+    /// Where the lobby stands in the build's bundle list: after the Facebook login stage when the
+    /// login opens that one (<see cref="FacebookLoginStage.DEFAULT_ASSET_BUNDLE_INDEX"/>), else at
+    /// <see cref="DEFAULT_ASSET_BUNDLE_INDEX"/>.
+    /// </summary>
+    public static int LobbyBundleIndex(IReadOnlyList<AssetBundleConfiguration> bundles)
+    {
+        ArgumentNullException.ThrowIfNull(bundles);
+        return bundles.Count > DEFAULT_ASSET_BUNDLE_INDEX && bundles[DEFAULT_ASSET_BUNDLE_INDEX].name == FacebookLoginStage.STAGE_NAME
+            ? FacebookLoginStage.DEFAULT_ASSET_BUNDLE_INDEX
+            : DEFAULT_ASSET_BUNDLE_INDEX;
     }
 
     /// <summary>Index into the build's bundle list of the stage opened after a successful login.</summary>

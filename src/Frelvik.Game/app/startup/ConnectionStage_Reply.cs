@@ -49,11 +49,15 @@ public sealed partial class ConnectionStage
         }
     }
 
-    /// <summary>Waits, a frame at a time, until the server essentials are in, then loads the initial data and opens the next stage.</summary>
+    /// <summary>
+    /// Opens the next stage. The Facebook login stage waits for the server essentials and loads the
+    /// initial data itself; before any other stage this one waits, a frame at a time, until the server
+    /// essentials are in, then loads the initial data.
+    /// </summary>
     private IEnumerator WaitForInitialData()
     {
         var root = AppEnvironment.instance;
-        if (root == null)
+        if (root == null || NextStageName() == FacebookLoginStage.STAGE_NAME)
         {
             OpenNextStage();
             yield break;
@@ -69,10 +73,16 @@ public sealed partial class ConnectionStage
         root.LoadInitialData(null, OpenNextStage);
     }
 
-    private void OpenNextStage()
+    // The name of the build's bundle at the stage's index; null when the build has none there.
+    private string? NextStageName()
     {
         var bundles = GameConfig.Required.ASSET_BUNDLE_CONFIGURATIONS;
-        if (m_AssetBundleIndex < 0 || m_AssetBundleIndex >= bundles.Count)
+        return m_AssetBundleIndex >= 0 && m_AssetBundleIndex < bundles.Count ? bundles[m_AssetBundleIndex].name : null;
+    }
+
+    private void OpenNextStage()
+    {
+        if (NextStageName() is not { } next)
         {
             // Nothing to open: say so and let the player try again rather than hang on "Connecting...".
             LogManager.sharedManager.LogError($"login: the build has no content bundle at index {m_AssetBundleIndex}");
@@ -80,7 +90,7 @@ public sealed partial class ConnectionStage
             return;
         }
 
-        AppEnvironment.instance?.ReplaceStage(bundles[m_AssetBundleIndex].name, StageOpenTriggerType.OnApplicationLaunch);
+        AppEnvironment.instance?.ReplaceStage(next, StageOpenTriggerType.OnApplicationLaunch);
     }
 
     private void showNetworkErrorDialog()

@@ -72,6 +72,7 @@ using Frelvik.Game.Store.Bundled;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Rating;
+using Frelvik.Platform.Ads;
 using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Core;
@@ -133,21 +134,32 @@ public sealed partial class GameBootstrap : IDisposable
         IStorePlatform? purchases = null,
         OutsideAnalytics? outsideAnalytics = null,
         PlatformNotifications? notifications = null,
-        IFacebookSdk? facebook = null)
+        IFacebookSdk? facebook = null,
+        AdSdks? ads = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(transport);
         ArgumentNullException.ThrowIfNull(device);
-        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, notifications, facebook);
+        var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, notifications, facebook, ads);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
         ChallengeTemplates.Register(engine);
         CasinoBuilder.Machines.CasinoBuilderMachineTemplates.Register(engine);
+        CasinoBuilder.Tasks.CasinoTaskTemplates.Register(engine);
+        CasinoBuilder.Machines.CrateMachineTemplates.Register(engine);
+        CasinoBuilder.Machines.CasinoMachinePanelTemplates.Register(engine);
+        CasinoBuilder.World.CasinoWorldTemplates.Register(engine);
+        CasinoBuilder.World.CasinoPlacementTemplates.Register(engine);
+        CasinoBuilder.World.CasinoCoinPileTemplate.Register(engine);
+        CasinoBuilder.Lobbies.CasinoFrelvikContextScreenTemplate.Register(engine);
+        CasinoBuilder.Lobbies.CasinoFrelvikMachineSlotTemplates.Register(engine);
         Challenges.InMachine.ChallengeTrailTemplates.Register(engine);
         Lobbies.Trail.FVTrailTemplates.Register(engine);
         Lobbies.YaltorTrail.YaltorTrailTemplates.Register(engine);
         Lobbies.Trail.FrelvikTrailTemplates.Register(engine);
+        CasinoBuilder.CasinoFrelvikEmblemDesignScreen.Register(engine);
+        CasinoBuilder.Lobbies.CasinoFrelvikLobbyTemplates.Register(engine);
         Challenges.Trail.TrailLeaderBoardArt.Register(engine);
         LobbyFirstTimeExperienceTemplates.Register(engine, LobbyTemplate.STAGE_NAME);
         ToolkitTemplates.Register(engine);
@@ -212,6 +224,7 @@ public sealed partial class GameBootstrap : IDisposable
         Rewards.DailyBonus.Art.DailyBonusTemplates.Register(engine);
         PromotionScreen.Register(engine);
         PromotionTemplates.Register(engine);
+        Services.Ads.HouseAdTemplates.Register(engine);
         Lobbies.Promotions.MachinePromoScreen.Register(engine);
         MusketeersHighlightTemplates.Register(engine);
         PayWheelTemplates.Register(engine);
@@ -293,6 +306,13 @@ public sealed partial class GameBootstrap : IDisposable
         // The notifications first: the collect provider takes them from its object when it is created.
         rootObject.Add(new LegacyLocalNotificationProvider());
         rootObject.Add(new LegacyCollectProvider());
+        if (values.casinoBuilderConfig?.hasCasinoBuilder == true)
+        {
+            // The casino's welcome-back gift and its reminders, beside the collect's own.
+            rootObject.Add(new Frelvik.Game.CasinoBuilder.Lobbies.CasinoFrelvikGiftCollectExtension());
+            rootObject.Add(new Frelvik.Game.CasinoBuilder.Lobbies.CasinoFrelvikLocalNotificationProvider());
+        }
+
         foreach (var create in extensions ?? [])
         {
             rootObject.Add(create());

@@ -5,7 +5,6 @@ using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Features.BoardGames.LuckyCall;
-using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Collect.SideBar.Themes;
 using Frelvik.Game.Features.Collect.TimedChallenges.Themes;
 using Frelvik.Game.Features.Respins.ConstReels;
@@ -43,6 +42,7 @@ using Frelvik.Game.UI.Dialogs;
 using Frelvik.Game.UI.Rating;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
+using Frelvik.Platform.Ads;
 using Frelvik.Platform.Analytics;
 using Frelvik.Platform.Facebook;
 using Frelvik.Platform.Audio;
@@ -93,7 +93,8 @@ public static class GameServicesInstaller
         IStorePlatform? purchases = null,
         OutsideAnalytics? outsideAnalytics = null,
         PlatformNotifications? notifications = null,
-        IFacebookSdk? facebook = null)
+        IFacebookSdk? facebook = null,
+        AdSdks? ads = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(store);
@@ -138,7 +139,7 @@ public static class GameServicesInstaller
         HotRoadTemplates.Register(engine);
         HotRoadRaceTemplates.Register(engine);
         PlayerPreferencesSyncer.Slot.Install(new PlayerPreferencesSyncer());
-        InstallStandIns(engine, store, outsideAnalytics?.Adjust, facebook);
+        InstallStandIns(engine, store, outsideAnalytics?.Adjust, facebook, ads);
         OneSignalHelper.ClearListeners();
         InboxService.ClearListeners();
         InstallPorts(reports);
@@ -215,7 +216,6 @@ public static class GameServicesInstaller
         Challenges.Races.ChallengeRaceDisplayers.Install();
         Challenges.InMachine.ChallengeFeatureFactory.Install();
         Challenges.DailyMissions.DailyMissionsMachinePieces.Install();
-        CatalogReelSideExperienceTables.Install();
         GameSideExperienceTables.Install();
         LobbyFirstTimeCoinMachineQuestion.Install();
         GameSpinReports.Subscribe();
@@ -231,10 +231,11 @@ public static class GameServicesInstaller
         ThemeLineWins.Install();
     }
 
-    private static void InstallStandIns(Engine engine, ISettingsStore store, IAdjustSdk? adjust, IFacebookSdk? facebook)
+    private static void InstallStandIns(Engine engine, ISettingsStore store, IAdjustSdk? adjust, IFacebookSdk? facebook, AdSdks? ads)
     {
-        // The ad manager reads the store's offer kinds through the records the store brings.
-        AdManager.Slot.Install(new AdManager
+        // The ad manager reads the store's offer kinds through the records the store brings; its outside
+        // networks are the host's (none: networks that never fill).
+        AdManager.Slot.Install(new AdManager(ads?.Chartboost, ads?.Audience)
         {
             dealPackData = new SinglePackDealData(),
             singlePackData = new SinglePackDealData(),
@@ -255,6 +256,7 @@ public static class GameServicesInstaller
         var chat = new SocialChatManager();
         SocialChatManager.Slot.Install(chat);
         chat.StartPolling(engine);
+        SocialRoomManager.Slot.Install(new SocialRoomManager());
         SocialClubManager.Slot.Install(new SocialClubManager { MoveShownBalanceOfScreen = ClubShownBalance.Move });
         // The starting profile's draws come from a source of their own, so they take nothing from the run's random sequence.
         SocialPlayerManager.Slot.Install(new SocialPlayerManager(new SeededRandom((ulong)engine.WallClock.UtcNow.Ticks)));

@@ -1,5 +1,6 @@
 using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.CasinoBuilder.Features;
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.Challenges;
 using Frelvik.Game.Challenges.Features;
 using Frelvik.Game.Features.Catalog;
@@ -28,9 +29,10 @@ public sealed class GameSideExperienceFactory : ISideExperienceFactory
     /// <summary>Installs a new factory for the spin services made from now on.</summary>
     public static void Install() => SideExperienceFactories.Slot.Install(new GameSideExperienceFactory());
 
-    public IReadOnlyList<SideExperienceRow> CreationRows => machineFeatures.CreationRows;
+    /// <summary>The machine features' rows with the crates', which stand above the machines' floor, in their place by number.</summary>
+    public IReadOnlyList<SideExperienceRow> CreationRows { get; } = [.. new CatalogSideExperienceFactory().CreationRows.Append(CrateMachineRows.Feature).OrderBy(r => r.Number)];
 
-    public IReadOnlyList<CascadeSideExperienceRow> CascadeRows => machineFeatures.CascadeRows;
+    public IReadOnlyList<CascadeSideExperienceRow> CascadeRows { get; } = [.. new CatalogSideExperienceFactory().CascadeRows.Append(CrateMachineRows.CascadeFeature).OrderBy(r => r.Number)];
 
     public ISideExperience? CreateRace(MachineSettings settings, EngineLog log) => challenges.CreateRace(settings, log);
 

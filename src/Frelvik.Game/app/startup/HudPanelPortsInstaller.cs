@@ -42,8 +42,12 @@ public static class HudPanelPortsInstaller
         public void AddCollectIndication(SceneObject indication) =>
             indication.Add(new CoinStoreCollectIndicationAnimation { indication = indication.Children.FirstOrDefault(c => c.Name == StoreCollectCueArt.BADGE) });
 
-        public void AddPlayerCard(SceneObject card, SpriteView profilePhoto, SpriteView facebookPhoto) =>
-            card.Add(new OpenSocialPlayerCardComponent { profile_photo = profilePhoto, FB_profile_photo = facebookPhoto });
+        /// <summary>The own-avatar button with its treat holder on the avatar's upper right.</summary>
+        public void AddPlayerCard(SceneObject card, SpriteView profilePhoto, SpriteView facebookPhoto)
+        {
+            var holder = new SceneObject("StickyTreat", card) { LocalPosition = new Vector3(40f, 36f, -1f), SortingOrder = card.SortingOrder + 20 }.Add(new FVSocialStickyTreat());
+            card.Add(new OpenSocialPlayerCardComponent { profile_photo = profilePhoto, FB_profile_photo = facebookPhoto, stickyTreat = holder });
+        }
 
         public SceneObject AddCollectButton(SceneObject parent, Vector3 at)
         {

@@ -27,9 +27,10 @@ public static class LobbyPortsInstaller
 
         public FeaturedMachineManager? featuredMachineManager => Root?.featuredMachineManager;
 
+        // The lobby the login leads to (past the Facebook login stage when the build has one).
         public string loginStageName =>
-            GameConfig.data?.ASSET_BUNDLE_CONFIGURATIONS is { } bundles && bundles.Count > ConnectionStage.DEFAULT_ASSET_BUNDLE_INDEX
-                ? bundles[ConnectionStage.DEFAULT_ASSET_BUNDLE_INDEX].name
+            GameConfig.data?.ASSET_BUNDLE_CONFIGURATIONS is { } bundles && bundles.Count > ConnectionStage.LobbyBundleIndex(bundles)
+                ? bundles[ConnectionStage.LobbyBundleIndex(bundles)].name
                 : GameConfig.data?.FIRST_STAGE ?? string.Empty;
 
         public ISpecialGift? pendingPushNotificationGift

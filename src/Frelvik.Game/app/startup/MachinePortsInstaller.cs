@@ -127,7 +127,7 @@ public static class MachinePortsInstaller
         {
             if (GameConfig.data?.HAS_SOCIAL == true && Social.SocialRoomManager.IsEnabled(machineTag))
             {
-                Social.SocialRoomManager.SendEvent_ServerRequest(eventName);
+                Social.SocialRoomManager.Slot.ValueOrNull?.SendMachineEvent(eventName);
             }
         }
 

@@ -13,13 +13,14 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Startup;
 
-/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview, the more-games screen, the timed-unlock mark of the lobby tiles, the rewarded-video offer and the inbox window; the card games' stages and their lobby tiles.</summary>
+/// <summary>Registers the built-in stage templates ("stage" with the stage's name as request tag): the login stage, the Facebook login stage and the lobby; the loading screen and the coin store's, the stage loader, the download-failed notice, the machine preview, the more-games screen, the timed-unlock mark of the lobby tiles, the rewarded-video offer and the inbox window; the card games' stages and their lobby tiles.</summary>
 public static class StageTemplates
 {
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, ConnectionStageView.Build, ConnectionStage.STAGE_NAME);
+        engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, FacebookLoginStageView.Build, FacebookLoginStage.STAGE_NAME);
         engine.Templates.Register(AppEnvironment.STAGE_TEMPLATE_NAME, LobbyTemplate.Build, LobbyTemplate.STAGE_NAME);
         engine.Templates.Register(FVLobbyMachineLockLayer.TIMED_UNLOCK_TEMPLATE, TimedUnlockIndicationArt.Build);
         engine.Templates.Register(LoadingScreen.TEMPLATE_NAME, LoadingScreen.Build);

@@ -1,5 +1,4 @@
 using Frelvik.Game.CasinoBuilder.Machines;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.Calculation;

@@ -128,6 +128,7 @@ public sealed partial class FVCasinoBuilderSideExperienceDisplayer : Component, 
         displayer.machine = machine;
         displayer.gemParent = host;
         gui?.casinoUIManager = displayer.Object;
+        CasinoMachinePanelTemplates.DressMachine(gui);
         displayer.setInitialParams(context.Pack.player, context.Pack.currentBetIndex, context.Settings);
         return displayer;
     }

@@ -149,6 +149,8 @@ public sealed partial class ChallengeDisplayer : Component, ISideExperienceDispl
 
     protected override void OnStart()
     {
+        // The machine's tutorial is on the machine's object by now, whatever order the machine's parts were made in.
+        HookMachineTutorial(this, machineObject);
         if (m_ChallengeConstructorData is not { } data)
         {
             return;

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -54,7 +55,7 @@ public static class RaceLeaderboardSprites
     private static readonly Color Teal = SceneArt.Hex("#1c6f8f");
     private static readonly Color TealDeep = SceneArt.Hex("#0b2f4a");
 
-    private static readonly Dictionary<Engine, SpriteCollection> Built = [];
+    private static readonly ConditionalWeakTable<Engine, SpriteCollection> Built = [];
 
     /// <summary>The leaderboard's pictures of <paramref name="engine"/>, baked on first use.</summary>
     public static SpriteCollection Sheet(Engine engine)
@@ -107,7 +108,7 @@ public static class RaceLeaderboardSprites
         TooltipOf(Place(tree, sheet, BET_OUT_OF_RANGE, new PointF(310f, 520f), Tooltip), "BET OUT OF RANGE", SceneArt.Hex("#ff7a7a"), SceneArt.Hex("#9b1020"));
         tree.SetActive(false);
         engine.Atlas.Bake(SHEET, GROUP, tree, new RectangleF(-SheetWidth / 2f, -SheetHeight / 2f, SheetWidth, SheetHeight), SheetWidth, SheetHeight);
-        Built[engine] = sheet;
+        Built.AddOrUpdate(engine, sheet);
         return sheet;
     }
 

@@ -10,7 +10,6 @@ using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.ExtraSpins;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
 using Frelvik.Game.Features.Wilds.Chess;
 using Frelvik.Game.Features.Wilds.Consecutive;
@@ -62,7 +61,6 @@ public static class CascadeSideExperienceCreationTable
         new(24, m => F(m).lindqualMagicSideExperienceConfigurations.hasExperience, LindqualMagicSideExperience.ForMachine, true, f => ((LindqualMagicSideExperience)f).CascadeExtension),
         new(25, m => F(m).additionalFreeSpinsFromSymbolConfiguration.hasAdditionalFreeSpinsFromSymbol, null, true, CreateInService: AdditionalFreeSpinsFromSymbolSideExperience.ForMachine),
         new(26, m => F(m).winMultiplierConfiguration.hasWinMultiplierSideExperience, m => new WinMultiplierSideExperience(F(m).winMultiplierConfiguration), false),
-        new(27, m => F(m).crateConfiguration.HasCreateExeperience, m => new CrateSideExperience(F(m).crateConfiguration.SideExperienceOrder), false),
     ];
 
     private static SideExperiencesConfiguration F(MachineSettings machine) => machine.data.sideExperiencesConfiguration;

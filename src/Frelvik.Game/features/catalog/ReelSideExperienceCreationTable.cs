@@ -25,7 +25,6 @@ using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
 using Frelvik.Game.Features.Framework;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
 using Frelvik.Game.Features.ThemedBars.Voltrane;
@@ -112,7 +111,6 @@ public static class ReelSideExperienceCreationTable
         new(45, On(c => c.bunnyHopSideExperienceConfiguration.hasBunnyHopSideExperience), (tag, settings, reel) => new ReelBunnyHopSideExperience()),
         new(46, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), (tag, settings, reel) => new ReelRaccoonHoodSideExperience(reel)),
         new(47, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), (tag, settings, reel) => new ReelLindqualMagicSideExeprience(reel.reelNumber - 1)),
-        new(48, On(c => c.crateConfiguration.HasCreateExeperience), (tag, settings, reel) => new ReelCrateExperience(tag, reel)),
         new(49, s => s.data.instanceStageData.stageData?.getStageDataType() == eStageDataType.CHALLENGE_DATA, (tag, settings, reel) => ChallengeFeatures.CreateReelHook()),
     ];
 
@@ -124,7 +122,6 @@ public static class ReelSideExperienceCreationTable
         new(3, On(c => c.hasOddsTableCangeForFreeSpinsExperience), (tag, settings, reelSystem) => new OddsTableChangeForFreeSpinsReelSystem()),
         new(4, On(c => c.symbolPopulationOddsSideExperienceConfiguration.hasSymbolPopulationOddsSideExperience), (tag, settings, reelSystem) => new SymbolPopulationOddsReelSystem()),
         new(5, On(c => c.mirrorReelsConfiguration.hasMirrorReelsExperience), (tag, settings, reelSystem) => new MirrorReelsReelSystemSideExperience(tag, settings)),
-        new(6, On(c => c.crateConfiguration.HasCreateExeperience), (tag, settings, reelSystem) => new CrateReelSystemSideExperience(settings.data.sideExperiencesConfiguration, settings.data.scatterAnticipationLength)),
         new(7, On(c => c.hasNimbrelWheelSideExperience), (tag, settings, reelSystem) => new NimbrelWheelStripSymbolsSideExperience(tag, settings)),
     ];
 

@@ -31,7 +31,6 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
@@ -129,5 +128,5 @@ public static class SideExperienceCreationTable
         new(62, c => c.useSymbolCollectAndRevealSideExperience, null, false, x => SymbolCollectAndRevealSideExperience.ForMachine(x)),
         new(63, c => c.lindqualMagicSideExperienceConfigurations.hasExperience, null, true, x => LindqualMagicSideExperience.ForMachine(x.Settings)),
         new(64, c => c.winMultiplierConfiguration.hasWinMultiplierSideExperience, c => new WinMultiplierSideExperience(c.winMultiplierConfiguration), false),
-        new(65, c => c.crateConfiguration.HasCreateExeperience, c => new CrateSideExperience(c.crateConfiguration.SideExperienceOrder), false),    ];
+    ];
 }

@@ -32,7 +32,6 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
@@ -134,7 +133,6 @@ public static class SideExperienceDirectorCreationTable
         new(58, On(c => c.useSymbolCollectAndRevealSideExperience), _ => new SymbolCollectAndRevealSideExperienceDirector()),
         new(59, On(c => c.useNodeSideExperience), _ => new NodeSideExperienceDirector()),
         new(60, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), _ => new LindqualMagicSideExperienceDirector()),
-        new(61, On(c => c.crateConfiguration.HasCreateExeperience), x => new CrateSideExperienceDirector(F(x).crateConfiguration.NumOfSymbolsForAWin)),
         new(63, Stage(eStageDataType.CHALLENGE_DATA), _ => ChallengeFeatures.CreateDirector()),
         new(64, x => Stage(eStageDataType.DAILY_MISSIONS_DATA)(x) && DailyMissionsSideExperiences.Slot.IsInstalled, _ => DailyMissionsSideExperiences.Slot.Value.CreateDirector()),
     ];

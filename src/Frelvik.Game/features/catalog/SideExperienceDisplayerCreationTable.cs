@@ -32,7 +32,6 @@ using Frelvik.Game.Features.Respins.SymbolsReward;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Respins.Varizoruzi;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Features.ThemedBars.HotRoad;
 using Frelvik.Game.Features.ThemedBars.NightOfTheWolf;
@@ -132,7 +131,6 @@ public static class SideExperienceDisplayerCreationTable
         new(57, On(c => c.raccoonHoodConfiguration.hasRaccoonHoodExperience), RaccoonHoodSideExperienceDisplayer.ForMachine),
         new(58, On(c => c.lindqualMagicSideExperienceConfigurations.hasExperience), LindqualMagicSideExperienceDisplayer.ForMachine),
         new(59, On(c => c.useSymbolCollectAndRevealSideExperience), SymbolCollectAndRevealSideExperienceDisplayer.ForMachine),
-        new(60, On(c => c.crateConfiguration.HasCreateExeperience), _ => new CrateSideExperienceDisplayer()),
         new(62, x => RaceDisplayers.Slot.ValueOrNull?.HasProductRace == true && !x.Pack.isTrailcontext, x => RaceDisplayers.Slot.Value.CreateProductRace(x)),
         new(63, Stage(eStageDataType.RACE_DATA), x => RaceDisplayers.Slot.ValueOrNull?.CreateSiblingRace(x) ?? new NoRaceDisplayer()),
         new(64, x => Stage(eStageDataType.DAILY_MISSIONS_DATA)(x) && DailyMissionsSideExperiences.Slot.IsInstalled, x => DailyMissionsSideExperiences.Slot.Value.CreateDisplayer(x)),

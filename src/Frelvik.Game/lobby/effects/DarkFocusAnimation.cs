@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.CasinoBuilder;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Game.Features.Tutorials;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;

@@ -194,7 +194,17 @@ public sealed partial class FVLobbyGUI
         var total = widths.Sum(w => w * scale) + (SPACE_BETWEEN_TAB_BUTTONS * scale * m_AllTabsButtons.Count);
         var screen = Tools.getScreenWidth();
         var left = Tools.GetScreenLeftXValue() + (SPACE_BETWEEN_TAB_BUTTONS * scale);
-        var barX = screen > total ? left + ((screen - total) * 0.5f) : left;
+
+        // Where the tabs' window ends before the entries at the bar's right end, they centre in what is left of it.
+        if (tabsBarScrollArea?.ClipMaxX is { } clipRight)
+        {
+            var bar = tabsBarScrollArea.Object;
+            screen = MathF.Min(screen, bar.Position.X + (clipRight * bar.LossyScale.X) - Tools.GetScreenLeftXValue());
+        }
+
+        // The row's origin is its first tab's centre, half that tab in from the row's left end.
+        var firstHalf = widths.Count > 0 ? widths[0] * scale / 2f : 0f;
+        var barX = (screen > total ? left + ((screen - total) * 0.5f) : left) + firstHalf;
         if (tabsBarContainer != null)
         {
             tabsBarContainer.Position = tabsBarContainer.Position with { X = barX };

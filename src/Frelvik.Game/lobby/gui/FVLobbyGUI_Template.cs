@@ -68,6 +68,8 @@ public sealed partial class FVLobbyGUI
         TopBarExtras(top, gui);
         TabBar(content, gui);
         TrailEntry(content, gui);
+        CasinoEntry(content, gui);
+        EntryDock(gui);
         Grid(content, gui);
         UseBuiltInLabels(gui, engine, lobbyTag);
         HomeAllButton(root, gui);
@@ -178,6 +180,65 @@ public sealed partial class FVLobbyGUI
         var button = entry.Add(new UiButton());
         entry.Add(new Tiles.FVLobbyMachineButton { machineName = TrailTag, button = button, m_text = caption });
         gui.m_TrailButton = button;
+    }
+
+    // The casino builder's entry left of the trail's, when the build carries the casino stage: a
+    // purple pill with a casino chip; its tile shows the casino's download.
+    private static void CasinoEntry(SceneObject content, FVLobbyGUI gui)
+    {
+        if (GameConfig.data?.STAGES_REQUIREMENTS.Exists(r => r.stageName == CASINO_BUILDER_TAG) != true)
+        {
+            return;
+        }
+
+        // Beside the trail's entry it stays clear of the tabs a lobby shows without scrolling.
+        var size = new Vector2(210f, 66f);
+        var entry = SceneArt.Pill(content, "CasinoEntry", "CASINO", size, new Vector3(TrailTag.Length > 0 ? 553f : 812f, TAB_BAR_Y, 0f),
+            SceneArt.Hex("#b04cff"), SceneArt.Hex("#4a0f8a"), SceneArt.Hex("#fff1a8"), FVLobbyGUIArt.DeepGold, 20);
+        var caption = entry.FindChild("Label")?.Get<TextLabel>();
+        caption?.Object.LocalPosition = new Vector3(20f, 0f, 0f);
+        CasinoChip(new SceneObject("Chip", entry) { LocalPosition = new Vector3(-74f, 1f, 0f), SortingOrder = 25 });
+        var download = new SceneObject("DownloadLayer", entry) { SortingOrder = 27 };
+        SceneArt.Rounded(download, "Dim", size, size.Y / 2f, Color.Black.WithAlpha(0.55f), Color.Black.WithAlpha(0.55f), Vector3.Zero, 27);
+        var ring = new SceneObject("Ring", download) { SortingOrder = 28, LocalPosition = new Vector3(-74f, 0f, 0f) };
+        SceneArt.Stroke(ring, "Arc", SceneArt.Arc(Vector2.Zero, new Vector2(20f, 20f), 0f, 270f), 6f, SceneArt.Hex("#7fd3ff"), 28);
+        ring.SetActive(false);
+        SceneArt.Label(download, "Percent", string.Empty, 28f, Color.White, new Vector3(24f, 0f, 0f), 29).RichText = true;
+        download.Add(new Tiles.LobbyStageDownloadLayer { rotationObject = ring });
+        download.SetActive(false);
+        entry.Add(new BoxCollider { Size = size });
+        var button = entry.Add(new UiButton());
+        entry.Add(new Tiles.FVLobbyMachineButton { machineName = CASINO_BUILDER_TAG, button = button, m_text = caption });
+        gui.m_CasinoButton = button;
+    }
+
+    // The trail and casino entries stand at the tab bar's right end: the tabs' window ends before
+    // them, so a tab scrolled that far is hidden instead of drawn over an entry.
+    private static void EntryDock(FVLobbyGUI gui)
+    {
+        var entries = new[] { gui.m_TrailButton, gui.m_CasinoButton }.Where(b => b != null).Select(b => b!.Object).ToList();
+        if (entries.Count == 0 || gui.tabsBarScrollArea is not { } tabs)
+        {
+            return;
+        }
+
+        tabs.ClipMaxX = entries.Min(e => e.LocalPosition.X - ((e.Get<BoxCollider>()?.Size.X ?? 0f) / 2f)) - 12f - tabs.Object.LocalPosition.X;
+    }
+
+    // A casino chip: a red disc with a gold rim, six white edge marks and a cream centre.
+    private static void CasinoChip(SceneObject chip)
+    {
+        SceneArt.Ball(chip, "Rim", new Vector2(50f, 50f), SceneArt.Hex("#ffe27a"), FVLobbyGUIArt.DeepGold, Vector3.Zero, 25);
+        SceneArt.Ball(chip, "Face", new Vector2(42f, 42f), SceneArt.Hex("#ff5a5a"), SceneArt.Hex("#9c0a1e"), Vector3.Zero, 26);
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = i * MathF.PI / 3f;
+            var at = new Vector3(MathF.Cos(angle) * 17f, MathF.Sin(angle) * 17f, 0f);
+            SceneArt.Rounded(chip, "Mark" + i, new Vector2(7f, 7f), 2f, Color.White, SceneArt.Hex("#ffe9e9"), at, 27);
+        }
+
+        SceneArt.Ball(chip, "Centre", new Vector2(22f, 22f), SceneArt.Hex("#fff6dc"), SceneArt.Hex("#e8c98a"), Vector3.Zero, 27);
+        SceneArt.Ball(chip, "Pip", new Vector2(9f, 9f), SceneArt.Hex("#ff5a5a"), SceneArt.Hex("#9c0a1e"), Vector3.Zero, 28);
     }
 
     private static void Grid(SceneObject content, FVLobbyGUI gui)

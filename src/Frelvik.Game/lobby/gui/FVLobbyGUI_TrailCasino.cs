@@ -87,10 +87,17 @@ public sealed partial class FVLobbyGUI
 
     private void CasinoClicked(UiButton pressed)
     {
+        // As the trail's: a tiled entry's own press opens the casino or asks for its download.
+        var tiled = pressed.Object.Get<FVLobbyMachineButton>() is not null;
         pressed.Clicked -= CasinoClicked;
         if (IsLoaded(CASINO_BUILDER_TAG))
         {
-            raiseMachinePress(CASINO_BUILDER_TAG);
+            pressed.Clicked += CasinoClicked;
+            if (!tiled)
+            {
+                raiseMachinePress(CASINO_BUILDER_TAG);
+            }
+
             AdjustAnalyticsManager.Slot.ValueOrNull?.ReportCasinoOpened();
             return;
         }

@@ -32,7 +32,7 @@ public static class MoreGamesTiles
     public static void Press(MoreGamesTileData data, AdManager? ads)
     {
         ArgumentNullException.ThrowIfNull(data);
-        ads?.reportMoreGamesPress(PressSource, data.app_id ?? string.Empty, data.index);
+        ads?.reportMoreGamesPress(PressSource, data.app_id ?? string.Empty, data);
         Tools.openUrl(data.GameURL);
     }
 }

@@ -45,6 +45,8 @@ public sealed partial class FVTrailManager : Component, ITrailManager
     /// <summary>The rules over the data and the player's store; none before set-up.</summary>
     public FVTrailProgress? progress { get; private set; }
 
+    private PackUploadQueue? uploads;
+
     public FVTrailPersistentData? persistentData { get; private set; }
 
     /// <summary>The object the chapters hang under, slid by the scroll area.</summary>
@@ -122,7 +124,8 @@ public sealed partial class FVTrailManager : Component, ITrailManager
     {
         if (progress != null && player != null)
         {
-            PlayerPreferencesSyncer.Slot.ValueOrNull?.saveExtraPlayerPrefsToDB(player, [new("challengesJson", progress.UploadJson()), new("data_type", TRAIL_DATA_TYPE)]);
+            uploads ??= new PackUploadQueue(() => [new("challengesJson", progress!.UploadJson()), new("data_type", TRAIL_DATA_TYPE)]);
+            uploads.Send(player);
         }
     }
 

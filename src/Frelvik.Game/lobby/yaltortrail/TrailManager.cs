@@ -81,6 +81,8 @@ public sealed partial class TrailManager : Component, ITrailManager, ITrailChapt
     /// <summary>The rules over the content and the store; none before set-up.</summary>
     public YaltorTrailProgress? progress { get; private set; }
 
+    private PackUploadQueue? uploads;
+
     public string lobbyTag => lobbyStageSettings?.lobbyTag is { Length: > 0 } tag ? tag : YaltorTrailContent.LOBBY_TAG;
 
     public Vector3 playerMarkerOffset { get; set; } = new(0f, -57f, -1f);
@@ -154,7 +156,8 @@ public sealed partial class TrailManager : Component, ITrailManager, ITrailChapt
     {
         if (progress != null && player != null)
         {
-            PlayerPreferencesSyncer.Slot.ValueOrNull?.saveExtraPlayerPrefsToDB(player, [new("data_type", TRAIL_DATA_TYPE), new("challengesJson", progress.UploadJson())]);
+            uploads ??= new PackUploadQueue(() => [new("data_type", TRAIL_DATA_TYPE), new("challengesJson", progress!.UploadJson())]);
+            uploads.Send(player);
         }
     }
 

@@ -5,9 +5,13 @@ public interface IMachineRoomMenu
 {
     void UpdateAllAvatarsData(bool force);
 
-    void ShowEvent(string eventType, string eventData);
+    /// <summary>Plays one event of the room.</summary>
+    void ShowEvent(MachineRoomEvent roomEvent);
 
     void PlayerChanged(IReadOnlyList<int> changed);
 
     void UpdateRoomAvatarOnToggleFrelvikRace(bool leaderboardOpen);
+
+    /// <summary>A bonus game covers the machine: the avatars step out of its way (they stand in front of it and would take its taps) and come back when it ends.</summary>
+    void SetCoveredByBonus(bool covered);
 }

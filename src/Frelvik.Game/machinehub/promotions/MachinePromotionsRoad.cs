@@ -157,7 +157,7 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
         ArgumentNullException.ThrowIfNull(screen);
         var data = interstitial as InterstitialData;
         FindUpwards<InterstitialScreen>(screen.Object)?.loadInterstitial(image, data, machine.player);
-        InterstitialManager.reportInterstitialShown(machine.player, data?.placement ?? string.Empty, InterstitialManager.KORVANE);
+        InterstitialManager.reportInterstitialShown(machine.player, data?.placement ?? string.Empty, InterstitialManager.InterstitialSource.KORVANE);
     }
 
     public void SetUpSalePromo(Machine machine, Screen screen, object? image)
@@ -239,6 +239,16 @@ public sealed class MachinePromotionsRoad : IMachinePromotions
                 break;
             case InboxPromotionScreen inbox:
                 inbox.onInboxClicked += machine.onInboxPromotionClicked;
+                break;
+            case FacebookPromotionScreen facebook:
+                facebook.syncPlayerPrefs = () => LobbyPorts.App.ValueOrNull?.syncPlayerPrefs();
+                facebook.onFacebookConnectDone = (coins, premiumCoins) =>
+                {
+                    if (machine.IsAlive)
+                    {
+                        machine.onFacebookConnectFBPromotionScreen(coins, premiumCoins, FACEBOOK_PROMOTION_PLACEMENT);
+                    }
+                };
                 break;
             case MachinePromoScreen promo:
                 promo.onWillChangeStage = (stageName, popup) => machine.onWillChangeStageFromMachinePromo(stageName, new MachinePromoHandle(popup));

@@ -41,10 +41,18 @@ public sealed class MachineSocialRoad : IMachineSocial
     public void JoinRoom(Action<bool> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
-        SocialRoomManager.JoinRoom_ServerRequest(onDone);
+        if (SocialRoomManager.Slot.ValueOrNull is not { } rooms)
+        {
+            LogManager.sharedManager.LogWarnning("no rooms service; the machine is played without a room");
+            onDone(false);
+            return;
+        }
+
+        // A join whose reply seats the player nowhere is no join: the machine shows no avatars and polls nothing.
+        rooms.JoinRoom_ServerRequest(onDone);
     }
 
-    public void LeaveRoom() => SocialRoomManager.LeaveRoom_ServerRequest(null);
+    public void LeaveRoom() => SocialRoomManager.Slot.ValueOrNull?.LeaveRoom_ServerRequest(null);
 
     public IMachineRoomMenu? CreateMenu(Machine machine)
     {
@@ -80,7 +88,10 @@ public sealed class MachineSocialRoad : IMachineSocial
         var seated = room.PlayersInRoom;
         var events = room.room_events_list.Select(e => new MachineRoomEvent(
             e.room_event_type.ToString(),
-            seated.FirstOrDefault(p => p is not null && p.social_player_id == e.sender_social_id)?.Name ?? e.sender_social_id.ToString(CultureInfo.InvariantCulture))).ToList();
+            seated.FirstOrDefault(p => p is not null && p.social_player_id == e.sender_social_id)?.Name ?? e.sender_social_id.ToString(CultureInfo.InvariantCulture),
+            e.treat_id,
+            e.sender_social_id,
+            e.receiver_social_id)).ToList();
         room.room_events_list.Clear();
         return events;
     }
@@ -89,22 +100,14 @@ public sealed class MachineSocialRoad : IMachineSocial
     {
         ArgumentNullException.ThrowIfNull(onDone);
         ArgumentNullException.ThrowIfNull(onPlayersChanged);
-        SocialRoomManager.GetRoomData_ServerRequest(
-            answered =>
-            {
-                if (answered)
-                {
-                    onDone();
-                }
-            },
-            changed => onPlayersChanged(changed ?? []));
+        SocialRoomManager.Slot.ValueOrNull?.GetRoomData_ServerRequest(onDone, changed => onPlayersChanged(changed ?? []));
     }
 
     public void GetRoomInvite(Action<string, string> onJoin, Action<string> onDecline) =>
-        SocialRoomManager.GetRoomInviteRequest_ServerRequest(onJoin, onDecline);
+        SocialRoomManager.Slot.ValueOrNull?.GetRoomInviteRequest_ServerRequest(onJoin, onDecline);
 
     public void AnswerInvite(string roomId, bool approve, Action? onDone) =>
-        SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest(roomId, approve ? SocialRoomManager.APPROVE : SocialRoomManager.DENY, onDone);
+        SocialRoomManager.Slot.ValueOrNull?.ResponseOnRoomInviteRequest_ServerRequest(roomId, approve ? SocialRoomManager.APPROVE : SocialRoomManager.DENY, onDone);
 
     public void StopLoading() => CoinStoreLoading.Slot.ValueOrNull?.stopLoading();
 

@@ -68,7 +68,7 @@ public sealed partial class CasinoData
         }
         else if (waitingUpload)
         {
-            Upload(ToJson(), EventCounter);
+            Upload();
         }
     }
 
@@ -79,7 +79,7 @@ public sealed partial class CasinoData
         loadStorageData();
         if (uploadWaiting)
         {
-            Upload(ToJson(), EventCounter);
+            Upload();
         }
     }
 

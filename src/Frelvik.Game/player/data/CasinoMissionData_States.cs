@@ -161,4 +161,27 @@ public sealed partial class CasinoMissionData
         Completed = true;
         return true;
     }
+
+    /// <summary>
+    /// Answers <paramref name="query"/> with the mission as its completion would leave it (completed;
+    /// done too unless timed), then puts it back as it was: nothing is raised or stored. For what
+    /// depends on a completion that is only committed later (the tasks it would open).
+    /// </summary>
+    public T AsIfCompleted<T>(Func<T> query)
+    {
+        ArgumentNullException.ThrowIfNull(query);
+        var wasCompleted = Completed;
+        var wasFinished = finished;
+        Completed = true;
+        finished = wasFinished || !IsTimedTask;
+        try
+        {
+            return query();
+        }
+        finally
+        {
+            Completed = wasCompleted;
+            finished = wasFinished;
+        }
+    }
 }

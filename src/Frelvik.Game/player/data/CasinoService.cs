@@ -59,17 +59,24 @@ public static class CasinoService
     {
         CreateRequest(player, SAVE_STORAGE_DATA, ("storageJson", storageJson), ("storageEventCounter", Text(storageEventCounter))).sendRequest(
             PATH,
-            response => LogManager.sharedManager.Log("casinoservice: " + response.text),
+            response => LogManager.sharedManager.LogDebug("casinoservice: " + response.text),
             response => LogManager.sharedManager.LogError("Failed in resquest at saveDataToServer, return: " + (response.text ?? response.error)));
     }
 
-    /// <summary>Posts the member count and the leaderboard name (<see cref="LeaderboardName"/>); <paramref name="onPosted"/> runs when any reply arrived, not on a failed request (logged).</summary>
-    public static void PostLeaderboard(IPlayer player, int members, string playerName, Action? onPosted)
+    /// <summary>
+    /// Posts the member count and the leaderboard name (<see cref="LeaderboardName"/>); <paramref name="onPosted"/> runs when any reply arrived;
+    /// a failed request is logged and runs <paramref name="onFailed"/> instead.
+    /// </summary>
+    public static void PostLeaderboard(IPlayer player, int members, string playerName, Action? onPosted, Action? onFailed = null)
     {
         CreateRequest(player, POST_LEADERBOARD, ("members", Text(members)), ("playerName", LeaderboardName(playerName))).sendRequest(
             PATH,
             _ => onPosted?.Invoke(),
-            _ => LogManager.sharedManager.LogError("Leaderboard: failed to POST player, error receiving response"));
+            _ =>
+            {
+                LogManager.sharedManager.LogError("Leaderboard: failed to POST player, error receiving response");
+                onFailed?.Invoke();
+            });
     }
 
     /// <summary>Asks for the leaderboard; <paramref name="onReply"/> gets the reply text, <paramref name="onFailure"/> runs when no reply arrived.</summary>
@@ -98,7 +105,7 @@ public static class CasinoService
     {
         serverCounter = null;
         var log = LogManager.sharedManager;
-        log.Log("casinoservice: " + replyText);
+        log.LogDebug("casinoservice: " + replyText);
         var reply = JsonTree.ParseObject(replyText, out _);
         if (reply == null || !reply.IsBool("success") || !reply.ReadBool("success"))
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Players.Record;
 using Frelvik.Platform.Core;
@@ -20,6 +21,9 @@ public sealed partial class CasinoStorageData
     /// <summary>The storage document's settings key (the counter's is this key followed by "_event_counter").</summary>
     public const string STORAGE_KEY = "CASINO_STORAGE_DATA";
     public const string EVENT_COUNTER_KEY = STORAGE_KEY + "_event_counter";
+
+    private (string Json, long Counter)? pendingUpload;
+    private Action? uploadPending;
 
     /// <summary>The units of a new storage.</summary>
     public const int MAX_STORAGE_QUANITITY = 4;
@@ -158,13 +162,51 @@ public sealed partial class CasinoStorageData
             PlayerPreferencesWriter.SetString(STORAGE_KEY, text);
             PlayerPreferencesWriter.SetLong(EVENT_COUNTER_KEY, counter);
         });
-        saveDataToServer(text, counter);
+
+        // Inside a game action (a spin that wins a crate) the server hears of the change only once
+        // the action is stored, and of its last state only: an undone action sends nothing.
+        pendingUpload = (text, counter);
+        PlayerCommit.AfterCommit(uploadPending ??= UploadPending);
     }
 
-    /// <summary>Sends the document with its counter (SAVE_STORAGE_DATA); nothing without a player.</summary>
+    /// <summary>
+    /// After a game action was undone or given up: reads the stored document back over the units,
+    /// so a later save does not store the undone action's crates from memory. Nothing changes
+    /// without a readable stored document.
+    /// </summary>
+    public void ReadBackStored()
+    {
+        pendingUpload = null;
+        if (!PlayerPreferencesWriter.TryGetString(STORAGE_KEY, out var text) || text.Length == 0 || Read(text, "the stored crate storage") is not { } stored)
+        {
+            return;
+        }
+
+        casinoStorageUnitDataList = stored.casinoStorageUnitDataList;
+        activeIncubationIndex = stored.activeIncubationIndex;
+        if (Clock is { } clock)
+        {
+            setupStorageComponent(m_Player, clock);
+        }
+    }
+
+    private void UploadPending()
+    {
+        if (pendingUpload is { } upload)
+        {
+            pendingUpload = null;
+            saveDataToServer(upload.Json, upload.Counter);
+        }
+    }
+
+    /// <summary>
+    /// Sends the document with its counter (SAVE_STORAGE_DATA); nothing without a player, nor while
+    /// no game server is set (offline, as the reports do): the stored copy and its counter stay, and
+    /// the next save sends the latest document.
+    /// </summary>
     public void saveDataToServer(string json, long counter)
     {
-        if (m_Player is { } player)
+        if (m_Player is { } player && ServerRequest.Host.ValueOrNull?.HOST != null)
         {
             CasinoService.SaveStorage(player, json, counter);
         }

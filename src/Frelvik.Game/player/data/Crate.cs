@@ -34,17 +34,19 @@ public sealed partial class Crate : IWeightedProperty
         FixedItem = source.FixedItem;
     }
 
-    public eCrateType CrateType { get; set; }
+    // Fields, not properties: a machine's definition lists its crate kinds, and its stored form
+    // reads the public fields of its records (the casino documents save them under the same names).
+    public eCrateType CrateType;
 
-    public int CrateOdds { get; set; }
+    public int CrateOdds;
 
     /// <summary>Carried with the crate; nothing reads it.</summary>
-    public int CrateSlotIndex { get; set; } = -1;
+    public int CrateSlotIndex = -1;
 
     /// <summary>The item a <see cref="eCrateType.FIXED"/> crate always holds.</summary>
-    public string FixedItem { get; set; } = string.Empty;
+    public string FixedItem = string.Empty;
 
-    public string crateId { get; set; } = DEFAULT_CRATE_ID;
+    public string crateId = DEFAULT_CRATE_ID;
 
     public int Weight => CrateOdds;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Kernel.Network;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Players.Reports;
 using Frelvik.Platform.Json;
@@ -32,15 +33,16 @@ public sealed partial class PlayerPreferencesSyncer
     /// <summary>
     /// Uploads a feature's data pack ("sendPlayerExtraPrefs"): the standard fields, the
     /// <paramref name="entries"/> in order (with "data_type" among them), then "action" and
-    /// "eventCounter". No callbacks.
+    /// "eventCounter". <paramref name="onAnswered"/> runs once the server answered or the request
+    /// failed; the request sent, or null when the upload is held back (nothing then runs).
     /// </summary>
-    public void saveExtraPlayerPrefsToDB(IPlayer player, IEnumerable<KeyValuePair<string, string>> entries)
+    public ServerRequest? saveExtraPlayerPrefsToDB(IPlayer player, IEnumerable<KeyValuePair<string, string>> entries, Action? onAnswered = null)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(entries);
         if (AwaitsRestore())
         {
-            return;
+            return null;
         }
 
         var request = Reporter.getStandardServerRequest(player);
@@ -51,7 +53,16 @@ public sealed partial class PlayerPreferencesSyncer
 
         request.addField("action", SEND_EXTRA_DATA_STRING);
         request.addField("eventCounter", player.getEventCounter().ToString(CultureInfo.InvariantCulture));
-        request.sendRequest(SYNC_PATH);
+        if (onAnswered is null)
+        {
+            request.sendRequest(SYNC_PATH);
+        }
+        else
+        {
+            request.sendRequest(SYNC_PATH, _ => onAnswered(), _ => onAnswered());
+        }
+
+        return request;
     }
 
     /// <summary>

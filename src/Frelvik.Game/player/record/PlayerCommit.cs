@@ -24,11 +24,14 @@ public static class PlayerCommit
     [ThreadStatic]
     private static int depth;
 
+    [ThreadStatic]
+    private static List<Action>? afterCommit;
+
     /// <summary>
     /// Runs <paramref name="work"/> in one store transaction. When it throws, or the commit fails,
     /// nothing of it is stored, the record of <paramref name="player"/> reads back what the store
     /// holds (so a later save cannot commit half of the action from memory) and the exception goes
-    /// on; its held quick-hit pots read back too. Without an installed store the work runs as it is (a player that stores nothing).
+    /// on; its held quick-hit pots and its casino model read back too. Without an installed store the work runs as it is (a player that stores nothing).
     /// </summary>
     public static void Run(IPlayer? player, Action work)
     {
@@ -72,6 +75,7 @@ public static class PlayerCommit
                 depth = 0;
                 outermostWork = before;
                 deferred?.Clear();
+                afterCommit?.Clear();
             }
 
             Reload(player);
@@ -88,6 +92,33 @@ public static class PlayerCommit
             {
                 depth--;
             }
+        }
+
+        if (outer)
+        {
+            RunAfterCommit();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> once the running action's commit is made (at once when no
+    /// action runs); a failed or undone action drops it. Asked again for the same delegate within
+    /// one action, it runs once. For what must only leave the game with the action stored: an
+    /// upload of what the store holds.
+    /// </summary>
+    public static void AfterCommit(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        if (depth == 0)
+        {
+            work();
+            return;
+        }
+
+        afterCommit ??= [];
+        if (!afterCommit.Contains(work))
+        {
+            afterCommit.Add(work);
         }
     }
 
@@ -128,7 +159,7 @@ public static class PlayerCommit
     /// <summary>
     /// After <see cref="WaitUntilStored"/> answered false, right after the action's commit: the
     /// store gives that commit up, and the record of <paramref name="player"/> (its held quick-hit
-    /// pots too) reads back what the store holds, so memory holds the stored state again; true
+    /// pots and its casino model too) reads back what the store holds, so memory holds the stored state again; true
     /// then. False when the commit reached the disk meanwhile: the action is stored and goes on.
     /// </summary>
     public static bool GiveUpUnstored(IPlayer? player)
@@ -183,6 +214,21 @@ public static class PlayerCommit
         }
     }
 
+    private static void RunAfterCommit()
+    {
+        if (afterCommit is not { Count: > 0 } due)
+        {
+            return;
+        }
+
+        var works = due.ToArray();
+        due.Clear();
+        foreach (var work in works)
+        {
+            work();
+        }
+    }
+
     private static void RunOutermost()
     {
         outermostWork!();
@@ -224,6 +270,7 @@ public static class PlayerCommit
         {
             record.load();
             record.readBackQuickHitPots();
+            record.CasinoPlayerData?.ReadBackStored();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -39,7 +40,7 @@ public static partial class LoyaltyArt
     private const int ResetWidth = 2280;
     private const int ResetHeight = 430;
 
-    private static readonly Dictionary<Engine, (SpriteCollection Sheet, SpriteCollection Reset)> Built = [];
+    private static readonly ConditionalWeakTable<Engine, StrongBox<(SpriteCollection Sheet, SpriteCollection Reset)>> Built = [];
 
     /// <summary>The badges, cells and question strips.</summary>
     public static SpriteCollection Sheet(Engine engine) => Build(engine).Sheet;
@@ -67,9 +68,9 @@ public static partial class LoyaltyArt
     private static (SpriteCollection Sheet, SpriteCollection Reset) Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (Built.TryGetValue(engine, out var built) && engine.Atlas.Contains(SHEET) && engine.Atlas.Contains(RESET_SHEET) && engine.Atlas.Contains(BADGE_PREFIX + "tier_0"))
+        if (Built.TryGetValue(engine, out var box) && engine.Atlas.Contains(SHEET) && engine.Atlas.Contains(RESET_SHEET) && engine.Atlas.Contains(BADGE_PREFIX + "tier_0"))
         {
-            return built;
+            return box.Value;
         }
 
         FontLibrary.Shared.AddGlyphs("IVXLNOSPECIALTIERDWNRMKYUHG0123456789!+%: ");
@@ -111,8 +112,8 @@ public static partial class LoyaltyArt
         resetTree.SetActive(false);
         engine.Atlas.Bake(RESET_SHEET, GROUP, resetTree, new RectangleF(-ResetWidth / 2f, -ResetHeight / 2f, ResetWidth, ResetHeight), ResetWidth, ResetHeight);
 
-        built = (sheet, reset);
-        Built[engine] = built;
+        var built = (sheet, reset);
+        Built.AddOrUpdate(engine, new StrongBox<(SpriteCollection Sheet, SpriteCollection Reset)>(built));
         return built;
     }
 

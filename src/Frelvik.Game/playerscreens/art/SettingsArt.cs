@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Frelvik.Game.PlayerScreens.Settings;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
@@ -28,7 +29,7 @@ public static partial class SettingsArt
     private const int SheetWidth = 1024;
     private const int SheetHeight = 512;
 
-    private static readonly Dictionary<Engine, SpriteCollection> Built = [];
+    private static readonly ConditionalWeakTable<Engine, SpriteCollection> Built = [];
 
     /// <summary>The toggle pictures of <paramref name="engine"/>, baked on first use.</summary>
     public static SpriteCollection Sheet(Engine engine)
@@ -54,7 +55,7 @@ public static partial class SettingsArt
         FacebookOf(Place(tree, sheet, ControlableSettingsScreen.FACEBOOK_LOG_OUT_SPRITE, new PointF(310f, 150f), Facebook), "LOG OUT", SceneArt.Hex("#94a3b8"), SceneArt.Hex("#334155"));
         tree.SetActive(false);
         engine.Atlas.Bake(SHEET, GROUP, tree, new RectangleF(-SheetWidth / 2f, -SheetHeight / 2f, SheetWidth, SheetHeight), SheetWidth, SheetHeight);
-        Built[engine] = sheet;
+        Built.AddOrUpdate(engine, sheet);
         return sheet;
     }
 

@@ -227,6 +227,7 @@ public enum SymbolMotif
     DynamiteWild,
     PowderKeg,
     TntCrate,
+    CasinoCrate,
 
     // The drum festival's pictures.
     Drumsticks,

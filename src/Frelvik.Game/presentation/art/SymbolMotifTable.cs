@@ -220,6 +220,7 @@ internal static class SymbolMotifTable
         ("dynamite wild", SymbolMotif.DynamiteWild, string.Empty),
         ("powder keg", SymbolMotif.PowderKeg, string.Empty),
         ("tnt crate", SymbolMotif.TntCrate, string.Empty),
+        ("casino crate", SymbolMotif.CasinoCrate, string.Empty),
 
         // The drum festival's.
         ("maracas", SymbolMotif.Maracas, string.Empty),

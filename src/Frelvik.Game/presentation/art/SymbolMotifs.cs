@@ -117,6 +117,7 @@ internal static partial class SymbolMotifs
             SymbolMotif.DynamiteWild => () => DynamiteWild(root, colour),
             SymbolMotif.PowderKeg => () => PowderKeg(root, colour),
             SymbolMotif.TntCrate => () => TntCrate(root, colour),
+            SymbolMotif.CasinoCrate => () => CasinoCrate(root, colour),
             SymbolMotif.Drumsticks => () => Drumsticks(root, colour),
             SymbolMotif.Maracas => () => Maracas(root, colour),
             SymbolMotif.Tambourine => () => Tambourine(root, colour),

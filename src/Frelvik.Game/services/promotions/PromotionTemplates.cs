@@ -29,6 +29,7 @@ public static class PromotionTemplates
         engine.Templates.Register(SalePromoScreen.TEMPLATE, BuildSale);
         engine.Templates.Register(FVVideoPromotionScreen.TEMPLATE, BuildFVVideo);
         engine.Templates.Register(YaltorVideoPromotionScreen.PREFAB_NAME, BuildYaltorVideo);
+        engine.Templates.Register(FacebookPromotionData.PREFAB_NAME, FacebookPromotionTemplate.Build);
     }
 
     public static SceneObject BuildUrl()

@@ -1,8 +1,9 @@
+using Frelvik.Game.App.Startup;
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.Features.BoardGames.Medusa;
 using Frelvik.Game.Features.BoardGames.NimbrelWheel;
 using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Jackpots;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.ThemedBars.WildTunes;
 using Frelvik.Game.Features.Wilds.DragonChili;
 using Frelvik.Game.Features.Wilds.LineMultiplier;
@@ -21,6 +22,9 @@ public sealed class ReelFeatureTableTests
     {
         public eStageDataType getStageDataType() => eStageDataType.CHALLENGE_DATA;
     }
+
+    // The game's reel tables: the machine features' rows with the crates'.
+    private static GameSideExperienceTables.Reels Tables { get; } = new(new CatalogReelSideExperienceTables());
 
     public static TheoryData<string, Action<MachineSettingsData>, Type[], Type[]> Machines => new()
     {
@@ -67,9 +71,9 @@ public sealed class ReelFeatureTableTests
         var spin = ReelSystemStripTests.Spin(rig, rig.Uniform("NORMAL_1", "WILD", "NORMAL_2"));
         rig.System.loadSpin(spin);
 
-        Assert.Equal(ReelSideExperienceCreationTable.ReelRows.Select(r => r.Number), Enumerable.Range(1, ReelSideExperienceCreationTable.ReelRows.Count));
-        Assert.Equal(ReelSideExperienceCreationTable.ReelRows.Count, reel.onReelSideExperiences.Select(f => f.GetType()).Distinct().Count());
-        Assert.Equal(ReelSideExperienceCreationTable.ReelSystemRows.Count, rig.System.reelSystemSideExperiences.Select(f => f.GetType()).Distinct().Count());
+        Assert.Equal(Tables.ReelRows.Select(r => r.Number), Enumerable.Range(1, Tables.ReelRows.Count));
+        Assert.Equal(Tables.ReelRows.Count, reel.onReelSideExperiences.Select(f => f.GetType()).Distinct().Count());
+        Assert.Equal(Tables.ReelSystemRows.Count, rig.System.reelSystemSideExperiences.Select(f => f.GetType()).Distinct().Count());
         Assert.Contains(reel.onReelSideExperiences, f => f is ReelMirrorReelsSideExperience { isFirstFreeSpinCheck: true });
         Assert.Contains(reel.onReelSideExperiences, f => f is DragonChiliReelSideExperience { ReelIndex: 2 });
 

@@ -1,7 +1,10 @@
+using Frelvik.Game.CasinoBuilder.Machines;
+using Frelvik.Game.Players.Data;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
@@ -63,9 +66,102 @@ public sealed class ReusedSpinStateTests
         Assert.Equal(before, Weights(direct));
     }
 
-    // The machine's own spin, without the casino builder's diamonds: their record is the meta
-    // game's and is no part of what a new grid and result of the cells give.
-    private static SpinRig Rig(string tag, int seed) => new(tag, seed, build: values => values.casinoBuilderConfig = null);
+    [Theory]
+    [InlineData("fv_goldenlines", 8)]
+    [InlineData("fv_frostpeaks", 9)]
+    public void A_reused_grid_shows_the_crates_and_records_a_clean_one_shows(string tag, int seed)
+    {
+        // Crates drop often here; after each spin one service gets its cells, its crate records
+        // and the spin's crate record scribbled over. Each spin's crates, their records and the
+        // spin's record must be the same on both, each crate cell holding one record of the kind
+        // the drop chose and the spin winning a crate exactly when enough of them show.
+        void Often(MachineSettings settings)
+        {
+            var crates = settings.data.sideExperiencesConfiguration.crateConfiguration;
+            crates.ExperienceOdds = 0.02f;
+            crates.AlmostOdds = 0.2f;
+        }
+
+        using var clean = new SpinRig(tag, seed, configure: Often, build: values => values.casinoBuilderConfig = null);
+        using var scribbled = new SpinRig(tag, seed, configure: Often, build: values => values.casinoBuilderConfig = null);
+        clean.Start();
+        scribbled.Start();
+        var (crateSpins, won) = (0, 0);
+        for (var spin = 0; spin < 200; spin++)
+        {
+            var expected = CrateStep(clean, false);
+            Assert.Equal(expected, CrateStep(scribbled, true));
+            crateSpins += expected.Length > 0 ? 1 : 0;
+            won += expected.Contains("won True", StringComparison.Ordinal) ? 1 : 0;
+        }
+
+        Assert.InRange(crateSpins, 20, 200);
+        Assert.InRange(won, 1, 200);
+    }
+
+    // One spin's crates: each crate cell's place and record, and the spin's crate record; empty for a spin without crates.
+    private static string CrateStep(SpinRig rig, bool scribble)
+    {
+        var result = rig.Spin();
+        var grid = result.resultSet;
+        var feature = rig.Service.sideExperiences.OfType<CrateSideExperience>().Single();
+        var needed = feature.m_Config.NumOfSymbolsForAWin;
+        var crates = new List<string>();
+        var visible = grid.actualSymbolsArray.getResultSymbolsWithinDimensions();
+        for (var reel = 0; reel < visible.Length; reel++)
+        {
+            for (var row = 0; row < visible[reel].Length; row++)
+            {
+                if (visible[reel][row] is { symbolIdentifier: (int)OddsData.SYMBOLS.NORMAL_13 } cell)
+                {
+                    var record = Assert.IsType<CrateSideExperienceSymbolData>(Assert.Single(cell.sideExperiences));
+                    Assert.Same(feature.m_ChosenCrate, record.m_Crate);
+                    Assert.Null(record.Symbol);
+                    Assert.Null(record.reel);
+                    crates.Add($"{reel}:{row}:{record.m_Crate.CrateType}");
+                }
+            }
+        }
+
+        var spinRecord = grid.getData<CrateSideExperienceResultData>();
+        Assert.Equal(crates.Count > 0, spinRecord is not null);
+        Assert.Equal(crates.Count > 0 ? 1 : 0, grid.sideExperiencesResultData.OfType<CrateSideExperienceResultData>().Count());
+        if (spinRecord is not null)
+        {
+            Assert.Same(feature.m_ChosenCrate, spinRecord.WinningCrate);
+            Assert.Equal(crates.Count >= needed, spinRecord.IsCarateWon);
+        }
+
+        var seen = crates.Count == 0 ? string.Empty : string.Join(" ", crates) + $" won {spinRecord!.IsCarateWon}";
+        HandBack(rig, result);
+        if (scribble)
+        {
+            foreach (var record in grid.actualSymbols.SelectMany(reel => reel).OfType<ResultSymbolData>().SelectMany(cell => cell.sideExperiences).OfType<CrateSideExperienceSymbolData>())
+            {
+                record.m_Crate = new Crate(eCrateType.FIXED);
+                record.Symbol = new Frelvik.Game.Presentation.Symbols.Symbol();
+            }
+
+            if (spinRecord is not null)
+            {
+                spinRecord.IsCarateWon = !spinRecord.IsCarateWon;
+                spinRecord.WinningCrate = new Crate(eCrateType.FIXED);
+            }
+
+            Scribble(result);
+        }
+
+        return seen;
+    }
+
+    // The machine's own spin, without the casino's diamonds and crates: their records are the meta
+    // game's and are no part of what a new grid and result of the cells give (the crates on a
+    // reused grid are checked on their own above).
+    private static SpinRig Rig(string tag, int seed) => new(
+        tag,
+        seed,
+        configure: settings => settings.data.sideExperiencesConfiguration.crateConfiguration.HasCreateExeperience = false,
+        build: values => values.casinoBuilderConfig = null);
 
     private static string Weights(SpinRig rig) => string.Join(" | ", rig.Service.oddService.getCurrentOdds(rig.Service.spinCounters, false).Odds
         .Select(table => string.Join(",", table.odds.Select(entry => entry.itemIdentifier + " " + entry.probability))));

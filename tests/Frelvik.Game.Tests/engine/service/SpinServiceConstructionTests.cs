@@ -6,7 +6,6 @@ using Frelvik.Game.Features.Jackpots;
 using Frelvik.Game.Features.Respin;
 using Frelvik.Game.Features.Respins.Tornado;
 using Frelvik.Game.Features.Sticky;
-using Frelvik.Game.Features.Stubs;
 using Frelvik.Game.Features.SymbolsToWild;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Registry;
@@ -48,8 +47,8 @@ public sealed class SpinServiceConstructionTests
     }
 
     [Theory]
-    [InlineData(false, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(StickySymbolsSideExperience), typeof(SymbolsToWildSideExperience), typeof(FVCasinoBuilderSideExperience) })]
-    [InlineData(true, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(SymbolsToWildSideExperience), typeof(StickySymbolsSideExperience) })]
+    [InlineData(false, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(StickySymbolsSideExperience), typeof(SymbolsToWildSideExperience), typeof(CrateSideExperience), typeof(FVCasinoBuilderSideExperience) })]
+    [InlineData(true, new[] { typeof(TornadoSlotsSideExperience), typeof(RespinSideExperience), typeof(FVCasinoBuilderSideExperience), typeof(CrateSideExperience), typeof(SymbolsToWildSideExperience), typeof(StickySymbolsSideExperience) })]
     public void Features_come_in_table_order_and_orderable_ones_sort_after_the_others(bool useOrders, Type[] expected)
     {
         using var rig = new SpinRig(configure: s =>

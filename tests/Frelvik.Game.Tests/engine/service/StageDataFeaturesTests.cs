@@ -161,11 +161,14 @@ public sealed class StageDataFeaturesTests
         var crateSymbol = new SymbolDimensions("NORMAL_13", 1, 1, 1, OddsData.SYMBOLS.NORMAL_13) { odds = 7 };
         using var rig = new Rig(cascade, task, s =>
         {
+            // The machine's own crate symbol, if its content has one, gives way to the fixture's.
+            s.HEIGHT_CONFIGURATION.addedSymbols.RemoveAll(d => d.itemIdentifier == "NORMAL_13");
             if (hasCrateSymbol)
             {
                 s.HEIGHT_CONFIGURATION.addedSymbols.Add(crateSymbol);
-                s.HEIGHT_CONFIGURATION.Refreash(new EngineLog());
             }
+
+            s.HEIGHT_CONFIGURATION.Refreash(new EngineLog());
         });
         Assert.Equal(7, crateSymbol.odds);
 

@@ -1,3 +1,4 @@
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.Challenges.Races;
 using Frelvik.Game.Features.Catalog;
 using Frelvik.Game.Features.Framework;
@@ -81,8 +82,8 @@ public sealed class FeatureSwitchTableTests : IDisposable
         var directorContext = new SideExperienceDirectorContext(settings, null, false, false);
         var pack = new SideExperienceDisplayersManager.sideExperienceDisplayersDataPack { stageData = settings.data.instanceStageData.stageData };
 
-        Assert.Equal(features, SideExperienceCreationTable.Rows.Where(r => r.Switch?.Invoke(config) == true).Select(r => FeatureRowContext.Make(r, config)?.GetType().Name ?? "none"));
-        Assert.Equal(directors, SideExperienceDirectorCreationTable.Rows.Where(r => r.Switch(directorContext)).Select(r => r.Create(directorContext).GetType().Name));
+        Assert.Equal(features, new GameSideExperienceFactory().CreationRows.Where(r => r.Switch?.Invoke(config) == true).Select(r => FeatureRowContext.Make(r, config)?.GetType().Name ?? "none"));
+        Assert.Equal(directors, new GameSideExperienceTables.Directors(new CatalogSideExperienceDirectorTable()).Rows.Where(r => r.Switch(directorContext)).Select(r => r.Create(directorContext).GetType().Name));
         Assert.Equal(displayers, SideExperienceDisplayersManager.setSideExperiences(settings, pack).Select(d => d.GetType().Name));
         // Every machine preloads its win screen, the generic one unless its definitions name others.
         Assert.Equal(["WinBigScreen", .. preloads], root.Add<MachineStageSettings>().requiredPrefabs.Skip(BaseTemplates));

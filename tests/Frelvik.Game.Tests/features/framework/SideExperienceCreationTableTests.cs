@@ -1,16 +1,19 @@
-using Frelvik.Game.Features.Catalog;
+using Frelvik.Game.App.Startup;
 using Frelvik.Game.SpinEngine.Features;
 
 namespace Frelvik.Game.Tests.Features.Framework;
 
 public sealed class SideExperienceCreationTableTests
 {
+    // The game's rows: the machine features' with the crates', in place by number.
+    private static IReadOnlyList<SideExperienceRow> Rows { get; } = new GameSideExperienceFactory().CreationRows;
+
     private static ISideExperience? Make(SideExperienceRow row) => FeatureRowContext.Make(row, new SideExperiencesConfiguration());
 
     [Fact]
     public void Rows_are_in_creation_order_without_gaps_between_the_race_and_the_casino_builder()
     {
-        var numbers = SideExperienceCreationTable.Rows.Select(r => r.Number).ToArray();
+        var numbers = Rows.Select(r => r.Number).ToArray();
         Assert.Equal(Enumerable.Range(2, 64), numbers);
     }
 
@@ -18,7 +21,7 @@ public sealed class SideExperienceCreationTableTests
     public void Parser_rows_give_distinct_named_parsers_and_the_others_give_none()
     {
         var names = new List<string>();
-        foreach (var row in SideExperienceCreationTable.Rows)
+        foreach (var row in Rows)
         {
             var parser = Make(row)?.getSideExperinceOddsParser();
             Assert.Equal(row.RegistersParser, parser is not null);
@@ -61,7 +64,7 @@ public sealed class SideExperienceCreationTableTests
         config.timeChallengeConfiguration.definitions = [new()];
         config.dancingWildConfiguration.sideExperienceOrder = 3;
         config.crateConfiguration.SideExperienceOrder = 9;
-        var feature = FeatureRowContext.Make(SideExperienceCreationTable.Rows.Single(r => r.Number == number), config);
+        var feature = FeatureRowContext.Make(Rows.Single(r => r.Number == number), config);
         Assert.Equal(order, Assert.IsAssignableFrom<IOrderableSideExperience>(feature).Order);
     }
 }

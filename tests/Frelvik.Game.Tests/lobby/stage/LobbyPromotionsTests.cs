@@ -189,6 +189,30 @@ public sealed class LobbyPromotionsTests : IDisposable
         Assert.Contains("SetActiveFacebookConnectIncenative(False)", rig.Gui.Calls);
     }
 
+    [Theory]
+    [InlineData(false, 30_000L, 4L)]
+    [InlineData(true, 0L, 0L)]
+    public void The_connect_promotions_screen_pays_its_amounts_once_and_only_to_a_player_who_never_connected(bool connectedBefore, long credited, long premiumCredited)
+    {
+        using var rig = PromotionRig();
+        rig.Engine.Templates.Register(FacebookPromotionData.PREFAB_NAME, FacebookPromotionTemplate.Build, "lobby");
+        rig.Player.setDidConnectToFB(connectedBefore);
+        var (balance, premium) = (rig.Player.getBalance(), rig.Player.getPremiumBalance());
+        ads.facebookConnectPromotion.Hold("http://pictures.invalid/fb.png", new Frelvik.Platform.Images.Picture("fb", new Frelvik.Platform.Images.ImageInfo(Frelvik.Platform.Images.ImageFormat.Png, 1000, 600)), 30_000, 4);
+
+        ads.RaisePromotion(ads.facebookConnectPromotion, AdManager.OPENED_LOBBY_PLACEMENT);
+        rig.Frames(30);
+        var screen = rig.Engine.FindAll<FacebookPromotionScreen>().Single(s => s.IsAlive);
+        screen.onFacebookLoginSuccess();
+        screen.onFacebookLoginSuccess();
+        rig.Frames(30);
+
+        Assert.Equal((balance + credited, premium + premiumCredited), (rig.Player.getBalance(), rig.Player.getPremiumBalance()));
+        Assert.Equal(credited > 0 ? 1 : 0, rig.Reported.Count(e => e == Lobbies.Lobby.FACEBOOK_CONNECT_REWARD_SUCCESS));
+        Assert.True(rig.Player.didConnectToFB());
+        Assert.False(screen.IsAlive);
+    }
+
     [Fact]
     public void The_facebook_incentive_brings_its_button_back_when_the_login_fails_and_credits_nothing()
     {

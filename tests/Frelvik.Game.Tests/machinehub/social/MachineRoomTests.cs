@@ -3,6 +3,7 @@ using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Social;
 using Frelvik.Game.Tests.Features.Framework;
+using Frelvik.Game.Tests.SocialHub;
 using Frelvik.Game.UI.Dialogs;
 
 namespace Frelvik.Game.Tests.MachineHub.Social;
@@ -11,9 +12,10 @@ namespace Frelvik.Game.Tests.MachineHub.Social;
 [Collection(GameStatics.Name)]
 public sealed class MachineRoomTests
 {
-    private const string JoinRequest = "SocialRoomManager.JoinRoom_ServerRequest";
-    private const string DataRequest = "SocialRoomManager.GetRoomData_ServerRequest";
-    private const string InviteRequest = "SocialRoomManager.GetRoomInviteRequest_ServerRequest";
+    private const string JoinRequest = SocialRoomManager.JOIN_ROOM;
+    private const string DataRequest = SocialRoomManager.GET_ROOM_DATA;
+    private const string InviteRequest = SocialRoomManager.GET_ROOM_INVITE_REQUEST;
+    private const string LeaveRequest = SocialRoomManager.LEAVE_ROOM;
     private const double Frame = 1.0 / 30.0;
 
     [Theory]
@@ -26,12 +28,12 @@ public sealed class MachineRoomTests
         using var rig = new MachineRoomRig(hasSocial: hasSocial, trail: trail, machineTag: tag);
         Assert.True(rig.Machine.refusal is null, rig.Machine.refusal);
 
-        Assert.Equal(joins ? 1 : 0, rig.Count(JoinRequest));
+        Assert.Equal(joins ? 1 : 0, rig.Server.Count(JoinRequest));
         Assert.Null(rig.Menu);
-        Assert.Equal(joins, SocialRoomManager.AnswerJoinRoom(true));
+        Assert.Equal(joins, rig.AnswerJoin());
         Assert.Equal(joins, rig.Menu != null);
         rig.RunFor(8.2);
-        Assert.Equal(joins ? 1 : 0, rig.Count(DataRequest));
+        Assert.Equal(joins ? 1 : 0, rig.Server.Count(DataRequest));
         Assert.Equal(joins, rig.Machine.isPollingSocialRoom);
     }
 
@@ -49,35 +51,47 @@ public sealed class MachineRoomTests
     {
         using var rig = new MachineRoomRig(joinedFromInvitation: true);
 
-        Assert.Equal(0, rig.Count(JoinRequest));
+        Assert.Equal(0, rig.Server.Count(JoinRequest));
         Assert.False(SocialRoomManager.isJoinRoomFromInvitation);
         Assert.NotNull(rig.Menu);
         Assert.True(rig.Machine.isPollingSocialRoom);
     }
 
-    [Fact]
-    public void A_refused_join_leaves_the_machine_without_a_room()
+    // how the join ends → whether the player still holds the room held before
+    [Theory]
+    [InlineData("no room", false)]
+    [InlineData("refused", true)]
+    [InlineData("failed", true)]
+    [InlineData("unreadable", true)]
+    public void A_join_that_seats_the_player_nowhere_shows_no_avatars_and_polls_nothing(string how, bool keepsRoom)
     {
         using var rig = new MachineRoomRig();
+        var before = SocialPlayerManager.Instance().Me.SocialRoom;
 
-        SocialRoomManager.AnswerJoinRoom(false);
+        rig.Server.Answer(JoinRequest, how switch
+        {
+            "no room" => ScriptedRoomServer.NoRoom(JoinRequest),
+            "refused" => ScriptedRoomServer.Error(JoinRequest, "rooms are closed"),
+            "unreadable" => "{\"action\":\"JOIN_ROOM\",\"data\":{\"room_data\":{\"is_room_exist\":true,\"room_id\":5}}}",
+            _ => null,
+        });
         rig.RunFor(8.2);
 
         Assert.Null(rig.Menu);
-        Assert.Equal(0, rig.Count(DataRequest));
+        Assert.Equal(0, rig.Server.Count(DataRequest));
+        Assert.False(rig.Machine.isPollingSocialRoom);
+        Assert.Equal(keepsRoom ? before : null, SocialPlayerManager.Instance().Me.SocialRoom);
     }
 
     [Fact]
     public void Three_queued_events_show_at_0_0_8_and_1_6_seconds_and_the_rooms_list_is_empty_once_they_are_scheduled()
     {
         using var rig = new MachineRoomRig();
-        var events = SocialPlayerManager.Instance().Me.SocialRoom!.room_events_list;
-        events.AddRange([new(RoomEventType.JACKPOT_WIN, -1, 11, 0), new(RoomEventType.LEVEL_UP, -1, 12, 0), new(RoomEventType.MEGA_WIN, -1, 13, 0)]);
         var start = rig.Stage.Engine.Time.Time;
 
-        SocialRoomManager.AnswerJoinRoom(true);
+        rig.AnswerJoin(("JACKPOT_WIN", -1, 11, null), ("LEVEL_UP", -1, 12, null), ("MEGA_WIN", -1, 13, null));
 
-        Assert.Empty(events);
+        Assert.Empty(SocialPlayerManager.Instance().Me.SocialRoom!.room_events_list);
         rig.RunFor(2);
         var shown = rig.Menu!.ShownEvents;
         // A seated sender is named; one who is not is shown by id.
@@ -88,18 +102,24 @@ public sealed class MachineRoomTests
     }
 
     [Fact]
-    public void A_polled_answer_refreshes_the_avatars_passes_the_changed_players_on_and_shows_the_new_events()
+    public void A_poll_with_a_changed_seat_passes_the_seat_on_and_drops_its_events_and_the_next_one_refreshes_the_avatars_and_shows_its_events()
     {
-        using var rig = new MachineRoomRig();
-        SocialRoomManager.AnswerJoinRoom(true);
+        using var rig = new MachineRoomRig(menuTemplate: false, card: CardTemplate.BuiltIn);
+        rig.AnswerJoin();
         rig.RunFor(8.2);
-        SocialPlayerManager.Instance().Me.SocialRoom!.room_events_list.Add(new(RoomEventType.BIG_WIN, -1, 12, 0));
+        var me = SocialPlayerManager.Instance().Me;
+        var cy = new SocialPlayer { social_player_id = 13, Name = "cy" };
 
-        Assert.True(SocialRoomManager.AnswerRoomData(2, 5));
+        Assert.True(rig.AnswerRoomData([me, cy, rig.Bo], ("MEGA_WIN", -1, 12, null)));
+        rig.RunFor(8);
+        Assert.True(rig.AnswerRoomData([me, cy, rig.Bo], ("BIG_WIN", -1, 13, null)));
+        rig.RunFor(0.1);
 
-        Assert.Contains("FVSocialMachineMenu.PlayerChanged(2,5)", rig.Calls);
-        Assert.Equal(2, rig.Count("FVSocialMachineMenu.UpdateAllAvatarsData(False)"));
-        Assert.Equal(["BIG_WIN"], rig.Menu!.ShownEvents.Select(e => e.Type));
+        // The changed seat's avatar took its new player (the bar's seat change); the others stayed.
+        Assert.Equal([10, 13, 12], rig.Menu!.avatarsInMachine.Select(a => a.GetAvatarSocialId()));
+        Assert.Equal(["BIG_WIN cy"], rig.Menu!.ShownEvents.Select(e => e.Type + " " + e.Data));
+        Assert.Equal("cy", me.SocialRoom!.Player_02!.Name);
+        Assert.Equal(MachineRoomRig.RoomId, me.SocialRoom.room_id);
     }
 
     [Theory]
@@ -109,28 +129,28 @@ public sealed class MachineRoomTests
     public void The_room_is_polled_for_its_data_and_invitations_every_8_seconds(double seconds, int polls)
     {
         using var rig = new MachineRoomRig();
-        SocialRoomManager.AnswerJoinRoom(true);
+        rig.AnswerJoin();
 
         rig.RunFor(seconds);
 
-        Assert.Equal(polls, rig.Count(DataRequest));
-        Assert.Equal(polls, rig.Count(InviteRequest));
+        Assert.Equal(polls, rig.Server.Count(DataRequest));
+        Assert.Equal(polls, rig.Server.Count(InviteRequest));
     }
 
     [Fact]
     public void The_poll_stops_when_the_machine_goes_and_a_late_answer_finds_nothing_to_update()
     {
         using var rig = new MachineRoomRig();
-        SocialRoomManager.AnswerJoinRoom(true);
+        rig.AnswerJoin();
         rig.RunFor(8.2);
 
         rig.Stage.Root.Destroy();
         rig.RunFor(0.1);
-        SocialRoomManager.AnswerRoomData(1);
+        rig.AnswerRoomData([SocialPlayerManager.Instance().Me, null, rig.Bo]);
         rig.RunFor(24);
 
-        Assert.Equal(1, rig.Count(DataRequest));
-        Assert.DoesNotContain("FVSocialMachineMenu.PlayerChanged(1)", rig.Calls);
+        Assert.Equal(1, rig.Server.Count(DataRequest));
+        Assert.DoesNotContain("FVSocialMachineMenu.PlayerChanged(2)", rig.Calls);
     }
 
     [Theory]
@@ -138,17 +158,31 @@ public sealed class MachineRoomTests
     [InlineData(false, "DENY")]
     public void A_polled_invitation_is_answered_as_the_player_chose_and_an_accepted_one_closes_the_loading_screen_and_refreshes_the_avatars(bool join, string answer)
     {
-        using var rig = new MachineRoomRig();
+        using var rig = new MachineRoomRig(menuTemplate: false, card: CardTemplate.BuiltIn);
         var loading = new RecordingLoading();
         using var scope = GameServices.Scope().Install(Frelvik.Game.Store.CoinStoreLoading.Slot, loading);
-        SocialRoomManager.AnswerJoinRoom(true);
-        SocialRoomManager.SetPendingInvite("room9", "fv_cherryclassic", join);
-
+        rig.Stage.Engine.Templates.Register(SocialToastMessage.toastPrefabName, () => SocialToastMessage.Build(rig.Stage.Engine), SocialTemplates.REQUEST_TAG);
+        rig.AnswerJoin();
         rig.RunFor(8.2);
+        rig.Server.Answer(InviteRequest, ScriptedRoomServer.Invitation(9, "fv_cherryclassic", new SocialPlayerBasicData(14, "dee", 3, null)));
+        rig.RunFor(0.5);
 
-        Assert.Equal(1, rig.Count($"SocialRoomManager.ResponseOnRoomInviteRequest_ServerRequest(room9,{answer})"));
+        var toast = SocialToastMessage.activeToastInstance!;
+        (join ? toast.actionLeftButton : toast.actionRightButton)!.SimulateClick();
+        if (join)
+        {
+            rig.Server.Answer(SocialRoomManager.RESPONSE_ON_ROOM_INVITE_REQUEST, ScriptedRoomServer.Room(SocialRoomManager.RESPONSE_ON_ROOM_INVITE_REQUEST, 9, [SocialPlayerManager.Instance().Me, rig.Ann, null]));
+        }
+
+        rig.RunFor(2);
+
+        // A declined invitation is denied by the decline and again when its toast has slid out.
+        Assert.Equal(join ? 1 : 2, rig.Server.Calls.Count(c => c == $"RESPONSE_ON_ROOM_INVITE_REQUEST(9,{answer})"));
+        Assert.Equal(join ? 0 : 2, rig.Server.Calls.Count(c => c.EndsWith(",DENY)", StringComparison.Ordinal)));
         Assert.Equal(join ? 1 : 0, loading.Stops);
-        Assert.Equal(join ? 1 : 0, rig.Count("FVSocialMachineMenu.UpdateAllAvatarsData(True)"));
+        // The accepted room seats nobody in slot 3: the refreshed bar hides that avatar.
+        Assert.Equal(!join, rig.Menu!.avatarsInMachine[2].Object.ActiveSelf);
+        Assert.Equal(join ? 9 : MachineRoomRig.RoomId, SocialPlayerManager.Instance().Me.SocialRoom!.room_id);
         Assert.Empty(rig.Stage.App.Replaced);
     }
 
@@ -156,35 +190,35 @@ public sealed class MachineRoomTests
     public void The_exit_button_on_a_room_machine_leaves_the_room_and_stops_the_poll_even_when_the_player_then_cancels_and_stays()
     {
         using var rig = new MachineRoomRig();
-        SocialRoomManager.AnswerJoinRoom(true);
+        rig.AnswerJoin();
         rig.Machine.sideExperienceManager.addStageData(new RecordingDisplayer("feature", []) { Prompts = true });
         rig.RunFor(0.1);
 
         rig.Stage.Hud.MoreGamesPressed();
 
-        Assert.Equal(1, rig.Count("SocialRoomManager.LeaveRoom_ServerRequest"));
+        Assert.Equal(1, rig.Server.Count(LeaveRequest));
         Assert.False(rig.Machine.isPollingSocialRoom);
         var dialog = Assert.Single(rig.Stage.Engine.FindAll<Dialog>());
         dialog.press2();
         rig.RunFor(17);
 
-        Assert.Equal(0, rig.Count(DataRequest));
+        Assert.Equal(0, rig.Server.Count(DataRequest));
         Assert.Empty(rig.Stage.App.Replaced);
         Assert.True(rig.Machine.IsAlive);
-        Assert.Equal(1, rig.Count("SocialRoomManager.LeaveRoom_ServerRequest"));
+        Assert.Equal(1, rig.Server.Count(LeaveRequest));
     }
 
     [Fact]
     public void The_back_key_on_a_room_machine_leaves_the_room_and_the_machine_without_asking()
     {
         using var rig = new MachineRoomRig();
-        SocialRoomManager.AnswerJoinRoom(true);
+        rig.AnswerJoin();
         rig.Machine.sideExperienceManager.addStageData(new RecordingDisplayer("feature", []) { Prompts = true });
         rig.RunFor(0.1);
 
         Assert.True(rig.Machine.OnBackButtonPress());
 
-        Assert.Equal(1, rig.Count("SocialRoomManager.LeaveRoom_ServerRequest"));
+        Assert.Equal(1, rig.Server.Count(LeaveRequest));
         Assert.False(rig.Machine.isPollingSocialRoom);
         Assert.Empty(rig.Stage.Engine.FindAll<Dialog>());
         Assert.Equal(["Lobby"], rig.Stage.App.Replaced);
@@ -198,11 +232,11 @@ public sealed class MachineRoomTests
         rig.RunFor(0.1);
         rig.Stage.Hud.MoreGamesPressed();
 
-        SocialRoomManager.AnswerJoinRoom(true);
+        rig.AnswerJoin();
         rig.RunFor(8.2);
 
         Assert.Null(rig.Menu);
-        Assert.Equal(0, rig.Count(DataRequest));
+        Assert.Equal(0, rig.Server.Count(DataRequest));
     }
 
     [Theory]
@@ -217,7 +251,7 @@ public sealed class MachineRoomTests
 
         MachinePorts.Neighbours.Value.SendRoomEvent(tag, "LEVEL_UP");
 
-        Assert.Equal(sent ? 1 : 0, rig.Count("SocialRoomManager.SendEvent_ServerRequest(LEVEL_UP)"));
+        Assert.Equal(sent ? 1 : 0, rig.Server.Calls.Count(c => c == "SEND_EVENT(LEVEL_UP,-1,ALL)"));
     }
 
     private sealed class RecordingLoading : Frelvik.Game.Store.ICoinStoreLoading
