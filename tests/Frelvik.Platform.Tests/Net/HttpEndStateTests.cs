@@ -19,7 +19,8 @@ public sealed class HttpEndStateTests
     public void A_server_that_never_answers_ends_in_the_processing_time_out()
     {
         using var server = new LoopbackServer(request => request.Target == "/warm" ? ServerReply.Text(200, "OK", "ok") : ServerReply.Never());
-        using var transport = new HttpTransport(loop.Queue, Short);
+        // The processing time-out is long enough for a loaded machine to write the request before it ends.
+        using var transport = new HttpTransport(loop.Queue, Short with { ProcessingTimeout = TimeSpan.FromSeconds(2) });
         // One answered exchange first: on a loaded machine the transport's first request can spend the
         // whole short time-out being prepared and end before it is written, so the server never sees it.
         // Under a heavy load even that warm-up can run out of time, so it is tried again a few times.
