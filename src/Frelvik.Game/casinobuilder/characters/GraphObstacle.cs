@@ -85,5 +85,6 @@ public sealed class GraphObstacle : Component
 
     private void ResetRotation() => Object.EulerAngles = System.Numerics.Vector3.Zero;
 
-    private GraphUpdateShape? Shape() => graphUpdateScene is { IsAlive: true } live ? live : graphUpdateScene = Object.Get<GraphUpdateShape>();
+    // The shape taken when enabled is used even while the object is being destroyed (its shape may go first).
+    private GraphUpdateShape? Shape() => graphUpdateScene ??= Object.Get<GraphUpdateShape>();
 }

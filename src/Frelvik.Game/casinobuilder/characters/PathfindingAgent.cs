@@ -26,6 +26,9 @@ public sealed class PathfindingAgent : Component, IPathfindingAgent
     private Seeker? seeker;
     private WalkPath? path;
 
+    // Whether the walker was ever sent somewhere: before that its target (zero) is nobody's claim to free.
+    private bool hasTarget;
+
     /// <inheritdoc />
     public float stoppingDistance { get; set; }
 
@@ -66,8 +69,9 @@ public sealed class PathfindingAgent : Component, IPathfindingAgent
     public void SetDestination(Vector3 point)
     {
         var manager = PathfindingManager.instance;
-        manager.FreeDestination(targetPosition);
+        FreeTarget();
         targetPosition = point;
+        hasTarget = true;
         _reachedDestination = false;
         failedPathingToDestination = false;
         Seeker().StartPath(Object.Position, point, OnPathComplete);
@@ -86,7 +90,7 @@ public sealed class PathfindingAgent : Component, IPathfindingAgent
         ArgumentNullException.ThrowIfNull(newPath);
         if (newPath.Failed)
         {
-            PathfindingManager.instance.FreeDestination(targetPosition);
+            FreeTarget();
             failedPathingToDestination = true;
             LogManager.Slot.ValueOrNull?.LogError("Error while pathing to :" + Text(targetPosition) + " Error:" + newPath.ErrorText);
             return;
@@ -166,7 +170,15 @@ public sealed class PathfindingAgent : Component, IPathfindingAgent
         Object.Position = position;
     }
 
-    protected override void OnDestroyed() => PathfindingManager.instance.FreeDestination(targetPosition);
+    protected override void OnDestroyed() => FreeTarget();
+
+    private void FreeTarget()
+    {
+        if (hasTarget)
+        {
+            PathfindingManager.instance.FreeDestination(targetPosition);
+        }
+    }
 
     private Seeker Seeker() => seeker is { IsAlive: true } live ? live : seeker = Object.Get<Seeker>() ?? Object.Add<Seeker>();
 }
