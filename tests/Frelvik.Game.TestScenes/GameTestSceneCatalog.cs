@@ -45,6 +45,7 @@ public static class GameTestSceneCatalog
         () => new CasinoMachinePanelTestScene(),
         () => new CrateWinTestScene(),
         () => new CasinoCameraTestScene(),
+        () => new CasinoGuestsTestScene(),
         () => new CasinoItemSelectTestScene(),
         () => new CasinoMachineSlotsTestScene(),
         () => new CasinoMiniLobbyTestScene(),

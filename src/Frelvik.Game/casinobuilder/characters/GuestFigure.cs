@@ -28,7 +28,7 @@ public sealed class GuestFigure : Component
     /// <summary>The object whose turn says where the guest faces.</summary>
     public SceneObject? facing { get; set; }
 
-    /// <summary>The picture (on this object or a child).</summary>
+    /// <summary>The picture, on an object of its own that the figure lifts and squashes.</summary>
     public SpriteView? picture { get; set; }
 
     /// <summary>The guest's animator.</summary>
@@ -85,6 +85,7 @@ public sealed class GuestFigure : Component
         var squash = 1f - (MathF.Sin(droop / DROOP_SECONDS * MathF.PI) * 0.08f);
         var obj = picture.Object;
         obj.LocalPosition = obj.LocalPosition with { Y = lift };
-        obj.LocalScale = new System.Numerics.Vector3(mirrored ? -1f : 1f, squash, 1f);
+        picture.FlipX = mirrored;
+        obj.LocalScale = new System.Numerics.Vector3(1f, squash, 1f);
     }
 }
