@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Frelvik.Game.CasinoBuilder.Characters;
 using Frelvik.Platform.Core;
@@ -134,5 +135,59 @@ public sealed class VisitorTests
         Assert.Equal(results.Count(r => r == InteractionFeeling.Happy), wins);
         Assert.InRange(wins, 80, 120);
         Assert.Equal([3, 4, 5, 6], Enumerable.Range(0, 400).Select(_ => machine.generateNumberOfInteractions()).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(InteractionFeeling.Sad, 25, 55)]
+    [InlineData(InteractionFeeling.Happy, 0, 0)]
+    public void A_guest_sulks_at_about_half_of_its_lost_plays_and_never_at_a_win(InteractionFeeling result, int least, int most)
+    {
+        using var rig = new GuestRig();
+        rig.Manager._actionOdds = new ActionOdds { stayIdle = 0f, moveAround = 0f, exitCasino = 0f, playMachine = 0f };
+        var guest = rig.Manager.SpawnVisitorInPosition(GuestRig.Entrance, 0, 0, 0)!;
+        var machine = new SceneObject("Fake", rig.Manager.Object).Add(new FixedMachine { result = result, plays = 80 });
+        var ended = false;
+        var sulks = 0;
+        guest.Interact(machine, () => ended = true);
+        for (var frame = 0; !ended && frame < 10000; frame++)
+        {
+            rig.Host.RunFrames(1);
+            if (guest.animator!.IsTriggerSet(Visitor.SAD_TRIGGER))
+            {
+                sulks++;
+                guest.animator.ResetTrigger(Visitor.SAD_TRIGGER);
+            }
+        }
+
+        Assert.True(ended);
+        Assert.InRange(sulks, least, most);
+    }
+
+    // A machine whose every play ends at once with the same result.
+    private sealed class FixedMachine : Component, IInteractable
+    {
+        public InteractionFeeling result;
+        public int plays;
+
+        public Vector3 position => Object.Position;
+
+        public Vector3 interactionDirection => Vector3.UnitY;
+
+        public InteractionFeeling interactionResult => result;
+
+        public string sectionID => "hall";
+
+        public int generateNumberOfInteractions() => plays;
+
+        public void Interact(Action<InteractionFeeling>? onEnd)
+        {
+        }
+
+        public Routine waitForInteractionEnd() => StartRoutine(OneFrame());
+
+        private static IEnumerator OneFrame()
+        {
+            yield return null;
+        }
     }
 }
