@@ -1,8 +1,10 @@
 using System.Numerics;
+using Frelvik.Game.App.Configuration;
 using Frelvik.Game.CasinoBuilder.Characters;
 using Frelvik.Game.CasinoBuilder.World;
 using Frelvik.Game.Content;
 using Frelvik.Game.Content.Localisation;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Players.Data;
 using Frelvik.Platform.Core;
@@ -31,9 +33,23 @@ public sealed class CasinoGuestsTestScene : Frelvik.Platform.Hosting.TestScene
         CasinoData.Slot.Install(casino);
         // A walk grid over the whole casino floor (x across, y up the screen), cells of 20 units.
         new SceneObject("Walk", root).Add(new PathfindingService { Graph = new WalkGraph(200, 110, new Vector2(-2000f, -1500f), new Vector2(20f, 0f), new Vector2(0f, 20f), 0.01f) });
+        // The placed items' templates come with the build; the reception and the lounge are furnished.
+        var config = GameConfigLoader.BuiltIn();
+        config.AssetBundles.Add(new AssetBundleConfiguration { name = CasinoViewPlacement.PLACEMENTS_BUNDLE, version = 0 });
+        GameConfig.Create(new SceneObject("GameConfig", root), config);
+        AssetBundleManager.Slot.Install(new AssetBundleManager());
+        CasinoPlacementTemplates.Register(engine);
+        CasinoCoinPileTemplate.Register(engine);
         CasinoWorldTemplates.Register(engine);
         var world = engine.Templates.Instantiate(CasinoWorldTemplates.TEMPLATE, CasinoWorldTemplates.TAG, root)!;
         var view = world.Get<CasinoView>()!;
+        var module = new CasinoModule();
+        foreach (var spot in CasinoWorldSpots.Load().spots.Where(s => casino.m_AvailableSectionsIDs.Contains(s.section) && s.items.Length > 0))
+        {
+            module.SetItemForPlacement(spot.tag, spot.items[0], true);
+        }
+
+        view.LoadModule(module);
         view.showSections(casino.m_AvailableSectionsIDs);
         manager = world.GetInChildren<VisitorsManager>()!;
         manager.random = new SeededRandom(5);
