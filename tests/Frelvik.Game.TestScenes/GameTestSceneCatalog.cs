@@ -46,6 +46,7 @@ public static class GameTestSceneCatalog
         () => new CrateWinTestScene(),
         () => new CasinoCameraTestScene(),
         () => new CasinoWalkTestScene(),
+        () => new CasinoGuestsTestScene(),
         () => new CasinoItemSelectTestScene(),
         () => new CasinoMachineSlotsTestScene(),
         () => new CasinoMiniLobbyTestScene(),

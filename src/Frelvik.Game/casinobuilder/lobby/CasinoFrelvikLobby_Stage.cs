@@ -62,6 +62,11 @@ public partial class CasinoFrelvikLobby
         }
 
         m_VisitorsManager = m_CasinoWorld?.GetInChildren<VisitorsManager>(includeInactive: true);
+        if (m_VisitorsManager != null)
+        {
+            m_VisitorsManager.savedVisitors = CasinoFrelvikLobbyPersistentData.Instance.Visitors;
+        }
+
         m_StorySequencePlayer = Object.Get<StorySequencePlayer>() ?? Object.Add(new StorySequencePlayer());
         m_StorySequencePlayer.lobby = this;
         m_StorySequencePlayer.casinoView = m_CasinoView;

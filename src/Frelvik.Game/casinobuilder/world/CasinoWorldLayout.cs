@@ -32,6 +32,12 @@ public sealed class CasinoWorldLayout
     /// <summary>The progressive coin pile's spot.</summary>
     public CasinoWorldCoinPileLayout coinPile { get; set; } = new();
 
+    /// <summary>Where guests come in and go out, [u, v] each: the pavement in front of the doors.</summary>
+    public List<float[]> guestEntrances { get; set; } = [[9.6f, 8.2f], [4.5f, 8.3f], [15.5f, 8.3f]];
+
+    /// <summary>The guests' stroll targets, [u, v] each: the reception, always open, and the pavement.</summary>
+    public List<float[]> guestCheckPoints { get; set; } = [[9.6f, 3.0f], [11.2f, 2.4f], [8.6f, 5.2f], [12.0f, 4.9f], [10.4f, 6.0f], [6.5f, 7.9f], [13.0f, 7.9f]];
+
     /// <summary>The camera's local depth (its z, kept by every move).</summary>
     public float cameraDepth { get; set; } = -930f;
 

@@ -1,3 +1,4 @@
+using Frelvik.Game.CasinoBuilder.Characters;
 using System.Numerics;
 using Frelvik.Game.CasinoBuilder.Model;
 using Frelvik.Game.Kernel.Logging;
@@ -44,6 +45,7 @@ public static partial class CasinoWorldTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(TEMPLATE, () => Build(engine, CasinoWorldLayoutContent.Load()), TAG);
+        CasinoGuestTemplates.Register(engine);
     }
 
     /// <summary>The world tree of <paramref name="layout"/>; a missing plan gives a world with its camera and ground only (logged when read).</summary>
@@ -64,7 +66,7 @@ public static partial class CasinoWorldTemplates
 
         WalkObstacles(walkGrid, view.m_Sections);
         CoinPile(engine, root, plan, view);
-        People(root);
+        People(engine, root, plan);
         Camera(root, plan);
         var indicator = new SceneObject(INDICATOR_OBJECT, root) { LocalPosition = new Vector3(0f, 0f, INDICATOR_Z), SortingOrder = 100 };
         view.selectionRoutineSprite = indicator.Add(new SpriteView { Sprite = CasinoWorldArt.PRESS_RING, Size = new Vector2(140f, 170f) });

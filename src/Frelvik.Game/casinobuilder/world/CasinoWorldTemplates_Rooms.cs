@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.CasinoBuilder.Characters;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -14,6 +15,8 @@ namespace Frelvik.Game.CasinoBuilder.World;
 public static partial class CasinoWorldTemplates
 {
     private const float BADGE_RISE = 190f;
+    private const string MACHINE_SPOT_PREFIX = "machine_slot";
+    private const float MACHINE_STAND_OFFSET = 60f;
 
     private static CasinoSection Section(SceneObject root, CasinoWorldLayout plan, CasinoWorldSectionLayout room)
     {
@@ -40,7 +43,7 @@ public static partial class CasinoWorldTemplates
         Ropes(obj, plan, room);
         foreach (var spot in room.spots)
         {
-            Spot(obj, plan, spot);
+            Spot(obj, plan, spot, room.id);
         }
 
         if (room.spawn.Length >= 2)
@@ -183,7 +186,7 @@ public static partial class CasinoWorldTemplates
 
     // A spot: the placement, at its height's depth (flat things on the floor, hanging lights above
     // everything standing), with its new-items badge hidden until it counts something.
-    private static CasinoViewPlacement Spot(SceneObject obj, CasinoWorldLayout plan, CasinoWorldSpotLayout spot)
+    private static CasinoViewPlacement Spot(SceneObject obj, CasinoWorldLayout plan, CasinoWorldSpotLayout spot, string section)
     {
         var at = Standing(plan, spot.at);
         at.Z = spot.level switch
@@ -202,6 +205,11 @@ public static partial class CasinoWorldTemplates
         placement.newItemsBadge = badge;
         placement.availableItemsLabel = label;
         badge.SetActive(false);
+        if (spot.tag.StartsWith(MACHINE_SPOT_PREFIX, StringComparison.Ordinal))
+        {
+            PlayableMachine(place, section);
+        }
+
         return placement;
     }
 
@@ -277,10 +285,37 @@ public static partial class CasinoWorldTemplates
         cameraObject.Add(new DragabbleCamera { backgroundUIItem = groundButton });
     }
 
-    // The world's characters and guests (their managers; one each per world).
-    private static void People(SceneObject root)
+    // A machine spot guests play: the stand point in front of it, its animator and the lights of a win.
+    private static void PlayableMachine(SceneObject place, string section)
+    {
+        var stand = new SceneObject("GuestStandPoint", place) { LocalPosition = new Vector3(0f, -MACHINE_STAND_OFFSET, -MACHINE_STAND_OFFSET * HEIGHT_TO_DEPTH) };
+        var animator = place.Add<Animator>();
+        var lights = new SceneObject("WinLights", place) { LocalPosition = new Vector3(0f, 150f, -1f), SortingOrder = 40 };
+        SceneArt.Glow(lights, new Vector2(220f, 220f), CasinoWorldArt.Gold, Vector3.Zero, 0);
+        SceneArt.Sparkles(lights, "Sparkles", new Vector2(160f, 120f), CasinoWorldArt.Gold, 1);
+        lights.SetActive(false);
+        place.Add(new MachineWinLights { animator = animator, lights = lights });
+        place.Add(new InteractableMachine { SectionID = section, transformPosition = stand, animator = animator });
+    }
+
+    // The world's characters and guests (their managers; one each per world), with the guests'
+    // template, looks, entrance points and checkpoints.
+    private static void People(Engine engine, SceneObject root, CasinoWorldLayout plan)
     {
         new SceneObject(nameof(CharactersManager), root).Add<CharactersManager>();
-        new SceneObject(nameof(VisitorsManager), root).Add<VisitorsManager>();
+        var guests = new SceneObject(nameof(VisitorsManager), root);
+        var manager = guests.Add<VisitorsManager>();
+        CasinoGuestTemplates.Register(engine);
+        manager.m_visitor = engine.Templates.Get(CasinoGuestTemplates.TEMPLATE);
+        manager.textures = [.. GuestArt.LookNames];
+        foreach (var at in plan.guestEntrances)
+        {
+            manager.m_spawningPoints.Add(new SceneObject("EntrancePoint", guests) { LocalPosition = Standing(plan, at) });
+        }
+
+        foreach (var at in plan.guestCheckPoints)
+        {
+            manager.m_checkPoints.Add(new SceneObject("CheckPoint", guests) { LocalPosition = Standing(plan, at) });
+        }
     }
 }
