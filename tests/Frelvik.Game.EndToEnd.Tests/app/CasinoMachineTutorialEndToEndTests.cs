@@ -60,6 +60,7 @@ public sealed class CasinoMachineTutorialEndToEndTests
         Assert.Equal(premium + 1, game.Player.getPremiumBalance());
         Assert.True(casino.getTutorialSeen(CasinoTutorialKeys.TUTORIAL_FIRST_SPIN_WIN));
         Assert.True(casino.getTutorialSeen(CasinoTutorialKeys.TUTORIAL_CASINO_START));
+        Assert.False(machine.machineGUI.betUpButton!.Enabled || machine.machineGUI.betDownButton!.Enabled, "bets stay held for this visit after the spin");
 
         // Keep spinning: the spin ends, and the focus closes in on the task's progress.
         game.Driver.Press("CloseButton", ((CasinoChallengeCompleteScreen)displayer.completeScreen!).Object);
