@@ -35,6 +35,7 @@ public sealed class CasinoTaskEndToEndTests
         var grids = MachineGrids.For(BuiltInMachines.Load(Tag, log).Settings, log);
         game.Player.setLevel(80);
         var casino = game.Player.CasinoPlayerData!;
+        game.SeeCasinoMachineTutorial();
         var task = CasinoTasks.GetTaskForId(TaskId)!;
         Assert.Contains(task, CasinoTasks.getAllTasksForMachine(Tag));
         var spins = task.Target + 3;

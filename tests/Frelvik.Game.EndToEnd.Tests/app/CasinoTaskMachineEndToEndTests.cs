@@ -40,6 +40,7 @@ public sealed class CasinoTaskMachineEndToEndTests
         game.Driver.Press("CasinoEntry");
         game.Driver.RunUntil(() => game.Rig.Root.currentStage is CasinoFrelvikLobby { isStarting: false }, "the casino lobby", tapScreens: true);
         var casino = game.Player.CasinoPlayerData!;
+        game.SeeCasinoMachineTutorial();
         var task = CasinoTasks.GetTaskForId(TaskId)!;
         var from = task.Target - 3;
         casino.UpdateTaskProgress(TaskId, from);

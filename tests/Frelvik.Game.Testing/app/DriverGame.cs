@@ -1,4 +1,5 @@
 using Frelvik.Game.TestScenes;
+using Frelvik.Game.Players.Data;
 using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
@@ -154,6 +155,15 @@ internal sealed class DriverGame : IDisposable
     public PlayerDriver Driver { get; }
 
     public Player Player => Rig.Root.player!;
+
+    /// <summary>Marks the casino machine tutorial's hints seen (tests of casino task machines not about it): no focus covers the spin button, no spin is forced to win.</summary>
+    public void SeeCasinoMachineTutorial()
+    {
+        foreach (var step in new[] { CasinoTutorialKeys.TUTORIAL_SPIN_BUTTON_FOCUS, CasinoTutorialKeys.TUTORIAL_FIRST_SPIN_WIN, CasinoTutorialKeys.TUTORIAL_CHALLENGE_WIN_FOCUS, CasinoTutorialKeys.TUTORIAL_CASINO_START })
+        {
+            Player.CasinoPlayerData!.setTutorialSeen(step);
+        }
+    }
 
     /// <summary>
     /// Unlocks the machine for good, as an announced unlock stores it, and has the open lobby give

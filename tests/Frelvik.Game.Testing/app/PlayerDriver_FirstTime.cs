@@ -21,6 +21,17 @@ internal sealed partial class PlayerDriver
         Tap(Spot()!);
     }
 
+    /// <summary>Taps the click area of the casino machine tutorial's focus once it has closed in and its area answers.</summary>
+    public void TapMachineTutorialFocus()
+    {
+        Collider? Area() => FindAll<Frelvik.Game.CasinoBuilder.Machines.CasinoFrelvikMachineTutorial>().Where(t => t.IsAlive)
+            .Select(t => t.activeDarken is { IsAlive: true, onActionButtonClicked: not null } d ? d.actionButton?.Get<Collider>() : null)
+            .FirstOrDefault(c => c is { IsActiveAndEnabled: true });
+        RunUntil(() => Area() is { } area && IsPressable(area) && CoverOf(area) is null, "the machine tutorial's focus to answer");
+        Tapped.Add("MachineTutorialFocus");
+        Tap(Area()!);
+    }
+
     /// <summary>Taps the first-time social tutorial away once its tooltip has grown and its tap area answers.</summary>
     public void TapSocialTutorial()
     {

@@ -37,7 +37,7 @@ public static class GameSideExperienceTables
     /// <summary>The displayer rows with the casino builder's.</summary>
     public sealed class Displayers(ISideExperienceDisplayerTable machines) : ISideExperienceDisplayerTable
     {
-        public IReadOnlyList<SideExperienceDisplayerRow> Rows { get; } = [.. machines.Rows.Append(CasinoBuilderMachineRows.Displayer).Append(CrateMachineRows.Displayer).OrderBy(r => r.Number)];
+        public IReadOnlyList<SideExperienceDisplayerRow> Rows { get; } = [.. machines.Rows.Append(CasinoBuilderMachineRows.Displayer).Append(CrateMachineRows.Displayer).Append(CasinoMachinePanelTemplates.TutorialDisplayer).OrderBy(r => r.Number)];
     }
 
     /// <summary>The reels' rows with the crates'.</summary>

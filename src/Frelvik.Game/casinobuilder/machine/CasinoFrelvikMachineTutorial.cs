@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Machines;
@@ -42,6 +43,12 @@ public sealed class CasinoFrelvikMachineTutorial : Component, IMachineTutorial
     public static readonly Vector2 PopupAt = Vector2.Zero;
 
     public static readonly Vector3 FocusStartScale = new(10f, 10f, 1f);
+
+    /// <summary>How long the machine must stand without a screen or HUD walk before the progress focus shows.</summary>
+    public const float QUIET_SECONDS_BEFORE_PROGRESS_FOCUS = 0.5f;
+
+    private SceneObject? pendingProgressFocus;
+    private float quietSeconds;
 
     /// <summary>The instruction popup (a screen with a text); set on the component.</summary>
     public SceneObject? popupTooltip { get; set; }
@@ -90,6 +97,45 @@ public sealed class CasinoFrelvikMachineTutorial : Component, IMachineTutorial
     public void onSpinEnd(SceneObject displayerTransform)
     {
         ArgumentNullException.ThrowIfNull(displayerTransform);
+        if (Seen(CasinoTutorialKeys.TUTORIAL_CHALLENGE_WIN_FOCUS) || pendingProgressFocus != null)
+        {
+            return;
+        }
+
+        // The focus waits for the screens and the HUD walk a first spin may bring up (a tier welcome,
+        // a task's complete screen) to be done with, so its hint never stands over one of them.
+        pendingProgressFocus = displayerTransform;
+        quietSeconds = 0f;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (pendingProgressFocus is not { } display)
+        {
+            return;
+        }
+
+        if (!display.IsAlive)
+        {
+            pendingProgressFocus = null;
+            return;
+        }
+
+        quietSeconds = IsMachineQuiet() ? quietSeconds + Engine.Time.DeltaTime : 0f;
+        if (quietSeconds >= QUIET_SECONDS_BEFORE_PROGRESS_FOCUS)
+        {
+            pendingProgressFocus = null;
+            ShowProgressFocus(display);
+        }
+    }
+
+    // No screen open and no HUD walk going on.
+    private bool IsMachineQuiet() =>
+        (!ScreenManager.Exists || ScreenManager.sharedManager.OpenScreens.Count == 0)
+        && !Engine.FindAll<FVLobbyFirstTimeExperienceSideExperienceAnimationController>().Exists(w => w.IsAlive && w.isRunning && !w.isComplete);
+
+    private void ShowProgressFocus(SceneObject displayerTransform)
+    {
         if (Seen(CasinoTutorialKeys.TUTORIAL_CHALLENGE_WIN_FOCUS))
         {
             return;

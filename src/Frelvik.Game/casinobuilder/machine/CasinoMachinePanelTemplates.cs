@@ -153,6 +153,7 @@ public static class CasinoMachinePanelTemplates
         card.Add(new SpriteView { Sprite = CasinoMachinePanelArt.HINT, Size = CasinoMachinePanelArt.HintSize });
         var text = SceneArt.Label(card, "Text", string.Empty, 30f, Color.White, Vector3.Zero, DarkenOrder + 5);
         text.Box = CasinoMachinePanelArt.HintSize - new Vector2(70f, 40f);
+        text.AutoSize = true;
         text.OutlineWidth = 2f;
         text.OutlineColor = SceneArt.Hex("#24063d");
         root.Add(new Screen { objectToAnimate = card, scalesIn = true, scaleTime = 0.3f, isTopScreen = true });

@@ -30,6 +30,11 @@ public static class CasinoTaskTemplates
     public static readonly Vector2 FillSize = new(180f, 30f);
     public static readonly Vector3 IconAt = new(0f, 58f, -1f);
 
+    public const string PROGRESS_FOCUS_ANCHOR = "ProgressFocus";
+
+    /// <summary>The progress focus's centre on the bar: over the track and the count.</summary>
+    public static readonly Vector3 ProgressFocusAt = new(0f, -100f, 0f);
+
     private const int BarOrder = 360;
     private const int ScreenOrder = 980;
 
@@ -58,6 +63,10 @@ public static class CasinoTaskTemplates
         var deepGold = SceneArt.Hex("#9a5a06");
         var night = SceneArt.Hex("#1a0838");
         var root = new SceneObject(ChallengeDisplayer.PROGRESS_BAR_TEMPLATE) { SortingOrder = BarOrder };
+
+        // First child: where a guide's focus on the task's progress centres, so its arrow (which
+        // stands 150 below it) points up at the count from under the panel.
+        _ = new SceneObject(PROGRESS_FOCUS_ANCHOR, root) { LocalPosition = ProgressFocusAt };
         SceneArt.Feathered(root, "Glow", ShapeKind.RoundedRectangle, PanelSize + new Vector2(40f, 40f), gold.WithAlpha(0.25f), new Vector3(0f, 0f, 1f), BarOrder, 28f).CornerRadius = 56f;
         SceneArt.Rounded(root, "Rim", PanelSize, 40f, SceneArt.Hex("#fff1a8"), deepGold, Vector3.Zero, BarOrder + 1);
         SceneArt.Rounded(root, "Face", PanelSize - new Vector2(18f, 18f), 32f, SceneArt.Hex("#5a1f9e"), night, new Vector3(0f, 0f, -0.2f), BarOrder + 2);

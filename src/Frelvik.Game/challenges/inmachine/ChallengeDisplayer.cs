@@ -149,7 +149,7 @@ public sealed partial class ChallengeDisplayer : Component, ISideExperienceDispl
 
     protected override void OnStart()
     {
-        // The machine's tutorial is on the machine's object by now, whatever order the machine's parts were made in.
+        // The machine's tutorial is on the machine's object by now, whatever order the machine's parts were made in (hooked once).
         HookMachineTutorial(this, machineObject);
         if (m_ChallengeConstructorData is not { } data)
         {

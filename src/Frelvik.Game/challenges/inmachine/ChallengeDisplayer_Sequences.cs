@@ -147,6 +147,7 @@ public sealed partial class ChallengeDisplayer
     // The instructions at entry, under the machine; without its screen the Go is taken as pressed.
     private void ShowInstructions()
     {
+        HookMachineTutorial(this, machineObject);
         if (m_ChallengeConstructorData is not { } data || m_MachineSettings is not { } settings)
         {
             return;

@@ -7,6 +7,8 @@ namespace Frelvik.Game.Challenges.InMachine;
 /// <summary>The display's side of a machine tutorial: its instructions close, spin ends and completion reach the tutorial on the machine's object.</summary>
 public sealed partial class ChallengeDisplayer
 {
+    private bool tutorialHooked;
+
     /// <summary>
     /// Hooks <paramref name="tutorial"/> to this display: the instructions' close passes the spin
     /// button's world position (<paramref name="spinButtonPosition"/>, read when it happens), every
@@ -21,14 +23,17 @@ public sealed partial class ChallengeDisplayer
         onPromptChallengeCompleteScreen += tutorial.onChallengeComplete;
     }
 
-    // The tutorial the machine's template put on the machine's object, hooked to a display made for that machine.
+    // The tutorial the machine's template put on the machine's object, hooked to a display made for
+    // that machine, once: by the time the instructions show (which, without an instructions screen,
+    // close at once, before this display has started) or when it starts, whichever comes first.
     private static void HookMachineTutorial(ChallengeDisplayer displayer, SceneObject? machineObject)
     {
-        if (machineObject?.Components.OfType<IMachineTutorial>().FirstOrDefault() is not { } tutorial)
+        if (displayer.tutorialHooked || machineObject?.Components.OfType<IMachineTutorial>().FirstOrDefault() is not { } tutorial)
         {
             return;
         }
 
+        displayer.tutorialHooked = true;
         displayer.HookTutorial(tutorial, () =>
             machineObject.Get<Machine>()?.machineGUI?.spinButton?.Object.Position ?? Vector3.Zero);
     }

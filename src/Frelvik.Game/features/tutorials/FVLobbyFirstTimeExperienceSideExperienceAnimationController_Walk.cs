@@ -30,6 +30,12 @@ public sealed partial class FVLobbyFirstTimeExperienceSideExperienceAnimationCon
         };
         foreach (var stop in stops)
         {
+            // A part the machine hides for now (the exit while a tutorial holds it) is no stop.
+            if (stop.Target is { IsAlive: true, ActiveInHierarchy: false })
+            {
+                continue;
+            }
+
             if (stop.Target is not { IsAlive: true } target || focus == null)
             {
                 LogManager.Slot.ValueOrNull?.LogError("FVLobbyFirstTimeExperienceSideExperienceAnimationController: " + (focus == null ? "no darkening" : "the HUD has no " + stop.Name) + "; the walk leaves that stop out");

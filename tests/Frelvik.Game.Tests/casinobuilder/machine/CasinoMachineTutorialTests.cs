@@ -139,6 +139,7 @@ public sealed class CasinoMachineTutorialTests : IDisposable
         _ = new SceneObject("Dial", display) { LocalPosition = new Vector3(10f, 20f, 0f) };
 
         tutorial.onSpinEnd(display);
+        RunSeconds(0.6);
 
         var darken = tutorial.activeDarken!;
         Assert.Equal(new Vector3(-780f, 80f, -15f), darken.Object.Position);
@@ -161,6 +162,25 @@ public sealed class CasinoMachineTutorialTests : IDisposable
         Assert.Null(tutorial.activeDarken);
     }
 
+    [Fact]
+    public void The_progress_focus_waits_for_an_open_screen_to_close_and_then_for_a_quiet_half_second()
+    {
+        var tutorial = Tutorial();
+        ScreenManager.sharedManager.blockInput();
+
+        tutorial.onSpinEnd(new SceneObject("TaskDisplay"));
+        RunSeconds(2.0);
+        Assert.Null(tutorial.activeDarken);
+        Assert.False(Casino.getTutorialSeen(CasinoTutorialKeys.TUTORIAL_CHALLENGE_WIN_FOCUS));
+
+        ScreenManager.sharedManager.enableInput();
+        RunSeconds(0.3);
+        Assert.Null(tutorial.activeDarken);
+        RunSeconds(0.4);
+        Assert.NotNull(tutorial.activeDarken);
+        Assert.True(Casino.getTutorialSeen(CasinoTutorialKeys.TUTORIAL_CHALLENGE_WIN_FOCUS));
+    }
+
     [Theory]
     [InlineData(CasinoTutorialKeys.TUTORIAL_SPIN_BUTTON_FOCUS)]
     [InlineData(CasinoTutorialKeys.TUTORIAL_CHALLENGE_WIN_FOCUS)]
@@ -171,6 +191,7 @@ public sealed class CasinoMachineTutorialTests : IDisposable
 
         tutorial.onChallengeInstructionsClosed(SpinButton);
         tutorial.onSpinEnd(new SceneObject("TaskDisplay"));
+        RunSeconds(0.6);
 
         var other = step == CasinoTutorialKeys.TUTORIAL_SPIN_BUTTON_FOCUS ? CasinoTutorialKeys.TUTORIAL_CHALLENGE_WIN_FOCUS : CasinoTutorialKeys.TUTORIAL_SPIN_BUTTON_FOCUS;
         Assert.True(Casino.getTutorialSeen(other));

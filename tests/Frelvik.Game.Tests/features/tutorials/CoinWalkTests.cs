@@ -159,6 +159,33 @@ public sealed class CoinWalkTests
         Assert.Empty(rig.Lobby.Calls);
     }
 
+    [Fact]
+    public void A_hud_part_the_machine_hides_for_now_is_left_out_of_the_walk_without_an_error()
+    {
+        using var rig = new CoinWalkRig(true, []);
+        rig.Open();
+        rig.FocusSpinButton();
+        rig.TouchFocusedSpinButton();
+        rig.Run(1.0);
+        var controller = rig.Controller!;
+        rig.Hud.WalkMenuButton!.Object.SetActive(false);
+
+        rig.EndSpin();
+        var walked = new List<string>();
+        rig.RunUntil(() =>
+        {
+            if (controller.currentStop is { } stop && (walked.Count == 0 || walked[^1] != stop))
+            {
+                walked.Add(stop);
+            }
+
+            return controller.areChoicesShown;
+        }, 25.0);
+
+        Assert.Equal("level,total bet,store,player card", string.Join(",", walked));
+        Assert.Empty(rig.Errors);
+    }
+
     // the choice → player-card presses, what the lobby is asked, the display's end
     [Theory]
     [InlineData(true, 1)]
