@@ -66,8 +66,9 @@ internal static class YaltorLanternTemplate
         var exit = YaltorMachineKit.Burst(graphic, "Exit", Vector3.Zero, SceneArt.Hex("#fffbe0"), SceneArt.Hex("#ffd54a"), 380f, 40, Order + 22);
         var score = new SceneObject("Score", lantern) { SortingOrder = Order + 30 };
         YaltorMachineKit.Title(score, "Text", "+0", 64f, Vector3.Zero, Order + 30);
-        lantern.Add(new FlyingSackLantern { lantern = graphic, fire = fire, exitParticle = exit, button = button, scoreObject = score });
+        // Inactive before the lantern component goes on, so only the copies wake it (each draws its own size).
         lantern.SetActive(false);
+        lantern.Add(new FlyingSackLantern { lantern = graphic, fire = fire, exitParticle = exit, button = button, scoreObject = score });
         return lantern;
     }
 }

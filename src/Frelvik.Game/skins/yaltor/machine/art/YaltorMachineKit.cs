@@ -40,6 +40,10 @@ internal static class YaltorMachineKit
         (COINS_SHOWER, SoundKeys.CoinShower),
         (LANTERN_LOOP, SoundKeys.ReelSpinLoop),
         (FAN, SoundKeys.ChimeSmall),
+        (YaltorBigWinScreen.WIN_SOUND, SoundKeys.WinBig),
+        (YaltorMegaWinScreen.WIN_SOUND, SoundKeys.WinBig),
+        (YaltorUltraWinScreen.WIN_SOUND, SoundKeys.CoinShower),
+        (Frelvik.Game.Machines.Screens.Jackpots.AbstractJackpotWinScreen.WIN_SOUND, SoundKeys.ChimeBig),
     ];
 
     /// <summary>Registers the skin's sound names as copies of built-in clips (a name already there is kept).</summary>

@@ -30,6 +30,7 @@ public sealed partial class YaltorGambleScreen : Component, IGambleScreen, IBack
     public const string DISABLED_INFO_BTN_SPRITE = "KV_yaltor_double_or_nothing_info_dis_btn";
     public const string GREEN_SLICE_SPRITE = "KV_yaltor_double_or_nothing_Green_slice";
     public const string RED_SLICE_SPRITE = "KV_yaltor_double_or_nothing_red_slice";
+    public const string TEMPLATE_NAME = "GambleScreen";
     public const string SPIN_TEXT = "SPIN";
     public const string STOP_TEXT = "STOP";
     public const float DIM_ALPHA = 0.6f;
@@ -282,7 +283,7 @@ public sealed partial class YaltorGambleScreen : Component, IGambleScreen, IBack
     }
 
     private static bool StoredDoNotShow() =>
-        PlayerPreferencesWriter.HasStore && PlayerPreferencesWriter.HasKey(DO_NOT_SHOW_YALTOR_GAMBLE_INFO_AGAIN) && PlayerPreferencesWriter.GetBool(DO_NOT_SHOW_YALTOR_GAMBLE_INFO_AGAIN);
+        PlayerPreferencesWriter.IsAvailable && PlayerPreferencesWriter.HasKey(DO_NOT_SHOW_YALTOR_GAMBLE_INFO_AGAIN) && PlayerPreferencesWriter.GetBool(DO_NOT_SHOW_YALTOR_GAMBLE_INFO_AGAIN);
 
     private void RefreshStake()
     {

@@ -182,7 +182,7 @@ public sealed partial class YaltorGambleScreen
     public void checkDoNotShowInfoAgain()
     {
         var value = !StoredDoNotShow();
-        if (Frelvik.Game.Players.Persistence.PlayerPreferencesWriter.HasStore)
+        if (Frelvik.Game.Players.Persistence.PlayerPreferencesWriter.IsAvailable)
         {
             Frelvik.Game.Players.Persistence.PlayerPreferencesWriter.SetBool(DO_NOT_SHOW_YALTOR_GAMBLE_INFO_AGAIN, value);
         }

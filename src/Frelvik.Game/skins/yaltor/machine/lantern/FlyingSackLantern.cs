@@ -128,8 +128,8 @@ public sealed class FlyingSackLantern : Component
 
     protected override void OnCreated()
     {
-        spriteRenderer = lantern?.Get<SpriteView>() ?? lantern?.GetInChildren<SpriteView>();
-        scoreText = scoreObject?.Get<TextLabel>() ?? scoreObject?.GetInChildren<TextLabel>();
+        spriteRenderer = lantern?.Get<SpriteView>() ?? lantern?.GetInChildren<SpriteView>(includeInactive: true);
+        scoreText = scoreObject?.Get<TextLabel>() ?? scoreObject?.GetInChildren<TextLabel>(includeInactive: true);
         SizeFactor = Looks.Range(0.5f, 1.25f);
         if (spriteRenderer != null)
         {

@@ -107,7 +107,7 @@ public sealed class YaltorFlyingSack : Component, IFlyingSackScreen
 
     protected override void OnCreated()
     {
-        if (!PlayerPreferencesWriter.HasStore)
+        if (!PlayerPreferencesWriter.IsAvailable)
         {
             return;
         }
