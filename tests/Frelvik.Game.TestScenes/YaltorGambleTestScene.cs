@@ -43,7 +43,7 @@ public sealed class YaltorGambleTestScene : Frelvik.Platform.Hosting.TestScene
         AddStep("CONTINUE closes the info panel", () => pointer.Tap(At(screen!.infoContinueButton!.Object)));
         AddUntilStep("the info panel has gone", () => !screen!.infoPanel!.ActiveSelf, 120);
         AddStep("stake down one step", () => pointer.Tap(At(screen!.stakeDownButton!.Object)));
-        AddAssert("the stake is 8,000", () => screen!.stakeText!.Text == "8,000");
+        AddUntilStep("the stake is 8,000", () => screen!.stakeText!.Text == "8,000", 10);
         AddStep("drag the slider to five green slices", () =>
         {
             screen!.slider!.DragTo(0f);

@@ -28,7 +28,7 @@ internal static class YaltorGambleTemplate
         screen.dragon = Dragon(content);
         Panel(content, screen);
         Corners(root, screen);
-        screen.yaltorAnimation = Mascot(content, new Vector3(660f, -250f, -2f));
+        screen.yaltorAnimation = Mascot(content, new Vector3(760f, -300f, -2f));
         WinPanel(content, screen);
         InfoPanel(content, screen);
         var dimLayer = SceneArt.Shape(content, "DimLayer", ShapeKind.Rectangle, new Vector2(2400f, 1400f), Color.Black.WithAlpha(0f), new Vector3(0f, 0f, -5f), Order + 60);
@@ -160,7 +160,7 @@ internal static class YaltorGambleTemplate
     /// <summary>The mascot with its three reactions as simple bounces of its figure.</summary>
     public static YaltorAnimationController Mascot(SceneObject parent, Vector3 at)
     {
-        var mascot = new SceneObject("Mascot", parent) { LocalPosition = at, SortingOrder = Order + 50 };
+        var mascot = new SceneObject("Mascot", parent) { LocalPosition = at, SortingOrder = Order + 50, LocalScale = new Vector3(0.8f, 0.8f, 1f) };
         YaltorMachineKit.Sprite(mascot, "Figure", YaltorMachineArt.MASCOT, YaltorMachineArt.MascotSize, Vector3.Zero, Order + 50);
         var skeleton = mascot.Add(new SkeletonAnimation());
         skeleton.AddClip(YaltorAnimationController.IDLE, Bounce(YaltorAnimationController.IDLE, 40, 1.03f, 0f));

@@ -22,7 +22,7 @@ internal static class YaltorLevelUpTemplates
     {
         var (root, content, dim) = SceneArt.DimStage(AbstarctLevelUpScreen.TEMPLATE, YaltorMachineArt.Gold, Order, 0.8f);
         var screen = root.Add(new YaltorLevelUpScreen());
-        var fanObject = new SceneObject("Fan", content) { LocalPosition = new Vector3(0f, 120f, 0f), SortingOrder = Order + 18, LocalScale = new Vector3(0.2f, 0.2f, 1f) };
+        var fanObject = new SceneObject("Fan", content) { LocalPosition = new Vector3(0f, 260f, 0f), SortingOrder = Order + 18, LocalScale = new Vector3(0.2f, 0.2f, 1f) };
         YaltorMachineKit.Sprite(fanObject, "Leaves", YaltorMachineArt.FAN, YaltorMachineArt.FanSize, Vector3.Zero, Order + 18);
         var animator = fanObject.Add(new Animator());
         var layer = animator.AddLayer("Fan");

@@ -48,7 +48,7 @@ internal static partial class YaltorMachineArt
     public static readonly Color DeepGold = SceneArt.Hex("#a8620c");
     public static readonly Color Jade = SceneArt.Hex("#2fd06a");
     public static readonly Color DeepJade = SceneArt.Hex("#0b5a2a");
-    public static readonly Color Lacquer = SceneArt.Hex("#e0302a");
+    public static readonly Color Lacquer = SceneArt.Hex("#d81e28");
     public static readonly Color DeepLacquer = SceneArt.Hex("#6a0c0c");
 
     private static readonly Color GreyFace = SceneArt.Hex("#9aa0a6");
@@ -88,7 +88,7 @@ internal static partial class YaltorMachineArt
         var half = 180f / SLICES;
         Wedge(tree, "Body", 165f, 190f, half, dark, 1);
         Wedge(tree, "Face", 170f, 170f, half - 1.2f, light, 2);
-        Wedge(tree, "Lit", 235f, 40f, half - 2f, SceneArt.Lighter(light, 0.35f), 3);
+        Wedge(tree, "Lit", 235f, 40f, half - 2f, SceneArt.Lighter(light, 0.2f), 3);
         var tip = FromUp(0f) * 215f;
         SceneArt.Glyph(tree, "Mark", "★", 40f, SceneArt.Lighter(light, 0.6f).WithAlpha(0.9f), new Vector3(tip, 0f), 4);
         foreach (var side in new[] { -half, half })

@@ -74,7 +74,7 @@ internal static partial class YaltorMachineArt
     // A red paper lantern with gold caps, ribs, a warm glow inside and a tassel.
     private static void Lantern(SceneObject tree)
     {
-        SceneArt.Feathered(tree, "Glow", ShapeKind.Ellipse, new Vector2(150f, 170f), SceneArt.Hex("#ffb040").WithAlpha(0.55f), Vector3.Zero, 0, 40f);
+        SceneArt.Feathered(tree, "Glow", ShapeKind.Ellipse, new Vector2(136f, 150f), SceneArt.Hex("#ffb040").WithAlpha(0.5f), Vector3.Zero, 0, 34f);
         SceneArt.Ball(tree, "Paper", new Vector2(120f, 130f), SceneArt.Hex("#ff5a3a"), SceneArt.Hex("#8a0c0c"), Vector3.Zero, 1);
         SceneArt.Feathered(tree, "Flame", ShapeKind.Ellipse, new Vector2(60f, 70f), SceneArt.Hex("#ffe27a").WithAlpha(0.75f), new Vector3(0f, -6f, 0f), 2, 22f);
         foreach (var x in new[] { -36f, 0f, 36f })

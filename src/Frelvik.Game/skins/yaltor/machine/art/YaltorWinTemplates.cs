@@ -46,8 +46,8 @@ internal static class YaltorWinTemplates
         var tracks = new List<LayerTrack>();
         for (var i = 0; i < words.Length; i++)
         {
-            var word = new SceneObject(words[i], lettering) { LocalPosition = new Vector3((i - 1) * 300f, i == 1 ? 20f : 0f, 0f) };
-            YaltorMachineKit.Title(word, "Word", words[i], i == 1 ? 100f : 84f, Vector3.Zero, Order + 25);
+            var word = new SceneObject(words[i], lettering) { LocalPosition = new Vector3((i - 1) * 370f, i == 1 ? 24f : 0f, 0f) };
+            YaltorMachineKit.Title(word, "Word", words[i], i == 1 ? 104f : 80f, Vector3.Zero, Order + 25);
             var land = 10 + (i * 15);
             tracks.Add(new LayerTrack(words[i], [
                 new LayerChannel(LayerProperty.Scale, [new LayerKey(0, new Vector4(0f, 0f, 1f, 1f)), new LayerKey(land - 6, new Vector4(0f, 0f, 1f, 1f)), new LayerKey(land - 2, new Vector4(1.6f, 1.6f, 1f, 1f), Ease: Ease.QuadIn), new LayerKey(land, new Vector4(1f, 1f, 1f, 1f), Ease: Ease.BackOut), new LayerKey(60, new Vector4(1f, 1f, 1f, 1f))]),
@@ -142,7 +142,7 @@ internal static class YaltorWinTemplates
         screen.title = titleObject;
         var amount = YaltorMachineKit.Title(content, "Amount", "0", 110f, new Vector3(40f, -20f, 0f), Order + 26);
         screen.amountText = amount;
-        screen.coinIcon = YaltorMachineKit.Sprite(amount.Object, "Coin", YaltorMachineArt.COIN, new Vector2(90f, 90f), Vector3.Zero, Order + 26).Object;
+        screen.coinIcon = YaltorMachineKit.Sprite(amount.Object, "Coin", YaltorMachineArt.COIN, new Vector2(66f, 66f), Vector3.Zero, Order + 26).Object;
         screen.collectButton = YaltorMachineKit.RedButton(content, "CollectButton", "COLLECT", new Vector2(360f, 110f), new Vector3(0f, -230f, -1f), Order + 40);
         (screen.sparks, var spots) = Sparks(content);
         screen.sparkPlaceholders.AddRange(spots);
