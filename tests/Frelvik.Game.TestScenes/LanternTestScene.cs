@@ -5,6 +5,7 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.Skins.Yaltor.Machines;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
-using Frelvik.Game.PlayerScreens.Art;
+using Frelvik.Game.PlayerScreens.LevelUps;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.Skins.Yaltor.Machines;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 using Frelvik.TestScenes;

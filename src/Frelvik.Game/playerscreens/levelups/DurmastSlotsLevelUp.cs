@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Economy;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>The Durmast level-up screen: level in plain digits, coins group-separated; without a bet unlock the bet line goes and the bonus and rewards part sideways. The back key collects.</summary>
 public sealed class DurmastSlotsLevelUp : SkinLevelUpScreen, IBackButtonListener

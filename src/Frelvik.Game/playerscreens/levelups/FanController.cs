@@ -1,7 +1,7 @@
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>The Yaltor level-up fan: its animation's event "finishedOpen" calls <see cref="finishedOpen"/> when the fan has swept open.</summary>
 public sealed class FanController : Component

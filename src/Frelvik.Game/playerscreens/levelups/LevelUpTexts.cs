@@ -3,7 +3,7 @@ using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>What the skins' level-up screens share: their numbers' two forms and the label found on a template object.</summary>
 public static class LevelUpTexts

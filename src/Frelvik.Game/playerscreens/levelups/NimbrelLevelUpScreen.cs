@@ -3,7 +3,7 @@ using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>
 /// The Nimbrel level-up screen: the coins and, when the level unlocks one, the new bet (the level

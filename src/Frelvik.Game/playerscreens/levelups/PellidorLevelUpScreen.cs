@@ -1,6 +1,6 @@
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>The Pellidor level-up screen: level in plain digits and coins group-separated; only its collect button closes it.</summary>
 public sealed class PellidorLevelUpScreen : SkinLevelUpScreen

@@ -2,7 +2,7 @@ using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>
 /// The rhino machines' level-up screen: the level and the reward, both group-separated; a level

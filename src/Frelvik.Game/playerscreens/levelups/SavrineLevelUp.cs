@@ -2,7 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>The Savrine level-up screen: level in plain digits, coins group-separated, the new bet when one unlocks; otherwise the bet line goes and the rewards move down.</summary>
 public sealed class SavrineLevelUp : SkinLevelUpScreen

@@ -1,7 +1,7 @@
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>
 /// The common close of the simpler skin level-up screens: any of the buttons that lead to it

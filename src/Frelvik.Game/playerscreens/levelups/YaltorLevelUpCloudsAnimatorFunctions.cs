@@ -3,7 +3,7 @@ using Frelvik.Platform.Animation;
 using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>Beside the Yaltor cloud animator: its events "OnAnimationEnd" and "PlaySoundEffect" reach the screen and the fireworks sound.</summary>
 public sealed class YaltorLevelUpCloudsAnimatorFunctions : Component

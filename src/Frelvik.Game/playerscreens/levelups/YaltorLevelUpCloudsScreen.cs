@@ -5,7 +5,7 @@ using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>
 /// The Yaltor cloud level-up screen: the clouds hold still for 0.4 s, then part; a tap while they

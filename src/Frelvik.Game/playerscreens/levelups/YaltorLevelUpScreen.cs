@@ -6,7 +6,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.PlayerScreens;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>
 /// The Yaltor fan level-up screen: COLLECT (or close) sweeps the fan; once it has opened the screen

@@ -3,6 +3,7 @@ using Frelvik.Game.Machines.Hud.Extension;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Jackpots;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.Skins.Yaltor.Machines;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;
 

@@ -1,6 +1,6 @@
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
-using Frelvik.Game.PlayerScreens.Art;
+using Frelvik.Game.PlayerScreens.LevelUps;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Tests.PlayerScreens;

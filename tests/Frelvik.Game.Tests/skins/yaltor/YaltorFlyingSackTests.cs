@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.Skins.Yaltor.Machines;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Platform.Core;
 

@@ -1,5 +1,5 @@
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.Skins.Yaltor.Machines;
 using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Tests.Skins.Yaltor;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Hud.Extension;
 using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.Skins.Yaltor.Machines;
 using Frelvik.Game.Tests.Machines;
 using Frelvik.Platform.Core;
 

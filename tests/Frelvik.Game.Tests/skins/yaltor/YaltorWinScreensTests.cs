@@ -1,6 +1,6 @@
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Jackpots;
-using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.Skins.Yaltor.Machines;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Wins;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// A shake of a <see cref="SceneObject"/>'s local position for looks only: it draws its offsets

@@ -5,7 +5,7 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The Yaltor skin's HUD effects, a component on the HUD object beside <see cref="MachineGUI"/>:

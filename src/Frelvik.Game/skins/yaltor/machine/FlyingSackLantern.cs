@@ -8,7 +8,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// One paper lantern of the lantern sack screen: it rises along its path, and when the player

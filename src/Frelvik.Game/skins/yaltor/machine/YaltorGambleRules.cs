@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The numbers of the double-or-nothing screen, all in whole coins: the stake moves by a fifth of

@@ -2,7 +2,7 @@ using Frelvik.Game.Machines.Hud;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>The Yaltor HUD's gamble button: it slides out to its enabled mark when a win can be gambled and back to its disabled mark otherwise.</summary>
 public sealed class GambleButtonYaltor : GambleButton

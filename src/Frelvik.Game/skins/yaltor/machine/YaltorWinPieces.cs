@@ -7,7 +7,7 @@ using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>The motions every Yaltor win screen shares: the amount with its coin, the collect pop-in, the title pulse, the sparks and the sprays' end.</summary>
 public static class YaltorWinPieces

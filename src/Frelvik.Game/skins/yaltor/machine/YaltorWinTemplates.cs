@@ -8,7 +8,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The Yaltor big, mega, ultra and jackpot panels: a lacquer-and-gold medallion panel over a

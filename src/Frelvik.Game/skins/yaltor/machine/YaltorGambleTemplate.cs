@@ -6,7 +6,7 @@ using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The Yaltor "GambleScreen": a ten-slice lacquer wheel under a ruby pointer with the jade dragon

@@ -11,7 +11,7 @@ using Frelvik.Platform.Audio;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The Yaltor lantern sack screen: paper lanterns rise from the bottom, one a second and at most

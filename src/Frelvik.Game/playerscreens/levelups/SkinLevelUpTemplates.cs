@@ -6,7 +6,7 @@ using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.PlayerScreens.Art;
+namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>Plain "LevelUpScreen" templates for the skins whose own art is not built in yet (their screens are shown on these).</summary>
 public static class SkinLevelUpTemplates

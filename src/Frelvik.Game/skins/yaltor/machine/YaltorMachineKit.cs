@@ -10,7 +10,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>The small pieces the Yaltor machine templates are built from: baked sprites, buttons, titles, coin sprays and the sounds' names.</summary>
 internal static class YaltorMachineKit

@@ -1,7 +1,7 @@
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>The mascot beside the gamble wheel: idles, cheers a win, sulks at a loss, then idles again.</summary>
 public sealed class YaltorAnimationController : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The dragon beside the gamble wheel: while the wheel turns it swings, slowly at first, fast in

@@ -1,6 +1,6 @@
 using Frelvik.Platform.Particles;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>The Yaltor mega win: title pulse at 1.5 s, sparks and collect at 3 s; an early tap brings the collect and the sparks (the pulse keeps its time).</summary>
 public sealed class YaltorMegaWinScreen : YaltorWinScreen

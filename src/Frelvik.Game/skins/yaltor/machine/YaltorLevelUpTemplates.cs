@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.LevelUps;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
@@ -7,7 +8,7 @@ using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The Yaltor "LevelUpScreen" templates: the fan screen (a lacquer panel with the level, reward and

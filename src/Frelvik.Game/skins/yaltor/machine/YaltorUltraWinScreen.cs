@@ -10,7 +10,7 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
 using Frelvik.Platform.Tweens;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The Yaltor ultra win: its title lands in three hits (each with a boom, a shake of the panel,

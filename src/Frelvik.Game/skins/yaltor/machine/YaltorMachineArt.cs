@@ -3,7 +3,7 @@ using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>
 /// The Yaltor machine screens' pictures, drawn in code and baked once into the "YaltorMachine"

@@ -1,6 +1,6 @@
 using Frelvik.Platform.Particles;
 
-namespace Frelvik.Game.Skins.Yaltor;
+namespace Frelvik.Game.Skins.Yaltor.Machines;
 
 /// <summary>The Yaltor big win: title pulse at 1.5 s, sparks and collect at 3 s; an early tap brings all three at once.</summary>
 public sealed class YaltorBigWinScreen : YaltorWinScreen
