@@ -140,6 +140,10 @@ public static class GameTestSceneCatalog
         () => FlyingSacksTestScene.Of("BeatleSack"),
         () => FlyingSacksTestScene.Of("FrelvikSack"),
         () => FlyingSacksTestScene.Of("MysteryBox"),
+        () => new YaltorGambleTestScene(),
+        () => new YaltorWinsTestScene(),
+        () => new LanternTestScene(),
+        () => new LevelUpsTestScene(),
         () => new LevelUpTestScene(),
         () => new LoyaltyTestScene(),
         () => new SettingsTestScene(),
@@ -579,6 +583,10 @@ public static class GameTestSceneCatalog
         ["cuttherope"] = "CutTheRope",
         ["ropes"] = "Ropes",
         ["drumhero"] = "DrumHero",
+        ["yaltorgamble"] = "YaltorGamble",
+        ["yaltorwins"] = "YaltorWins",
+        ["lantern"] = "Lantern",
+        ["levelups"] = "LevelUps",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
