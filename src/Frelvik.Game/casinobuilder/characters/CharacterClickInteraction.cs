@@ -25,8 +25,8 @@ public sealed class CharacterClickInteraction : Component
     /// <summary>The tap area.</summary>
     public UiButton? characterButton { get; set; }
 
-    /// <summary>The bubble, resized to the text.</summary>
-    public SpriteView? nineSliceBubble { get; set; }
+    /// <summary>The bubble (a rounded panel that keeps its corners at any size), resized to the text.</summary>
+    public ShapeView? nineSliceBubble { get; set; }
 
     /// <summary>The line shown.</summary>
     public TextLabel? bubbleText { get; set; }
@@ -117,6 +117,8 @@ public sealed class CharacterClickInteraction : Component
         if (bubbleShvontz is { } pointer)
         {
             pointer.LocalPosition = new Vector3(7f, 2f - b, -1f);
+            // The pointer reaches from the bubble's lower half down to the character whatever the bubble's height.
+            pointer.LocalScale = new Vector3(1f, b / 48f, 1f);
         }
 
         bubble.Size = new Vector2(w + 35f, b);

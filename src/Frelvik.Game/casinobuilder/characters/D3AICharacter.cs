@@ -58,6 +58,9 @@ public sealed partial class D3AICharacter : Component
     /// <summary>The world point the standing character faces.</summary>
     public Vector3 lookPosition { get; set; }
 
+    /// <summary>The facing sector of the last update (0 to 7).</summary>
+    public int FacingSector { get; private set; }
+
     /// <summary>The name of the picture the camera renders into.</summary>
     public string PictureName => pictureName;
 
@@ -153,6 +156,7 @@ public sealed partial class D3AICharacter : Component
             sector = calculateDirection(GroundDirection(agent.currentDirection));
         }
 
+        FacingSector = sector;
         if (D3Character is { } model)
         {
             model.LocalEulerAngles = new Vector3(0f, rotationOffset - (45f * sector), 0f);

@@ -62,7 +62,7 @@ public static partial class CasinoWorldTemplates
         }
 
         CoinPile(engine, root, plan, view);
-        People(root);
+        People(engine, root);
         Camera(root, plan);
         var indicator = new SceneObject(INDICATOR_OBJECT, root) { LocalPosition = new Vector3(0f, 0f, INDICATOR_Z), SortingOrder = 100 };
         view.selectionRoutineSprite = indicator.Add(new SpriteView { Sprite = CasinoWorldArt.PRESS_RING, Size = new Vector2(140f, 170f) });

@@ -277,10 +277,12 @@ public static partial class CasinoWorldTemplates
         cameraObject.Add(new DragabbleCamera { backgroundUIItem = groundButton });
     }
 
-    // The world's characters and guests (their managers; one each per world).
-    private static void People(SceneObject root)
+    // The world's characters and guests (their managers; one each per world), the cast placed under its manager.
+    private static void People(Engine engine, SceneObject root)
     {
-        new SceneObject(nameof(CharactersManager), root).Add<CharactersManager>();
+        var characters = new SceneObject(nameof(CharactersManager), root);
+        characters.Add<CharactersManager>();
+        CasinoCharacterTemplates.Dress(engine, root, characters, CasinoCharactersContent.Load());
         new SceneObject(nameof(VisitorsManager), root).Add<VisitorsManager>();
     }
 }
