@@ -63,6 +63,7 @@ public sealed partial class Engine
         }
 
         drawList.Sort();
+        RaiseVisibility();
         CollectBakes();
         RaiseBeforeRender();
         Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas, Perspectives = PerspectiveViews(), ReleasedTargets = TakeReleasedTargets(), Globals = ShaderGlobals });

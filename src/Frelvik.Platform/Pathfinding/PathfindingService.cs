@@ -9,17 +9,18 @@ namespace Frelvik.Platform.Pathfinding;
 /// shapes applied to it. Requests made during a frame are answered in that frame's late update, in
 /// the order they were made, through each request's completion callback; so a walker that asks for
 /// a new path keeps walking its old one until the answer comes. The enabled service of an engine is
-/// <see cref="Active"/> (the last one enabled). Loop thread only.
+/// <see cref="Active"/> (the last one enabled of those still enabled). Loop thread only.
 /// </summary>
 public sealed class PathfindingService : Component
 {
-    private static readonly ConditionalWeakTable<Engine, PathfindingService> ActiveByEngine = [];
+    // Each engine's enabled services in the order they were enabled; the last one answers.
+    private static readonly ConditionalWeakTable<Engine, List<PathfindingService>> EnabledByEngine = [];
 
     private readonly List<PathRequest> pending = [];
 
     /// <summary>The enabled service of the current engine, or none.</summary>
     public static PathfindingService? Active =>
-        Engine.CurrentOrNull is { } engine && ActiveByEngine.TryGetValue(engine, out var service) && service.IsActiveAndEnabled ? service : null;
+        Engine.CurrentOrNull is { } engine && EnabledByEngine.TryGetValue(engine, out var enabled) && enabled.Count > 0 ? enabled[^1] : null;
 
     /// <summary>The graph the service answers from (set by the world that owns it); none answers every request with a failure.</summary>
     public WalkGraph? Graph { get; set; }
@@ -56,13 +57,21 @@ public sealed class PathfindingService : Component
         }
     }
 
-    protected override void OnEnabled() => ActiveByEngine.AddOrUpdate(Engine, this);
+    /// <summary>A copied service (a world made from its template) walks a graph of its own.</summary>
+    protected override void OnCloned(Component original) => Graph = Graph?.Copy();
+
+    protected override void OnEnabled()
+    {
+        var enabled = EnabledByEngine.GetOrCreateValue(Engine);
+        enabled.Remove(this);
+        enabled.Add(this);
+    }
 
     protected override void OnDisabled()
     {
-        if (ActiveByEngine.TryGetValue(Engine, out var service) && service == this)
+        if (EnabledByEngine.TryGetValue(Engine, out var enabled))
         {
-            ActiveByEngine.Remove(Engine);
+            enabled.Remove(this);
         }
     }
 

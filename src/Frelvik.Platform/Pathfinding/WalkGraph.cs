@@ -68,6 +68,23 @@ public sealed partial class WalkGraph
 
     public IReadOnlyList<WalkNode> Nodes => nodes;
 
+    /// <summary>A graph of the same grid and settings with its own nodes (walkability and tags copied).</summary>
+    public WalkGraph Copy()
+    {
+        var copy = new WalkGraph(Columns, Rows, Origin, ColumnStep, RowStep, DepthPerUnit)
+        {
+            TraversableTags = TraversableTags,
+            MaxNearestDistance = MaxNearestDistance,
+        };
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            copy.nodes[i].Walkable = nodes[i].Walkable;
+            copy.nodes[i].Tag = nodes[i].Tag;
+        }
+
+        return copy;
+    }
+
     /// <summary>The node at (<paramref name="column"/>, <paramref name="row"/>), or none outside the grid.</summary>
     public WalkNode? Node(int column, int row) =>
         column >= 0 && column < Columns && row >= 0 && row < Rows ? nodes[(row * Columns) + column] : null;

@@ -15,8 +15,9 @@ public sealed class MaterialPropertyBlock
     private readonly Dictionary<string, Vector2> offsets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector2> scales = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> textures = new(StringComparer.Ordinal);
 
-    public bool IsEmpty => colors.Count == 0 && floats.Count == 0 && offsets.Count == 0 && scales.Count == 0 && vectors.Count == 0;
+    public bool IsEmpty => colors.Count == 0 && floats.Count == 0 && offsets.Count == 0 && scales.Count == 0 && vectors.Count == 0 && textures.Count == 0;
 
     public IReadOnlyDictionary<string, Color> Colors => colors;
 
@@ -27,6 +28,9 @@ public sealed class MaterialPropertyBlock
     public IReadOnlyDictionary<string, Vector2> TextureScales => scales;
 
     public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
+
+    /// <summary>Texture (picture) names by property ("_MainTex").</summary>
+    public IReadOnlyDictionary<string, string> Textures => textures;
 
     /// <summary>Grows with every change.</summary>
     public long Version { get; private set; }
@@ -57,6 +61,15 @@ public sealed class MaterialPropertyBlock
 
     public bool TryGetVector(string property, out Vector4 value) => vectors.TryGetValue(property, out value);
 
+    /// <summary>Sets the picture drawn for <paramref name="property"/> (a renderer that reads it, such as <see cref="MeshView"/> for "_MainTex").</summary>
+    public void SetTexture(string property, string texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        Set(textures, property, texture);
+    }
+
+    public bool TryGetTexture(string property, out string texture) => textures.TryGetValue(property, out texture!);
+
     public void Clear()
     {
         colors.Clear();
@@ -64,6 +77,7 @@ public sealed class MaterialPropertyBlock
         offsets.Clear();
         scales.Clear();
         vectors.Clear();
+        textures.Clear();
         Version++;
     }
 
@@ -82,6 +96,7 @@ public sealed class MaterialPropertyBlock
         CopyInto(other.offsets, offsets);
         CopyInto(other.scales, scales);
         CopyInto(other.vectors, vectors);
+        CopyInto(other.textures, textures);
     }
 
     private static void CopyInto<T>(Dictionary<string, T> from, Dictionary<string, T> to)

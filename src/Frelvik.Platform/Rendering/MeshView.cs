@@ -6,7 +6,9 @@ namespace Frelvik.Platform.Rendering;
 /// <summary>
 /// A mesh on an object: corners, triangles, texture coordinates and corner colours, drawn with a
 /// named sprite's texture or, with <see cref="Texture"/> empty, in the corners' colours alone. The
-/// lists are read every frame, so changing them reshapes what is drawn.
+/// lists are read every frame, so changing them reshapes what is drawn. A picture set under "_MainTex"
+/// in the renderer's property block is drawn in place of <see cref="Texture"/> (a picture rendered at
+/// run time, shown without touching the shared material).
 /// </summary>
 public sealed class MeshView : Renderable
 {
@@ -43,7 +45,7 @@ public sealed class MeshView : Renderable
 
     protected override void Collect(DrawList list)
     {
-        command.Texture = Texture;
+        command.Texture = Properties is { } block && block.TryGetTexture(Material.MainTexture, out var shown) ? shown : Texture;
         Copy(Vertices, command.Vertices);
         Copy(Triangles, command.Triangles);
         Copy(Uvs, command.Uvs);

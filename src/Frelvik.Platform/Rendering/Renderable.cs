@@ -59,6 +59,68 @@ public abstract class Renderable : Component
 
     internal MaterialPropertyBlock? Properties => properties;
 
+    private Action<Camera>? willRender;
+
+    /// <summary>
+    /// Raised in the draw phase for each camera about to draw this renderer's object (once per camera
+    /// per frame; cameras in depth order). Subscribing to it or to the two visibility events makes the
+    /// engine watch the renderer; the renderer must be on an object.
+    /// </summary>
+    public event Action<Camera>? WillRender
+    {
+        add
+        {
+            willRender += value;
+            Engine.WatchVisibility(this);
+        }
+
+        remove => willRender -= value;
+    }
+
+    private Action? becameVisible;
+
+    /// <summary>Raised in the draw phase when a camera draws the renderer again after none did (or for the first time).</summary>
+    public event Action? BecameVisible
+    {
+        add
+        {
+            becameVisible += value;
+            Engine.WatchVisibility(this);
+        }
+
+        remove => becameVisible -= value;
+    }
+
+    private Action? becameInvisible;
+
+    /// <summary>Raised in the draw phase when no camera draws the renderer any longer (disabled, off every camera, or nothing drawn).</summary>
+    public event Action? BecameInvisible
+    {
+        add
+        {
+            becameInvisible += value;
+            Engine.WatchVisibility(this);
+        }
+
+        remove => becameInvisible -= value;
+    }
+
+    /// <summary>Whether a camera drew the renderer in the last frame (known only once the engine watches it).</summary>
+    public bool IsVisible { get; private set; }
+
+    internal void RaiseWillRender(Camera camera) => willRender?.Invoke(camera);
+
+    internal void SetVisible(bool visible)
+    {
+        if (visible == IsVisible)
+        {
+            return;
+        }
+
+        IsVisible = visible;
+        (visible ? becameVisible : becameInvisible)?.Invoke();
+    }
+
     /// <summary>
     /// Overrides material values for this renderer alone with a copy of <paramref name="block"/>'s
     /// (null or an empty block removes the overrides). Neither the shared material nor this

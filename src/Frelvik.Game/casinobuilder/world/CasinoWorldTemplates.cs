@@ -55,12 +55,14 @@ public static partial class CasinoWorldTemplates
         var root = new SceneObject(TEMPLATE);
         var view = root.Add<CasinoView>();
         Backdrop(root);
+        var walkGrid = WalkGraph(root);
         Outside(root, plan);
         foreach (var room in plan.sections)
         {
             view.m_Sections.Add(Section(root, plan, room));
         }
 
+        WalkObstacles(walkGrid, view.m_Sections);
         CoinPile(engine, root, plan, view);
         People(engine, root);
         Camera(root, plan);
