@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.CasinoBuilder.Model;
+using Frelvik.Game.CasinoBuilder.World;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
@@ -64,6 +65,7 @@ public static partial class CasinoCharacterTemplates
         var sprite = new SceneObject(SPRITE, pivot);
         var picture = sprite.Add(new MeshView());
         picture.SetQuads([PictureRect], Color.White);
+        sprite.Add(new CasinoMeshSprite());
         var tapArea = new SceneObject("TapArea", sprite) { LocalPosition = new Vector3(0f, 85f, 0f) };
         tapArea.Add(new BoxCollider { Size = new Vector2(110f, 190f) });
         var button = tapArea.Add(new UiButton { PressScaleEnabled = false });
@@ -102,7 +104,7 @@ public static partial class CasinoCharacterTemplates
         tip.Triangles.AddRange([0, 1, 2]);
         tip.Colors.AddRange([SceneArt.Hex("#e8eef6"), SceneArt.Hex("#e8eef6"), SceneArt.Hex("#e8eef6")]);
         var text = SceneArt.Label(obj, "Text", string.Empty, 26f, SceneArt.Hex("#3a1a10"), new Vector3(0f, 0f, -0.5f), 403);
-        text.Box = new Vector2(300f, 0f);
+        text.Box = new Vector2(380f, 0f);
         text.WordWrap = true;
         obj.SetActive(false);
         return (bubble, text, pointer);

@@ -184,6 +184,7 @@ public sealed partial class D3AICharacter : Component
     protected override void OnDestroyed()
     {
         StopPlanExecution();
+        ReleaseHook();
         camera?.ReleaseTarget();
     }
 }
