@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Frelvik.Platform.Core;
 
@@ -161,14 +162,22 @@ public sealed partial class CharactersManager : Component
     protected override void OnStart()
     {
         SetActiveCharacters();
+        StartRoutine(PlaceOnFloor());
+    }
+
+    // The first placement waits for the end of the start phase: the lobby that owns the world sets
+    // the wandering area in its own start, which runs after the world's.
+    private IEnumerator PlaceOnFloor()
+    {
+        yield return null;
         if (!currentGlobalPlanninState)
         {
-            return;
+            yield break;
         }
 
         foreach (var character in activeCharacters.Values)
         {
-            if (RandomWalkPoint.RandomPointOnMesh(Random, wanderingArea, wanderingRadius, out var point))
+            if (character.IsAlive && RandomWalkPoint.RandomPointOnMesh(Random, wanderingArea, wanderingRadius, out var point))
             {
                 character.TransportToPosition(point);
             }

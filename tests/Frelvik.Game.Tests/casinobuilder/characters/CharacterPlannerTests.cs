@@ -28,6 +28,27 @@ public sealed class CharacterPlannerTests : IDisposable
         : character.executionPlan[^1] is IdleAction idle ? "Idle " + idle.time : string.Empty;
 
     [Fact]
+    public void A_starting_manager_registers_its_placement_scripts_and_puts_each_character_on_the_floor_of_its_wandering_area()
+    {
+        var manager = new SceneObject("World").Add<CharactersManager>();
+        foreach (var name in new[] { "Liv", "Bjorn" })
+        {
+            new SceneObject("Place" + name, manager.Object).Add(new CharacterPlacementScript { defenition = new characterDefinition { name = name, characterPrefab = rig.TemplateOf(name) } });
+        }
+
+        // Set in the same frame, after the manager woke (as the lobby does in its own start).
+        manager.wanderingArea = new Vector3(100f, 100f, 1f);
+        manager.wanderingRadius = 60f;
+        rig.Host.RunFrames(3);
+
+        Assert.Equal(["Liv", "Bjorn"], manager.characterDefinitions.Select(d => d.name));
+        foreach (var character in manager.activeCharacters.Values)
+        {
+            Assert.InRange(Vector2.Distance(new Vector2(character.AIPosition.X, character.AIPosition.Y), new Vector2(100f, 100f)), 45f, 75f);
+        }
+    }
+
+    [Fact]
     public void Without_sights_a_character_strolls_walks_then_stands_five_seconds_then_plans_again()
     {
         var character = rig.Add("Liv");
