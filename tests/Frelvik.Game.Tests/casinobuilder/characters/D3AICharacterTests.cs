@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.CasinoBuilder.Characters;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.CasinoBuilder.Characters;
 
@@ -104,5 +105,26 @@ public sealed class D3AICharacterTests : IDisposable
         agent.Arrive();
         rig.Host.RunFrames(1);
         Assert.Equal(["failed", "arrived"], log);
+    }
+
+    [Fact]
+    public void The_characters_camera_renders_its_256_pixel_picture_only_while_its_sprite_is_seen()
+    {
+        new SceneObject("WorldCamera").Add(new Camera { IsMain = true });
+        rig.Engine.Templates.Register("CasinoCharacter_Liv", () => CasinoCharacterTemplates.Build(new CasinoCharacterEntry { name = "Liv" }), CasinoCharacterTemplates.TAG);
+        rig.Manager.Addcharacter("Liv", rig.Engine.Templates.Get("CasinoCharacter_Liv", CasinoCharacterTemplates.TAG));
+        rig.Host.RunFrames(3);
+        var liv = rig.Manager.activeCharacters["Liv"];
+        Assert.Equal((true, 256, 256), (liv.camera!.Enabled, liv.camera.TargetSize.Width, liv.camera.TargetSize.Height));
+        Assert.Contains(rig.Host.Renderer.LastPerspectives, p => p.TargetTexture == liv.PictureName);
+
+        liv.TransportToPosition(new Vector3(20000f, 0f, 0f));
+        rig.Host.RunFrames(2);
+        Assert.False(liv.camera.Enabled);
+        Assert.DoesNotContain(rig.Host.Renderer.LastPerspectives, p => p.TargetTexture == liv.PictureName);
+
+        liv.TransportToPosition(new Vector3(100f, 0f, 0f));
+        rig.Host.RunFrames(2);
+        Assert.True(liv.camera.Enabled);
     }
 }
