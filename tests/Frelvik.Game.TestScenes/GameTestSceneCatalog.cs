@@ -52,6 +52,7 @@ public static class GameTestSceneCatalog
         () => new CasinoMiniLobbyTestScene(),
         () => new CasinoMachineDownloadTestScene(),
         () => new CasinoWorldTestScene(),
+        () => new CasinoCharactersTestScene(),
         () => new CasinoPlacementsTestScene(),
         () => new CasinoWorldEmblemTestScene(),
         () => new CasinoEmblemDesignTestScene(),

@@ -49,6 +49,8 @@ public static class GraphKinds
         SideExperienceGraphKinds.Register(catalog);
         // The casino's story sequences and their nodes.
         StoryGraphKinds.Register(catalog);
+        // The story nodes that move and animate the casino's characters.
+        Frelvik.Game.CasinoBuilder.Characters.Nodes.CharacterGraphKinds.Register(catalog);
         return catalog;
     }
 }

@@ -298,11 +298,13 @@ public static partial class CasinoWorldTemplates
         place.Add(new InteractableMachine { SectionID = section, transformPosition = stand, animator = animator });
     }
 
-    // The world's characters and guests (their managers; one each per world), with the guests'
-    // template, looks, entrance points and checkpoints.
+    // The world's characters and guests (their managers; one each per world): the cast placed under
+    // its manager, and the guests' template, looks, entrance points and checkpoints.
     private static void People(Engine engine, SceneObject root, CasinoWorldLayout plan)
     {
-        new SceneObject(nameof(CharactersManager), root).Add<CharactersManager>();
+        var characters = new SceneObject(nameof(CharactersManager), root);
+        characters.Add<CharactersManager>();
+        CasinoCharacterTemplates.Dress(engine, root, characters, CasinoCharactersContent.Load());
         var guests = new SceneObject(nameof(VisitorsManager), root);
         var manager = guests.Add<VisitorsManager>();
         CasinoGuestTemplates.Register(engine);

@@ -1,3 +1,4 @@
+using Frelvik.Game.Bonuses.SceneScripts;
 using Frelvik.Game.CasinoBuilder.Characters;
 using Frelvik.Game.CasinoBuilder.Lobbies;
 using Frelvik.Game.Kernel.Analytics;
@@ -34,6 +35,15 @@ public sealed class CasinoDialogMessageTests : IDisposable
         services.Install(GameAnalytics.Slot, analytics);
         CasinoFrelvikScreenTemplates.Register(rig.Engine, Tag);
         characters = new SceneObject("Characters").Add<CharactersManager>();
+        foreach (var name in new[] { "Halvard", "Sigrid", "Liv" })
+        {
+            var character = new SceneObject(name, characters.Object).Add<D3AICharacter>();
+            var bubble = new SceneObject("Bubble", character.Object);
+            bubble.Add(new SpeechBubbleScript { dot_1 = new SceneObject("d1", bubble), dot_2 = new SceneObject("d2", bubble), dot_3 = new SceneObject("d3", bubble) });
+            bubble.SetActive(false);
+            characters.activeCharacters[name] = character;
+        }
+
         dialog = rig.Engine.Templates.Instantiate(CasinoDialogMessage.TEMPLATE, Tag)!.Get<CasinoDialogMessage>()!;
         dialog.onClose = () => closed++;
         rig.Host.RunFrames(1);
@@ -72,21 +82,21 @@ public sealed class CasinoDialogMessageTests : IDisposable
             rig.Host.RunFrames(40);
             var plate = dialog.leftCharacterPanel!.ActiveSelf ? "left" : dialog.rightCharacterPanel!.ActiveSelf ? "right" : "middle";
             Assert.Equal(1, new[] { dialog.leftCharacterPanel, dialog.rightCharacterPanel, dialog.middleCharacterPanel }.Count(p => p!.ActiveSelf));
-            seen.Add(dialog.currentSpeaker + " " + dialog.bodyText!.Text + " " + plate + " " + dialog.currentParagraph!.leftEmotionType + "/" + dialog.currentParagraph.rightEmotionType);
+            seen.Add(dialog.currentSpeaker + " " + dialog.bodyText!.Text + " " + plate + " " + dialog.currentParagraph!.leftEmotionType + "/" + dialog.currentParagraph.rightEmotionType + " " + SpeakingBubble());
             dialog.NextButton_OnClick();
         }
 
         Assert.Equal(
             [
-                "Halvard Welcome! left HAPPY/DEFAULT",
-                "Halvard Look. left DEFAULT/DEFAULT",
-                "Sigrid Hi. right DEFAULT/DEFAULT",
-                "Sigrid Calls. middle DEFAULT/PHONE",
-                "Liv Cards. left DEFAULT/DEFAULT",
+                "Halvard Welcome! left HAPPY/DEFAULT Halvard",
+                "Halvard Look. left DEFAULT/DEFAULT Halvard",
+                "Sigrid Hi. right DEFAULT/DEFAULT Sigrid",
+                "Sigrid Calls. middle DEFAULT/PHONE Sigrid",
+                "Liv Cards. left DEFAULT/DEFAULT Liv",
             ],
             seen);
         Assert.Equal(1, closed);
-        Assert.Equal(["speaker Halvard", "speaker Halvard", "speaker Sigrid", "speaker Sigrid", "speaker Liv", "none"], characters.speakerCalls);
+        Assert.Equal("none", SpeakingBubble());
     }
 
     [Fact]
@@ -129,7 +139,7 @@ public sealed class CasinoDialogMessageTests : IDisposable
 
         Assert.Equal(1, closed);
         Assert.Equal(reported, analytics.Tags.Count(t => t == CasinoDialogMessage.SKIP_EVENT));
-        Assert.Equal("none", characters.speakerCalls[^1]);
+        Assert.Equal("none", SpeakingBubble());
         Assert.False(dialog.IsClosed);
     }
 
@@ -274,4 +284,11 @@ public sealed class CasinoDialogMessageTests : IDisposable
     }
 
     private static Frelvik.Platform.Rendering.Color Color(float grey) => new(grey, grey, grey, 1f);
+
+    // The one character whose speech bubble shows ("none" without; several are an error).
+    private string SpeakingBubble()
+    {
+        var shown = characters.activeCharacters.Where(c => c.Value.Object.GetInChildren<SpeechBubbleScript>(includeInactive: true)!.Object.ActiveSelf).Select(c => c.Key).ToList();
+        return shown.Count switch { 0 => "none", 1 => shown[0], _ => string.Join("+", shown) };
+    }
 }

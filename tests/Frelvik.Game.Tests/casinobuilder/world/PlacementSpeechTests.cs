@@ -14,24 +14,28 @@ public sealed class PlacementSpeechTests
     {
         using var rig = new CasinoWorldRig();
         var characters = new SceneObject("Characters").Add<CharactersManager>();
-        characters.RegisterSpeechLines(["Welcome!"]);
+        var welcome = Lines("Halvard", "Welcome!");
+        var bar = Lines("Halvard", "What a bar!", "Gold everywhere.");
+        characters.RegisterSpeechLines([welcome]);
         rig.Engine.Templates.Register("bar_gold", () =>
         {
             var root = new SceneObject("bar_gold");
-            root.Add(new PlacementSpeech { speechComponent = ["What a bar!", "Gold everywhere."] });
+            root.Add(new PlacementSpeech { speechComponent = [bar] });
             return root;
         }, CasinoViewPlacement.PLACEMENTS_BUNDLE);
         rig.AddItem<PlacementBaseAnimator>("bar_default");
         var spot = rig.Spot("bar");
 
         spot.Init(rig.View, new Placement("bar", "bar_gold", true));
-        Assert.Equal(["Welcome!"], characters.speechLines);
+        Assert.Equal([welcome], characters.placementSpeechComponents);
         rig.Host.RunFrames(1);
-        Assert.Equal(["Welcome!", "What a bar!", "Gold everywhere."], characters.speechLines);
+        Assert.Equal([welcome, bar], characters.placementSpeechComponents);
 
         spot.LoadItem(null);
         rig.Host.RunFrames(1);
 
-        Assert.Equal(["Welcome!"], characters.speechLines);
+        Assert.Equal([welcome], characters.placementSpeechComponents);
     }
+
+    private static CharacterSpeechLines Lines(string character, params string[] sentences) => new() { characterName = character, sentences = [.. sentences] };
 }
