@@ -132,7 +132,7 @@ public sealed class CasinoFrelvikStageLoader : Component, IStageLoader
         barProgressclippedSprite?.Clip = new RectangleF(0f, 0f, shown, 1f);
     }
 
-    private void OnDownloadProgress(string stageName, float progress)
+    internal void OnDownloadProgress(string stageName, float progress)
     {
         if (string.Equals(stageName, stage, StringComparison.Ordinal))
         {
@@ -140,7 +140,7 @@ public sealed class CasinoFrelvikStageLoader : Component, IStageLoader
         }
     }
 
-    private void OnDownloadCompleted(string stageName, DownloadCompletionInfo info)
+    internal void OnDownloadCompleted(string stageName, DownloadCompletionInfo info)
     {
         if (!string.Equals(stageName, stage, StringComparison.Ordinal))
         {
