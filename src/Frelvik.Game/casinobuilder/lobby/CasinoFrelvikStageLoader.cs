@@ -52,9 +52,7 @@ public sealed class CasinoFrelvikStageLoader : Component, IStageLoader
     public void LoadStage(string stageName, StageOpenTriggerType openTriggerType)
     {
         stage = stageName ?? string.Empty;
-        var casino = CasinoData.instance;
-        emblemView?.LoadSprites(casino.playerEmblem);
-        ShowFrame(casino.Members);
+        ShowEmblem(CasinoData.instance);
         requiresDownload = NeedsDownload(stage);
         if (requiresDownload)
         {
@@ -109,14 +107,17 @@ public sealed class CasinoFrelvikStageLoader : Component, IStageLoader
 
     protected override void OnDestroyed() => Unsubscribe();
 
-    private void ShowFrame(long members)
+    /// <summary>Shows <paramref name="casino"/>'s emblem in the ranking frame of its members.</summary>
+    public void ShowEmblem(CasinoData casino)
     {
+        ArgumentNullException.ThrowIfNull(casino);
+        emblemView?.LoadSprites(casino.playerEmblem);
         if (emblemFrame == null)
         {
             return;
         }
 
-        var frame = CasinoEmblemFrames.ForMembers(members);
+        var frame = CasinoEmblemFrames.ForMembers(casino.Members);
         EmblemSpritesArt.Bake(Engine);
         if (EmblemAttribute.LoadSprite(frame) is null)
         {
@@ -126,7 +127,8 @@ public sealed class CasinoFrelvikStageLoader : Component, IStageLoader
         emblemFrame.Sprite = frame;
     }
 
-    private void SetProgress(float progress)
+    /// <summary>Shows the fraction <paramref name="progress"/> (0 to 1) of the bar's fill.</summary>
+    public void SetProgress(float progress)
     {
         var shown = float.IsFinite(progress) ? Math.Clamp(progress, 0f, 1f) : 0f;
         barProgressclippedSprite?.Clip = new RectangleF(0f, 0f, shown, 1f);

@@ -57,7 +57,7 @@ public static class CasinoFrelvikVisitTemplates
     public static SceneObject BuildVisitScreen()
     {
         var root = new SceneObject(CasinoFrelvikVisitScreen.TEMPLATE) { LocalPosition = new Vector3(0f, 0f, -25f) };
-        var plate = new SceneObject("Plate", root) { LocalPosition = new Vector3(0f, -420f, 0f), SortingOrder = Order };
+        var plate = new SceneObject("Plate", root) { LocalPosition = new Vector3(0f, -395f, 0f), SortingOrder = Order };
         SceneArt.Feathered(plate, "Shadow", ShapeKind.RoundedRectangle, PlateSize, Color.Black.WithAlpha(0.5f), new Vector3(0f, -12f, 0f), Order, 20f).CornerRadius = 60f;
         SceneArt.Rounded(plate, "Rim", PlateSize, 56f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), Vector3.Zero, Order + 1);
         SceneArt.Rounded(plate, "Face", PlateSize - new Vector2(24f, 24f), 46f, SceneArt.Hex("#7a1a8a"), SceneArt.Hex("#2a0640"), Vector3.Zero, Order + 2);
@@ -93,8 +93,8 @@ public static class CasinoFrelvikVisitTemplates
         var medalAt = new Vector3(250f, 0f, 0f);
         SceneArt.Ball(plate, "MedalRim", new Vector2(150f, 150f), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#a8620c"), medalAt, Order + 8);
         SceneArt.Ball(plate, "Medal", new Vector2(126f, 126f), SceneArt.Hex("#ffe27a"), SceneArt.Hex("#d98c12"), medalAt, Order + 9);
-        SceneArt.Shape(plate, "MedalRibbonL", ShapeKind.Rectangle, new Vector2(30f, 70f), SceneArt.Hex("#d8203a"), medalAt + new Vector3(-30f, -80f, 0f), Order + 7);
-        SceneArt.Shape(plate, "MedalRibbonR", ShapeKind.Rectangle, new Vector2(30f, 70f), SceneArt.Hex("#2a5ad8"), medalAt + new Vector3(30f, -80f, 0f), Order + 7);
+        SceneArt.Shape(plate, "MedalRibbonL", ShapeKind.Rectangle, new Vector2(26f, 44f), SceneArt.Hex("#d8203a"), medalAt + new Vector3(-26f, -58f, 0f), Order + 7);
+        SceneArt.Shape(plate, "MedalRibbonR", ShapeKind.Rectangle, new Vector2(26f, 44f), SceneArt.Hex("#2a5ad8"), medalAt + new Vector3(26f, -58f, 0f), Order + 7);
         var rank = SceneArt.Label(plate, "PlayerRank", "Rank #1", 30f, SceneArt.Hex("#5a2a00"), medalAt, Order + 10);
         rank.Box = new Vector2(116f, 40f);
         rank.AutoSize = true;

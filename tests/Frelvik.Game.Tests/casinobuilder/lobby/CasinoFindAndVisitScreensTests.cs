@@ -31,9 +31,9 @@ public sealed class CasinoFindAndVisitScreensTests : IDisposable
         screen.onAddCurrencyFromFindScreen += handed.Add;
         screen.onClose += () => closed++;
 
-        screen.setup(show, amount, "bar_1");
+        screen.setup(show, amount, "reception_gift");
         Assert.Equal((shown, text), (screen.winValueComponent!.ActiveSelf, screen.winText!.Text));
-        Assert.Equal("bar_1", screen.foundItemSprite!.Sprite);
+        Assert.Equal("reception_gift", screen.foundItemSprite!.Sprite);
         Assert.True(screen.foundItemSprite.Size.X <= CasinoFrelvikFindScreenTemplate.PictureBox.X && screen.foundItemSprite.Size.Y <= CasinoFrelvikFindScreenTemplate.PictureBox.Y);
 
         screen.collectButton!.SimulateClick();
