@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.App.Startup;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;

@@ -1,4 +1,3 @@
-using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
@@ -16,7 +15,7 @@ namespace Frelvik.Game.App.Content;
 /// ignored), closed by <see cref="stopLoading"/> or by its time-out, whose callback runs at most
 /// once. Also starts stage transitions through a stage loader. Loop thread only.
 /// </summary>
-public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading, IBonusLoading, IPromotionLoading, Rewards.Collectors.ICollectorsLoading, Rewards.Gifts.IFriendsGiftsLoading, Challenges.DailyMissions.IDailyMissionsLoading, Social.ISocialLoading
+public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading, IBonusLoading, IPromotionLoading, Rewards.Collectors.ICollectorsLoading, Rewards.Gifts.IFriendsGiftsLoading, Challenges.DailyMissions.IDailyMissionsLoading, Social.ISocialLoading, CasinoBuilder.Lobbies.ICasinoLoading
 {
     public const string COIN_STORE_TEMPLATE_NAME = "CoinStoreLoadingScreen";
     public const string STAGE_LOADER_TEMPLATE_NAME = "StageLoader";
@@ -24,7 +23,7 @@ public sealed partial class LoadingManager : IStageLoading, ICoinStoreLoading, I
     private Action? onTimeOutResponse;
 
     /// <summary>Where the run's loading manager is kept.</summary>
-    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot).Mirroring(BonusLoading.Slot).Mirroring(PromotionLoading.Slot).Mirroring(Rewards.Collectors.CollectorsLoading.Slot).Mirroring(Rewards.Gifts.FriendsGiftsLoading.Slot).Mirroring(Challenges.DailyMissions.DailyMissionsLoading.Slot).Mirroring(Social.SocialLoading.Slot);
+    public static readonly ServiceSlot<LoadingManager> Slot = new ServiceSlot<LoadingManager>("LoadingManager.sharedManager").Mirroring(StageLoading.Slot).Mirroring(CoinStoreLoading.Slot).Mirroring(BonusLoading.Slot).Mirroring(PromotionLoading.Slot).Mirroring(Rewards.Collectors.CollectorsLoading.Slot).Mirroring(Rewards.Gifts.FriendsGiftsLoading.Slot).Mirroring(Challenges.DailyMissions.DailyMissionsLoading.Slot).Mirroring(Social.SocialLoading.Slot).Mirroring(CasinoBuilder.Lobbies.CasinoLoading.Slot);
 
     /// <summary>The run's loading manager; installed by the host.</summary>
     public static LoadingManager sharedManager => Slot.Value;

@@ -1,7 +1,7 @@
-using Frelvik.Game.App.Startup;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.App.Content;

@@ -135,9 +135,9 @@ public sealed partial class CasinoFrelvikLobbyGUI
             return null;
         }
 
-        screen.onCurrencyAdded += amount => OnCoinBalanceChangeFromScreen?.Invoke(amount);
+        screen.onAddCurrencyFromFindScreen += amount => OnCoinBalanceChangeFromScreen?.Invoke(amount);
         screen.onClose += () => onComplete?.Invoke();
-        screen.Setup(enableWin, winAmount, spriteName);
+        screen.setup(enableWin, winAmount, spriteName);
         return screen;
     }
 

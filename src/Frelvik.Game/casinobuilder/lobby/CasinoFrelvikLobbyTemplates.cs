@@ -23,6 +23,8 @@ public static class CasinoFrelvikLobbyTemplates
         engine.Templates.Register(STAGE_TEMPLATE, BuildStage);
         CasinoFrelvikSmallScreenTemplates.Register(engine, LOBBY_TAG);
         CasinoFrelvikMiniLobbyTemplates.Register(engine);
+        CasinoFrelvikStageLoaderTemplate.Register(engine, LOBBY_TAG);
+        CasinoFrelvikVisitTemplates.Register(engine, LOBBY_TAG);
     }
 
     /// <summary>The stage tree: settings, HUD and lobby on one root.</summary>
@@ -32,7 +34,13 @@ public static class CasinoFrelvikLobbyTemplates
         root.Add(new LobbyStageSettings { lobbyTag = LOBBY_TAG, hasStageLoader = GameConfig.data?.HAS_STAGE_LOADER == true });
         var hud = CasinoFrelvikLobbyGUI.Build(root, LOBBY_TAG);
         hud.Object.Add(new CasinoHudCameraFollower());
-        root.Add(new CasinoFrelvikLobby { m_LobbyGUI = hud });
+        var lobby = root.Add(new CasinoFrelvikLobby { m_LobbyGUI = hud });
+        var visitor = GameConfig.data?.ASSET_BUNDLE_CONFIGURATIONS.FindIndex(b => b.name == CasinoFrelvikVisitTemplates.VISITOR_STAGE) ?? -1;
+        if (visitor >= 0)
+        {
+            lobby.m_VisitorLobbyAssetBundle = visitor;
+        }
+
         return root;
     }
 }

@@ -28,16 +28,9 @@ public static class CasinoFrelvikScreenTemplates
         CasinoFrelvikStorageTemplates.Register(engine, lobbyTag);
         TrophiesScreenTemplates.Register(engine, lobbyTag);
         engine.Templates.Register(CasinoDialogMessage.TEMPLATE, CasinoDialogMessageTemplate.Build, lobbyTag);
-        engine.Templates.Register(CasinoFrelvikFindScreen.TEMPLATE, () => Bare(CasinoFrelvikFindScreen.TEMPLATE, new CasinoFrelvikFindScreen()), lobbyTag);
+        CasinoFrelvikFindScreenTemplate.Register(engine, lobbyTag);
         engine.Templates.Register(FVCasinoBuilderTaskRewardScreen.TEMPLATE, CasinoTaskRewardTemplates.RewardScreen, lobbyTag);
         engine.Templates.Register(CasinoFrelvikTimerBubble.TEMPLATE, CasinoTaskRewardTemplates.TimerBubble);
-    }
-
-    private static SceneObject Bare(string name, Component component)
-    {
-        var root = new SceneObject(name);
-        root.Add(component);
-        return root;
     }
 
     // A dimmed full-screen backdrop that takes the touches, and a framed panel with a title ribbon.

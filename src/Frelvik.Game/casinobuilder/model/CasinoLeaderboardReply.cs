@@ -29,7 +29,7 @@ public sealed class CasinoLeaderboardReply
     /// </summary>
     public static CasinoLeaderboardReply? Read(string? replyText)
     {
-        LogManager.sharedManager.Log("casinoservice.php: " + replyText);
+        LogManager.sharedManager.LogDebug("casinoservice.php: " + replyText);
         var reply = JsonTree.ParseObject(replyText, out _);
         if (reply?.ReadArray("topPlayers") is not { } top)
         {

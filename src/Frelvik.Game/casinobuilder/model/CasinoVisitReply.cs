@@ -13,7 +13,7 @@ public static class CasinoVisitReply
     public static CasinoStageData? Read(string? replyText, LeaderboardPlayer visited)
     {
         ArgumentNullException.ThrowIfNull(visited);
-        LogManager.sharedManager.Log("casinoservice.php: " + replyText);
+        LogManager.sharedManager.LogDebug("casinoservice.php: " + replyText);
         var reply = JsonTree.ParseObject(replyText, out _);
         if (reply == null || !reply.IsBool("success") || !reply.ReadBool("success") || reply.ReadObject("casino_data") is not { } casino)
         {

@@ -270,9 +270,10 @@ public sealed class CasinoHudEventsTests
         using var rig = new CasinoHudRig();
         var done = 0;
         var screen = rig.Gui.openFindScreen(true, 750, "bar_1", () => done++)!;
-        Assert.Equal((true, 750L, "bar_1"), (screen.EnableWin, screen.WinAmount, screen.SpriteName));
+        Assert.Equal((750L, "750", "bar_1"), (screen.screenWinAmount, screen.winText!.Text, screen.foundItemSprite!.Sprite));
         screen.Collect();
         screen.Close();
+        rig.Host.RunFrames(60);
         Assert.Equal(1, done);
         Assert.Equal(["coins 750"], rig.Heard);
     }

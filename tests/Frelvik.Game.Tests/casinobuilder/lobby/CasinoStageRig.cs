@@ -42,10 +42,11 @@ internal sealed class CasinoStageRig : IDisposable
     /// Whether the casino has been opened before: its chapters copied and the first task, which a
     /// first opening completes by itself with its story scenes, done. False: a player's first visit.
     /// </param>
-    public CasinoStageRig(bool firstTaskDone = false)
+    /// <param name="configure">Changes to the build configuration before it is installed.</param>
+    public CasinoStageRig(bool firstTaskDone = false, Action<GameConfigValues>? configure = null)
     {
         Sync = new SyncRig();
-        services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues
+        var values = new GameConfigValues
         {
             app_id = Sync.AppId,
             UNIVERSAL_APP_VERSION = "2.0",
@@ -55,7 +56,9 @@ internal sealed class CasinoStageRig : IDisposable
                 new() { name = CasinoFrelvikLobbyTemplates.LOBBY_TAG, version = 1, assetBundleType = AssetBundleType.Lobby },
                 new() { name = CasinoViewPlacement.PLACEMENTS_BUNDLE, version = 0, assetBundleType = AssetBundleType.Prefab },
             ],
-        }))
+        };
+        configure?.Invoke(values);
+        services.Install(GameConfig.Slot, new GameConfig(values))
             .Install(AssetBundleManager.Slot, new AssetBundleManager())
             .Install(ScreenManager.Slot, new ScreenManager())
             .Install(CasinoFrelvikLobbyPersistentData.Slot, null)
