@@ -23,6 +23,7 @@ public static class CasinoFrelvikLobbyTemplates
         engine.Templates.Register(STAGE_TEMPLATE, BuildStage);
         CasinoFrelvikSmallScreenTemplates.Register(engine, LOBBY_TAG);
         CasinoFrelvikMiniLobbyTemplates.Register(engine);
+        CasinoLobbyTutorialTemplates.Register(engine);
     }
 
     /// <summary>The stage tree: settings, HUD and lobby on one root.</summary>

@@ -42,7 +42,11 @@ internal sealed class CasinoStageRig : IDisposable
     /// Whether the casino has been opened before: its chapters copied and the first task, which a
     /// first opening completes by itself with its story scenes, done. False: a player's first visit.
     /// </param>
-    public CasinoStageRig(bool firstTaskDone = false)
+    /// <param name="tourDone">
+    /// Whether the guided tour was already taken (its two lobby flags seen), so the start runs the
+    /// next-task evaluation; false: a new player, whose first opening starts the tour's story.
+    /// </param>
+    public CasinoStageRig(bool firstTaskDone = false, bool tourDone = true)
     {
         Sync = new SyncRig();
         services.Install(GameConfig.Slot, new GameConfig(new GameConfigValues
@@ -64,6 +68,11 @@ internal sealed class CasinoStageRig : IDisposable
         Casino = new CasinoData();
         services.Install(CasinoData.Slot, Casino);
         Casino.Setup(Player);
+        if (tourDone)
+        {
+            Casino.setTutorialSeen(CasinoTutorialKeys.TUTORIAL_CASINO_START);
+            Casino.setTutorialSeen(CasinoTutorialKeys.TUTORIAL_ON_FIRST_MISSION_COMPLETED);
+        }
         if (firstTaskDone && CasinoChapterContent.Load() is { } chapters && CasinoChapterContent.CopyInto(Casino, chapters))
         {
             var first = Casino.CasinoChallengesChaptersList[0].ChallengesList.Single(n => n.CasinoChallengeNodeID == FirstTask);
