@@ -57,7 +57,8 @@ public static class CasinoLobbyTutorialTemplates
         text.Box = new Vector2(CardSize.X - 200f, CardSize.Y - 50f);
         text.OutlineWidth = 2f;
         text.OutlineColor = SceneArt.Hex("#24063d");
-        root.Add(new Screen { objectToAnimate = card, scalesIn = true, scaleTime = 0.3f, isTopScreen = true });
+        // The screen does not scale in: a step may scale the card, which the scale-in would undo.
+        root.Add(new Screen { objectToAnimate = card, isTopScreen = true });
         return root;
     }
 
