@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.CasinoBuilder.Lobbies;
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.CasinoBuilder.Model;
 using Frelvik.Game.CasinoBuilder.World;
 using Frelvik.Game.Content;
@@ -84,6 +85,7 @@ internal sealed class CasinoStageRig : IDisposable
         InboxService.Setup(Player);
         ToolkitTemplates.Register(Engine);
         CasinoFrelvikLobbyTemplates.Register(Engine);
+        CasinoMachinePanelTemplates.Register(Engine);
         CasinoStandInWorld.Register(Engine);
     }
 
