@@ -95,6 +95,9 @@ public partial class CasinoFrelvikLobbyTutorial : Component
     /// <summary>The darkening of the step shown now, until it is dismissed.</summary>
     public CasinoFrelvikDarkenMesh? activeDarken { get; private set; }
 
+    /// <summary>True once this visit's lobby start found the tour pending and started its story.</summary>
+    public bool isTouring { get; private set; }
+
     /// <summary>True once the lobby initialised the tutorial.</summary>
     public bool IsInitialised { get; private set; }
 
@@ -127,6 +130,7 @@ public partial class CasinoFrelvikLobbyTutorial : Component
     /// </summary>
     public virtual void onLobbyStart()
     {
+        isTouring = hasTutorialToShow();
         if (!Seen(CasinoTutorialKeys.TUTORIAL_CASINO_START))
         {
             StartStory(null, FIRST_STORY);

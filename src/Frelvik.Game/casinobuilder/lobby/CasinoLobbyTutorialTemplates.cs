@@ -55,6 +55,8 @@ public static class CasinoLobbyTutorialTemplates
         card.Add(new SpriteView { Sprite = CARD, Size = CardSize });
         var text = SceneArt.Label(card, "Text", string.Empty, 30f, Color.White, new Vector3(60f, -2f, 0f), PopupOrder + 2);
         text.Box = new Vector2(CardSize.X - 200f, CardSize.Y - 50f);
+        text.WordWrap = true;
+        text.AutoSize = true;
         text.OutlineWidth = 2f;
         text.OutlineColor = SceneArt.Hex("#24063d");
         // The screen does not scale in: a step may scale the card, which the scale-in would undo.
