@@ -27,6 +27,11 @@ public sealed class CasinoLobbyTourRunTests : IDisposable
     public CasinoLobbyTourRunTests()
     {
         services.Install(LobbyPorts.App, app);
+        AddFirstMachine();
+    }
+
+    private static void AddFirstMachine()
+    {
         var config = GameConfig.data!;
         config.ASSET_BUNDLE_CONFIGURATIONS.Add(new AssetBundleConfiguration { name = FirstMachine, version = 0, assetBundleType = AssetBundleType.Machine });
         config.STAGES_REQUIREMENTS.Add(new StageRequirements { stageName = FirstMachine, requiredAssetBundles = [FirstMachine] });
@@ -36,6 +41,32 @@ public sealed class CasinoLobbyTourRunTests : IDisposable
     {
         services.Dispose();
         rig.Dispose();
+    }
+
+    [Fact]
+    public void Without_the_tour_the_first_tasks_scene_leads_to_no_focus()
+    {
+        // The first task completes by itself at a start without the tour; its scene then plays.
+        using var done = new CasinoStageRig(tourDone: true);
+        var lobby = done.Open();
+        var story = lobby.m_StorySequencePlayer!;
+        var stories = new List<string?>();
+        story.Finished += _ => stories.Add(story.Behaviour?.Name);
+        for (var frame = 0; frame < 60 * 60 && stories.Count == 0; frame++)
+        {
+            done.Sync.Host.RunFrames(1);
+            if (frame % 30 == 0 && lobby.m_LobbyGUI!.Object.GetInChildren<CasinoDialogMessage>() is { IsFinished: false, IsClosed: false } dialog)
+            {
+                dialog.NextButton_OnClick();
+            }
+        }
+
+        done.RunSeconds(3);
+
+        Assert.Equal([CasinoFrelvikLobby.CREATE_EMBLEM_SEQUENCE], stories);
+        Assert.False(lobby.LobbyTutorialManager!.isTouring);
+        Assert.Null(lobby.LobbyTutorialManager.activeDarken);
+        Assert.False(done.InputBlocked);
     }
 
     [Fact]
