@@ -178,6 +178,7 @@ public static class GameTestSceneCatalog
         () => new CasinoTimerBubbleTestScene(),
         () => new CasinoDialogTestScene(),
         () => new CasinoStoryTestScene(),
+        () => new CasinoTourTestScene(),
         () => new FirstTimeTestScene(),
         () => new GiftScreenTestScene(),
         () => new InboxTestScene(),

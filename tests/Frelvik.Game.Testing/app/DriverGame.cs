@@ -5,6 +5,7 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Players.Data;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Persistence;
@@ -44,11 +45,12 @@ internal sealed class DriverGame : IDisposable
     /// <param name="passLoginOffer">False leaves the Facebook login stage's offer to the test (else it is passed with Later).</param>
     /// <param name="receiptKey">The key the in-app store signs its receipts with; the servers' key (<see cref="AppRig.ReceiptKey"/>) when null, so another key forges every receipt.</param>
     /// <param name="ads">The outside ad networks' SDKs (a stand-in); null: networks that never fill.</param>
+    /// <param name="casinoTourDone">Marks the casino lobby's guided tour taken (tests not about it); false: a new player's casino opens with the tour.</param>
     public DriverGame(InProcessServer? server = null, ISettingsStore? store = null, bool keepBalance = false, string storeScript = StoreScript.Default, Func<string, string>? serverAddress = null,
         GameConfigValues? configuration = null, bool seenTierTutorial = true, bool balanceTiers = true, bool firstTimeWalkDone = true, bool promisesKept = true,
         InstallIdentityFile? identityFile = null, bool restoreFromServer = false, Action<Frelvik.Platform.Hosting.HeadlessHost>? beforeStart = null, byte[]? receiptKey = null,
         string installId = AppRig.InstallId, bool missionsSeenToday = true, Frelvik.Platform.Facebook.FacebookScript? facebookScript = null,
-        Frelvik.Platform.Ads.AdSdks? ads = null, bool passLoginOffer = true)
+        Frelvik.Platform.Ads.AdSdks? ads = null, bool passLoginOffer = true, bool casinoTourDone = true)
     {
         ownsServer = server is null;
         Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
@@ -81,6 +83,12 @@ internal sealed class DriverGame : IDisposable
         if (seenTierTutorial)
         {
             Rig.Root.player!.setSeenTierSystemTutorial();
+        }
+
+        if (casinoTourDone && Rig.Root.player!.CasinoPlayerData is { } casino)
+        {
+            casino.setTutorialSeen(CasinoTutorialKeys.TUTORIAL_CASINO_START);
+            casino.setTutorialSeen(CasinoTutorialKeys.TUTORIAL_ON_FIRST_MISSION_COMPLETED);
         }
 
         // Tests not about the store's free collect play as a player who took it once: for a player

@@ -25,6 +25,7 @@ public static class CasinoFrelvikLobbyTemplates
         CasinoFrelvikMiniLobbyTemplates.Register(engine);
         CasinoFrelvikStageLoaderTemplate.Register(engine, LOBBY_TAG);
         CasinoFrelvikVisitTemplates.Register(engine, LOBBY_TAG);
+        CasinoLobbyTutorialTemplates.Register(engine);
     }
 
     /// <summary>The stage tree: settings, HUD and lobby on one root.</summary>

@@ -32,5 +32,6 @@ public static class StoryGraphKinds
         catalog.RegisterNode<CameraSplinePath>();
         catalog.RegisterNode<PlacementAnimation>();
         catalog.RegisterNode<CasinoPlacementAnimationTrigger>();
+        catalog.RegisterNode<RunLobbyTutorialStep>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.CasinoBuilder.Lobbies;
+using Frelvik.Game.CasinoBuilder.Machines;
 using Frelvik.Game.CasinoBuilder.Model;
 using Frelvik.Game.CasinoBuilder.World;
 using Frelvik.Game.Content;
@@ -42,8 +43,12 @@ internal sealed class CasinoStageRig : IDisposable
     /// Whether the casino has been opened before: its chapters copied and the first task, which a
     /// first opening completes by itself with its story scenes, done. False: a player's first visit.
     /// </param>
+    /// <param name="tourDone">
+    /// Whether the guided tour was already taken (its two lobby flags seen), so the start runs the
+    /// next-task evaluation; false: a new player, whose first opening starts the tour's story.
+    /// </param>
     /// <param name="configure">Changes to the build configuration before it is installed.</param>
-    public CasinoStageRig(bool firstTaskDone = false, Action<GameConfigValues>? configure = null)
+    public CasinoStageRig(bool firstTaskDone = false, bool tourDone = true, Action<GameConfigValues>? configure = null)
     {
         Sync = new SyncRig();
         var values = new GameConfigValues
@@ -67,6 +72,11 @@ internal sealed class CasinoStageRig : IDisposable
         Casino = new CasinoData();
         services.Install(CasinoData.Slot, Casino);
         Casino.Setup(Player);
+        if (tourDone)
+        {
+            Casino.setTutorialSeen(CasinoTutorialKeys.TUTORIAL_CASINO_START);
+            Casino.setTutorialSeen(CasinoTutorialKeys.TUTORIAL_ON_FIRST_MISSION_COMPLETED);
+        }
         if (firstTaskDone && CasinoChapterContent.Load() is { } chapters && CasinoChapterContent.CopyInto(Casino, chapters))
         {
             var first = Casino.CasinoChallengesChaptersList[0].ChallengesList.Single(n => n.CasinoChallengeNodeID == FirstTask);
@@ -78,6 +88,7 @@ internal sealed class CasinoStageRig : IDisposable
         InboxService.Setup(Player);
         ToolkitTemplates.Register(Engine);
         CasinoFrelvikLobbyTemplates.Register(Engine);
+        CasinoMachinePanelTemplates.Register(Engine);
         CasinoStandInWorld.Register(Engine);
     }
 

@@ -19,7 +19,7 @@ public sealed class StorySequencePlayerTests : IDisposable
     {
         // the ids, the callback's result, the missing ones logged
         { [string.Empty, null], true, 0 },
-        { [string.Empty, "R0_tutorial_1", "R0_tutorial_3"], false, 1 },
+        { [string.Empty, "no_such_story", "story_after_the_missing_one"], false, 1 },
         { ["no_such_sequence"], false, 1 },
     };
 
@@ -42,7 +42,7 @@ public sealed class StorySequencePlayerTests : IDisposable
         Assert.Equal([(played, true, false, false, true)], seen);
         Assert.Equal(logged, rig.Errors.Count(e => e.Contains("Could not find story sequence with name : ", StringComparison.Ordinal)) - missingBefore);
         Assert.Equal((false, true, true, false), (story.isSequenceRunning, lobby.worldClicksEnabled, characters.currentGlobalPlanninState, ads.queueUpLastAdRequest));
-        Assert.DoesNotContain(rig.Errors, e => e.Contains("R0_tutorial_3", StringComparison.Ordinal));
+        Assert.DoesNotContain(rig.Errors, e => e.Contains("story_after_the_missing_one", StringComparison.Ordinal));
     }
 
     [Fact]

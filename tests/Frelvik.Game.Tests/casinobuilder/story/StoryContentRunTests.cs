@@ -1,11 +1,13 @@
 using Frelvik.Game.CasinoBuilder.Lobbies;
 using Frelvik.Game.Tests.CasinoBuilder.Lobbies;
+using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Tests.CasinoBuilder.Story;
 
 /// <summary>
 /// Each built-in story sequence played in the casino lobby stage, its dialogs read with Next to
-/// their ends: it ends by itself, reports success, and the lobby comes back from cut-scene mode.
+/// their ends and the tour's focus steps tapped: it ends by itself, reports success, and the
+/// lobby comes back from cut-scene mode.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class StoryContentRunTests : IDisposable
@@ -34,6 +36,12 @@ public sealed class StoryContentRunTests : IDisposable
             {
                 dialog.NextButton_OnClick();
                 pages++;
+            }
+
+            // A story that waits for a focus of the tour gets its tap once the popup stands.
+            if (frame % 30 == 0 && lobby.LobbyTutorialManager is { activeDarken.actionButton: { } tap, activeInstructionPopup: not null })
+            {
+                tap.Get<UiButton>()?.SimulateClick();
             }
         }
 
