@@ -43,6 +43,7 @@ public sealed partial class RaylibRenderer
         uniform vec4 lightColor;
         uniform int grayScale;
         uniform float grayAmount;
+        uniform int scrollTex;
         out vec4 finalColor;
         void main()
         {
@@ -62,6 +63,11 @@ public sealed partial class RaylibRenderer
             }
 
             vec4 c = texture(texture0, uv) * colDiffuse * fragColor;
+            if (scrollTex == 1)
+            {
+                vec4 p = texture(fxTexture, local * fxST.xy + fxST.zw);
+                c = vec4(p.rgb * colDiffuse.rgb * fragColor.rgb, p.a * c.a);
+            }
             if (shine == 1)
             {
                 vec2 s = local + scroll;
@@ -163,6 +169,7 @@ public sealed partial class RaylibRenderer
         SetLighting(shader, command, name == Shaders.GlobalLighting);
         Set(shader, locations.GrayScale, name == Shaders.GrayScale ? 1 : 0);
         Set(shader, locations.GrayAmount, command.GetFloat(Shaders.GrayScaleAmount));
+        SetScrollTexture(shader, command, name == Shaders.ScrollTexture);
         return true;
     }
 
@@ -221,6 +228,36 @@ public sealed partial class RaylibRenderer
         Set(shader, locations.FxST, new Vector4(scale, offset.X, offset.Y));
         Set(shader, locations.FxColor, ToVector(command.GetColor(Shaders.FxColor)));
         RL.SetShaderValueTexture(shader, locations.FxTexture, layer);
+    }
+
+    // The picture shares the layer's sampler: the two shaders never draw together.
+    private void SetScrollTexture(Shader shader, DrawCommand command, bool on)
+    {
+        var name = on ? command.Material!.GetTexture(Shaders.ScrollTex) : null;
+        Set(shader, locations.ScrollTex, name is null ? 0 : 1);
+        if (name is null)
+        {
+            return;
+        }
+
+        var scale = command.GetTextureScale(Shaders.ScrollTex);
+        var offset = command.GetTextureOffset(Shaders.ScrollTex);
+        Texture2D picture;
+        if (atlas is not null && atlas.TryGet(name, out var named))
+        {
+            // A baked sprite is read from its place on its page.
+            picture = textures.AtlasPage(named.Page);
+            var uv = named.Uv;
+            Set(shader, locations.FxST, new Vector4(scale.X * uv.Width, scale.Y * uv.Height, uv.X + (offset.X * uv.Width), uv.Y + (offset.Y * uv.Height)));
+        }
+        else
+        {
+            var entry = textures.Get(name);
+            picture = entry.Texture;
+            Set(shader, locations.FxST, entry.FlipV ? new Vector4(scale.X, -scale.Y, offset.X, 1f - offset.Y) : new Vector4(scale, offset.X, offset.Y));
+        }
+
+        RL.SetShaderValueTexture(shader, locations.FxTexture, picture);
     }
 
     private void SetDisplacement(Shader shader, DrawCommand command, bool on)
@@ -297,7 +334,8 @@ public sealed partial class RaylibRenderer
             LightV: RL.GetShaderLocation(shader, "lightV"),
             LightColor: RL.GetShaderLocation(shader, "lightColor"),
             GrayScale: RL.GetShaderLocation(shader, "grayScale"),
-            GrayAmount: RL.GetShaderLocation(shader, "grayAmount"));
+            GrayAmount: RL.GetShaderLocation(shader, "grayAmount"),
+            ScrollTex: RL.GetShaderLocation(shader, "scrollTex"));
         return shader;
     }
 
@@ -326,5 +364,5 @@ public sealed partial class RaylibRenderer
         int Region, int MainST, int Tiled, int WrapInRegion, int Shine, int Scroll, int ShineWidth, int ShineSlant, int ShineColor,
         int FxLayer, int FxTexture, int FxST, int FxColor, int Premultiply,
         int Displace, int DisplaceST, int DisplaceStrength, int Lighting, int LightTexture, int LightU, int LightV, int LightColor,
-        int GrayScale, int GrayAmount);
+        int GrayScale, int GrayAmount, int ScrollTex);
 }

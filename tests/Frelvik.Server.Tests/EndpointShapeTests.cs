@@ -45,6 +45,8 @@ public sealed class EndpointShapeTests
         { "getlobbybanners.php", "", "bannerAddress:String" },
         { "getnewsstand.php", "", "data:Array" },
         { "SlotFrelvik/FilterTabs/getCustomTabs.php", "lobbyTabRequest=customTabRequest", "customTabs:Array" },
+        { "getYaltorLobbyTabs.php", "lobbyTabRequest=popularTabRequest", "popularTabMachines:Array" },
+        { "getYaltorLobbyTabs.php", "lobbyTabRequest=customTabRequest", "popularTabMachines:Array" },
         { "getinbox.php", "action=RECIEVE", "messages:Array" },
         { "fbgiftservice.php", "action_type=GET_FRIENDS&accessToken=t-1", "data:Array" },
         { "fbgiftservice.php", "action_type=VALIDATE&type=COINS&unique_gift_id=g-1&name=Anna&recipients={\"recipients\":[\"fb-2\"]}", "recipients:Array" },

@@ -91,6 +91,63 @@ public sealed class LobbySettingsTests
         Assert.Contains(named, error.Message, StringComparison.Ordinal);
     }
 
+    private const string Apps = """
+        "apps": {
+          "yaltorslots": {
+            "lobby": { "machines": [ { "tag": "y_one", "unlockLevel": 1 }, { "tag": "y_two", "unlockLevel": 3 } ] },
+            "completeBetUnlockDictionary": [ { "1": 500 } ]
+          }
+        }
+        """;
+
+    [Theory]
+    [InlineData("yaltorslots", "popularTabRequest", """{"popularTabMachines":["y_one","y_two"]}""")]
+    [InlineData("yaltorslots", "customTabRequest", """{"popularTabMachines":[]}""")]
+    [InlineData("", "popularTabRequest", """{"popularTabMachines":["fv_b","fv_a"]}""")]
+    [InlineData("nosuchslots", "popularTabRequest", """{"popularTabMachines":["fv_b","fv_a"]}""")]
+    public async Task The_popular_tab_answers_the_asking_apps_machines_in_lobby_order(string appId, string request, string reply)
+    {
+        await using var server = await StartWith("{" + Rest + "," + Lobby + "," + Apps + "}");
+        var token = await server.HandshakeAsync();
+
+        var (_, body) = await server.PostAsync("getYaltorLobbyTabs.php", token, ("appid", appId), ("lobbyTabRequest", request));
+
+        Assert.Equal(reply, body.ToJsonString());
+    }
+
+    [Fact]
+    public async Task Each_app_gets_its_own_economy_and_lobby_and_an_unknown_one_the_products_logged_once()
+    {
+        await using var server = await StartWith("{" + Rest + "," + Lobby + "," + Apps + "}");
+        var token = await server.HandshakeAsync();
+
+        var (_, own) = await server.PostAsync("getAppSettings.php", token, ("appid", "yaltorslots"));
+        var (_, ownOrder) = await server.PostAsync("GetMachineOrder.php", token, ("appid", "yaltorslots"));
+        var (_, product) = await server.PostAsync("getAppSettings.php", token, ("appid", "nosuchslots"));
+        var (_, productOrder) = await server.PostAsync("GetMachineOrder.php", token, ("appid", "nosuchslots"));
+
+        Assert.Equal("""[{"1":500}]""", own["completeBetUnlockDictionary"]!.ToJsonString());
+        Assert.Equal("""["y_one","y_two"]""", ownOrder["lobbyMachines"]!.ToJsonString());
+        Assert.NotNull(own["loyaltySystemDefinitions"]);
+        Assert.Equal("""[{"1":250}]""", product["completeBetUnlockDictionary"]!.ToJsonString());
+        Assert.Equal("""["fv_b","fv_a"]""", productOrder["lobbyMachines"]!.ToJsonString());
+        Assert.Single(server.ReadLog().Split('\n'), line => line.Contains("no settings for app \"nosuchslots\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task An_app_section_that_breaks_a_rule_stops_the_start_naming_the_app()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        await File.WriteAllTextAsync(path, "{" + Rest + "," + Lobby + "," + Apps.Replace("\"y_two\", \"unlockLevel\": 3", "\"y_two\", \"unlockLevel\": \"3\"", StringComparison.Ordinal) + "}");
+
+        var error = await Assert.ThrowsAsync<InvalidDataException>(() => GameServerHost.StartAsync(
+            new GameServerOptions { DatabasePath = folder.File("server.db"), SettingsPath = path, LogToConsole = false }));
+
+        Assert.Contains("app \"yaltorslots\"", error.Message, StringComparison.Ordinal);
+        Assert.Contains("unlockLevel", error.Message, StringComparison.Ordinal);
+    }
+
     private static Task<TestServer> StartWith(string settings) =>
         TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.SettingsFileName), settings));
 }

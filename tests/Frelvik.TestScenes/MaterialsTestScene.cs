@@ -24,15 +24,18 @@ public sealed class MaterialsTestScene : TestScene
     protected override void Create(SceneObject root)
     {
         SceneSetup.CameraAndBackdrop(root);
-        SceneSetup.Heading(root, "MATERIALS", "a shine band over a plate, a glint layer added in light, a tiled rope on a hinge chain");
+        SceneSetup.Heading(root, "MATERIALS", "a shine band over a plate, a glint layer added in light, a picture in a round frame, a tiled rope on a hinge chain");
         Engine.Atlas.Register("Materials/Rope", "Materials", RopeArt.Width, RopeArt.Height, RopeArt.Pixels());
         var plate = Plate(root);
         var seven = Seven(root);
+        var portrait = Portrait(root);
         var (line, hinges, weight) = Rope(root);
 
         AddUntilStep("the shine band reaches the middle of the plate", () => MathF.Abs(Drawn(plate)?.GetFloat(Shaders.ScrollX) ?? 9f) < 0.05f, maxFrames: 300);
         AddAssert("the plate draws with the shine shader", () => Drawn(plate)?.Shader == Shaders.Shine);
         AddUntilStep("the glint layer slides across the seven", () => Drawn(seven)?.GetTextureOffset(Shaders.FxLayer1).X < -0.3f, maxFrames: 300);
+        AddAssert("the round frame draws the picture given as its scroll texture", () =>
+            Drawn(portrait) is { } drawn && drawn.Shader == Shaders.ScrollTexture && portrait.Material.GetTexture(Shaders.ScrollTex) == "Materials/Portrait");
         AddAssert("the rope hangs from its hook, every link held", () => hinges.All(h => h.IsHolding) && weight.Object.Position.Y < Hook.Y - (Links * LinkLength * 0.8f));
         AddAssert("the rope line runs through every link with its tiling", () =>
             Recorder.LastFrame.FirstOrDefault(r => r.Command.Source == line.Object) is { Kind: DrawKind.Mesh } drawn
@@ -78,6 +81,31 @@ public sealed class MaterialsTestScene : TestScene
         halo.Material.Blend = BlendMode.Additive;
         Label(root, "ADDITIVE GLINT LAYER", new Vector2(-120f, -250f));
         return seven;
+    }
+
+    // A player picture (baked here) shown through a round mask, as the social panels show a downloaded one.
+    private SpriteView Portrait(SceneObject root)
+    {
+        var art = new SceneObject("PortraitArt", root);
+        art.SetActive(false);
+        art.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(256f, 256f), Color = Color.FromBytes(120, 190, 255), GradientBottom = Color.FromBytes(40, 90, 170) });
+        new SceneObject("Shoulders", art) { LocalPosition = new Vector3(0f, -120f, 0f) }.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(220f, 150f), Color = ScenePalette.Ruby, GradientBottom = Color.FromBytes(90, 10, 40) });
+        new SceneObject("Head", art) { LocalPosition = new Vector3(0f, 20f, 0f) }.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(112f, 128f), Color = Color.FromBytes(245, 200, 160), GradientBottom = Color.FromBytes(215, 160, 120) });
+        new SceneObject("Hair", art) { LocalPosition = new Vector3(0f, 70f, 0f) }.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(124f, 60f), Color = Color.FromBytes(90, 50, 20) });
+        Engine.Atlas.Bake("Materials/Portrait", "Materials", art, new RectangleF(-128f, -128f, 256f, 256f), 256, 256);
+        var mask = new SceneObject("RoundMaskArt", root);
+        mask.SetActive(false);
+        mask.Add(new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(256f, 256f), Color = Color.White });
+        Engine.Atlas.Bake("Materials/RoundMask", "Materials", mask, new RectangleF(-128f, -128f, 256f, 256f), 256, 256);
+
+        var ring = SceneSetup.At(root, "PortraitRing", new Vector2(60f, 130f), new ShapeView { Kind = ShapeKind.Ellipse, Size = new Vector2(284f, 284f), Color = ScenePalette.Gold, GradientBottom = ScenePalette.DeepGold });
+        ring.Object.SortingOrder = 1;
+        var portrait = SceneSetup.At(root, "Portrait", new Vector2(60f, 130f), new SpriteView { Sprite = "Materials/RoundMask", Size = new Vector2(256f, 256f) });
+        portrait.Object.SortingOrder = 2;
+        portrait.Material.Shader = Shaders.ScrollTexture;
+        portrait.Material.SetTexture(Shaders.ScrollTex, "Materials/Portrait");
+        Label(root, "PICTURE IN A ROUND FRAME", new Vector2(60f, -60f));
+        return portrait;
     }
 
     private (LineStripView Line, List<HingeJoint2D> Hinges, RigidBody2D Weight) Rope(SceneObject root)

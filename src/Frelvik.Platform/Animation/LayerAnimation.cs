@@ -3,7 +3,8 @@ using Frelvik.Platform.Core;
 namespace Frelvik.Platform.Animation;
 
 /// <summary>
-/// Plays a keyed <see cref="LayerClip"/> on the children of its object, frame by frame. Time runs in
+/// Plays a keyed <see cref="LayerClip"/> on the children of its object, frame by frame, forwards or
+/// backwards (<see cref="PlayBackwards(int, Action?)"/>). Time runs in
 /// the update phase, on scaled time unless <see cref="UnscaledTime"/>, times <see cref="Speed"/>.
 /// <see cref="FrameEntered"/> is raised once for every frame a play enters, in order: the frame it
 /// starts on, every frame a long step jumps over, and again on each loop. A play that reaches its
@@ -25,6 +26,7 @@ public sealed partial class LayerAnimation : Component
     private int playId;
     private float speed = 1f;
     private bool loop;
+    private bool backwards;
     private LayerClip? missingLogged;
     private bool noClipLogged;
 
@@ -84,7 +86,7 @@ public sealed partial class LayerAnimation : Component
     public bool IsPlaying { get; private set; }
 
     /// <summary>The frame last entered (−1 before any play).</summary>
-    public int Frame => cursor.Frame;
+    public int Frame => ClipFrame(cursor.Frame);
 
     protected override void OnStart()
     {

@@ -4,12 +4,37 @@ namespace Frelvik.Platform.Animation;
 public sealed partial class LayerAnimation
 {
     /// <summary>Plays the clip from <paramref name="fromFrame"/> (clamped to the clip), replacing any play; that frame is entered at once.</summary>
-    public void Play(int fromFrame = 0, Action? completed = null)
+    public void Play(int fromFrame = 0, Action? completed = null) => Start(fromFrame, backwards: false, completed);
+
+    /// <summary>
+    /// Plays the clip backwards from <paramref name="fromFrame"/> (clamped to the clip; the last frame
+    /// when left out) down to frame 0, replacing any play: frames are entered in falling order, and a
+    /// looping play goes round again from the last frame. One clip thus serves an opening and its closing.
+    /// </summary>
+    public void PlayBackwards(int fromFrame = int.MaxValue, Action? completed = null) => Start(fromFrame, backwards: true, completed);
+
+    /// <summary>Plays backwards from <paramref name="fromFrame"/> and ends, completing, on entering <paramref name="stopFrame"/> (a lower frame).</summary>
+    public void PlayBackwards(int fromFrame, int stopFrame, Action? completed = null)
+    {
+        PlayBackwards(fromFrame, completed);
+        if (IsPlaying)
+        {
+            StopAtFrame(stopFrame);
+        }
+    }
+
+    /// <summary>Whether the current (or last) play runs backwards.</summary>
+    public bool IsBackwards => backwards;
+
+    private void Start(int fromFrame, bool backwards, Action? completed)
     {
         playId++;
         var playing = clip ?? NoClip();
         pose = Bind(playing);
-        cursor.Start(playing.Length, fromFrame, loop);
+        this.backwards = backwards;
+        var length = playing.Length;
+        var from = length == 0 ? 0 : Math.Clamp(fromFrame, 0, length - 1);
+        cursor.Start(length, backwards ? length - 1 - from : from, loop);
         onComplete = completed;
         IsPlaying = true;
         if (playing.Length > 0)
@@ -36,7 +61,7 @@ public sealed partial class LayerAnimation
             return;
         }
 
-        cursor.StopAt(frame);
+        cursor.StopAt(backwards && cursor.Length > 0 ? cursor.Length - 1 - Math.Clamp(frame, 0, cursor.Length - 1) : frame);
         Advance();
     }
 
@@ -91,8 +116,9 @@ public sealed partial class LayerAnimation
     private void Advance()
     {
         var id = playId;
-        while (cursor.TryEnterNext(out var frame))
+        while (cursor.TryEnterNext(out var step))
         {
+            var frame = ClipFrame(step);
             pose?.Apply(frame);
             FrameEntered?.Invoke(this, frame);
             if (id != playId || !IsPlaying)
@@ -101,7 +127,7 @@ public sealed partial class LayerAnimation
             }
         }
 
-        pose?.Apply(cursor.PoseFrame);
+        pose?.Apply(backwards && cursor.Length > 0 ? Math.Max(cursor.Length - 1 - cursor.PoseFrame, 0) : cursor.PoseFrame);
         if (cursor.IsFinished)
         {
             var callback = onComplete;
@@ -112,4 +138,7 @@ public sealed partial class LayerAnimation
             Completed?.Invoke(this);
         }
     }
+
+    // The cursor counts a backwards play forwards over the mirrored clip.
+    private int ClipFrame(int step) => backwards && step >= 0 && cursor.Length > 0 ? cursor.Length - 1 - step : step;
 }

@@ -115,6 +115,12 @@ public sealed class AtlasUploadQueue
             {
                 due.Add(upload);
             }
+
+            // A picture a shader reads beside the main texture is drawn too.
+            if (commands[i].Material?.GetTexture(Rendering.Shaders.ScrollTex) is { Length: > 0 } picture && waiting.Remove(picture, out var shown))
+            {
+                due.Add(shown);
+            }
         }
     }
 

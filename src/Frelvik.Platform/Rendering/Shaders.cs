@@ -60,6 +60,17 @@ public static class Shaders
     /// </summary>
     public const string GrayScale = "Frelvik/GrayScale";
 
+    /// <summary>
+    /// A picture in a frame: the material's texture "_ScrollTex" (with its own offset and scale, such
+    /// as a downloaded player picture) drawn over the quad in the shape of the main texture (its
+    /// opacity times the main texture's, so a round mask makes a round picture), tinted as the
+    /// material tints. Without a "_ScrollTex" texture it draws as the default.
+    /// </summary>
+    public const string ScrollTexture = "Frelvik/ScrollTex";
+
+    /// <summary>The texture property <see cref="ScrollTexture"/> draws.</summary>
+    public const string ScrollTex = "_ScrollTex";
+
     public const string GrayScaleAmount = "_GrayScale";
 
     public const string FadeOut = "_FadeOut";
@@ -89,5 +100,5 @@ public static class Shaders
     public const string FxColor = "_FXColor";
 
     /// <summary>Whether the window knows <paramref name="shader"/>.</summary>
-    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer or Scroll or Displace or GlobalLighting or Flash or GrayScale;
+    public static bool IsBuiltIn(string shader) => shader is Default or Shine or FxLayer or Scroll or Displace or GlobalLighting or Flash or GrayScale or ScrollTexture;
 }

@@ -11,7 +11,9 @@ namespace Frelvik.Server.Economy;
 /// bets, balance tiers and tier-up values, loyalty tiers with the current reset, and the club
 /// limits; also the lobby's settings. Read from a JSON file at start (the built-in <c>economy-settings.json</c> when no
 /// path is given) and checked whole: a file that breaks a rule stops the start with a message
-/// naming the fault, so the game never gets a reply it would refuse.
+/// naming the fault, so the game never gets a reply it would refuse. The file's top level is the
+/// product's; its optional "apps" object holds one section per sibling app ("appid" of the
+/// requests), each key of which replaces the product's key of that name for that app.
 /// </summary>
 internal sealed class EconomySettings
 {
@@ -59,6 +61,22 @@ internal sealed class EconomySettings
     /// <summary>What the lobby endpoints answer (the file's "lobby" object).</summary>
     public LobbySettings Lobby { get; }
 
+    /// <summary>The sibling apps' settings by app id (the file's "apps" sections, each merged over the product's).</summary>
+    public IReadOnlyDictionary<string, EconomySettings> Apps { get; private set; } = new Dictionary<string, EconomySettings>(StringComparer.Ordinal);
+
+    /// <summary>The settings of the app <paramref name="appId"/>; false with the product's for an id without a section.</summary>
+    public bool TryGetApp(string? appId, out EconomySettings settings)
+    {
+        if (appId is not null && Apps.TryGetValue(appId, out var own))
+        {
+            settings = own;
+            return true;
+        }
+
+        settings = this;
+        return false;
+    }
+
     /// <summary>Reads and checks the file at <paramref name="path"/> (none: the built-in file); throws <see cref="InvalidDataException"/> naming the fault.</summary>
     public static EconomySettings Load(string? path)
     {
@@ -77,15 +95,52 @@ internal sealed class EconomySettings
         {
             var json = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }) as JsonObject
                 ?? throw new InvalidDataException("the file holds no JSON object");
-            var settings = EconomySettingsRules.Check(json, (reply, tiers, reset, clubs, lobby) => new EconomySettings(reply, tiers, reset, clubs, lobby));
-            settings.Trail = json["trailRewards"] is { } trail ? TrailRewardSettings.Read(trail) : TrailRewardSettings.Default;
-            settings.SiblingTrail = json["yaltorTrailRewards"] is { } sibling ? TrailRewardSettings.Read(sibling, "yaltorTrailRewards") : TrailRewardSettings.Default;
+            var apps = json["apps"];
+            json.Remove("apps");
+            var settings = Read(json);
+            if (apps is not null)
+            {
+                var sections = new Dictionary<string, EconomySettings>(StringComparer.Ordinal);
+                foreach (var (appId, section) in apps as JsonObject ?? throw EconomySettingsRules.Bad("apps", "an object of app sections"))
+                {
+                    if (section is not JsonObject own || own.ContainsKey("apps"))
+                    {
+                        throw EconomySettingsRules.Bad("apps." + appId, "an object of settings without \"apps\"");
+                    }
+
+                    var merged = (JsonObject)json.DeepClone();
+                    foreach (var (key, value) in own)
+                    {
+                        merged[key] = value?.DeepClone();
+                    }
+
+                    try
+                    {
+                        sections[appId] = Read(merged);
+                    }
+                    catch (InvalidDataException ex)
+                    {
+                        throw new InvalidDataException($"app \"{appId}\": {ex.Message}", ex);
+                    }
+                }
+
+                settings.Apps = sections;
+            }
+
             return settings;
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or InvalidOperationException)
         {
             throw new InvalidDataException($"economy settings '{source}' are unusable: {ex.Message}", ex);
         }
+    }
+
+    private static EconomySettings Read(JsonObject json)
+    {
+        var settings = EconomySettingsRules.Check(json, (reply, tiers, reset, clubs, lobby) => new EconomySettings(reply, tiers, reset, clubs, lobby));
+        settings.Trail = json["trailRewards"] is { } trail ? TrailRewardSettings.Read(trail) : TrailRewardSettings.Default;
+        settings.SiblingTrail = json["yaltorTrailRewards"] is { } sibling ? TrailRewardSettings.Read(sibling, "yaltorTrailRewards") : TrailRewardSettings.Default;
+        return settings;
     }
 
     internal static string Text(double value) => value.ToString("R", CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using Frelvik.Server.Content;
 using Frelvik.Server.Economy;
+using Frelvik.Server.Http;
 using Frelvik.Server.Identity;
 using Frelvik.Server.Logging;
 using Frelvik.Server.Modules;
@@ -69,6 +70,32 @@ internal sealed class ServerRuntime : IDisposable
 
     /// <summary>The economy settings read at start (the built-in ones without a settings file).</summary>
     public EconomySettings Economy { get; }
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, byte> unknownAppIds = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The economy and lobby settings of the app that sent <paramref name="request"/> (its "appid"):
+    /// its own section, else the product's; an id other than the product's without a section is
+    /// logged once.
+    /// </summary>
+    public EconomySettings EconomyOf(GameRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        var appId = request.Form.GetOrEmpty("appid");
+        if (Economy.TryGetApp(appId, out var settings) || appId.Length == 0 || appId == CoinStore.AppId)
+        {
+            return settings;
+        }
+
+        // The id is the client's: only a plain one is named in the log, and each only once.
+        if (unknownAppIds.Count < 64 && unknownAppIds.TryAdd(appId, 0))
+        {
+            var shown = appId.Length <= 40 && appId.All(char.IsAsciiLetterOrDigit) ? appId : "(unreadable id)";
+            Log.Warn("economy", $"no settings for app \"{shown}\"; it gets the product's");
+        }
+
+        return settings;
+    }
 
     /// <summary>The coin store read at start (the built-in one without a store file).</summary>
     public CoinStoreCatalogue CoinStore { get; }

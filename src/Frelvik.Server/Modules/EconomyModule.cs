@@ -8,7 +8,7 @@ using Frelvik.Server.Storage;
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// The economy: "getAppSettings.php" answers the tables of the economy settings with the
+/// The economy: "getAppSettings.php" answers the tables of the asking app's economy settings with the
 /// player's loyalty definitions (the reset flag "1" once per player and reset) and the club
 /// limits; "updateLoyaltyData.php" keeps each player's reported points and tier;
 /// "SlotFrelvik/UserMigration/UserMigration.php" keeps the earlier edition's reported values.
@@ -56,7 +56,7 @@ internal sealed class EconomyModule : IServerModule
 
     private static JsonObject AppSettings(GameRequest request)
     {
-        var settings = request.Runtime.Economy;
+        var settings = request.Runtime.EconomyOf(request);
         var reply = new JsonObject { ["success"] = true };
         foreach (var (key, value) in settings.RenderedReply)
         {

@@ -8,14 +8,20 @@ using Frelvik.Server.Storage;
 namespace Frelvik.Server.Modules;
 
 /// <summary>
-/// The lobby's endpoints, all answered from the lobby part of the settings file
-/// (<see cref="LobbySettings"/>): the machine order with unlock levels and labels, a player's ads
-/// segment, a new player's starting balance and tutorial switch, the featured machines, the banner
-/// folder and the custom tabs.
+/// The lobby's endpoints, all answered from the lobby part of the asking app's settings
+/// (<see cref="LobbySettings"/>, <see cref="ServerRuntime.EconomyOf"/>): the machine order with
+/// unlock levels and labels, a player's ads segment, a new player's starting balance and tutorial
+/// switch, the featured machines, the banner folder, the custom tabs and the Yaltor lobby's
+/// popular tab ("getYaltorLobbyTabs.php": "lobbyTabRequest" = "popularTabRequest" gets that app's
+/// machines in lobby order as "popularTabMachines", any other request an empty list).
 /// </summary>
 internal sealed class LobbyModule : IServerModule
 {
     public const string CustomTabsPath = "SlotFrelvik/FilterTabs/getCustomTabs.php";
+
+    public const string YaltorTabsPath = "getYaltorLobbyTabs.php";
+
+    public const string PopularTabRequest = "popularTabRequest";
 
     public string Name => "lobby";
 
@@ -41,9 +47,17 @@ internal sealed class LobbyModule : IServerModule
                 ["machines"] = Strings(tab.Machines),
             })]),
         });
+        routes.MapGamePost(YaltorTabsPath, Access.Player, runtime, YaltorTabsReply);
     }
 
-    private static LobbySettings Settings(GameRequest request) => request.Runtime.Economy.Lobby;
+    private static LobbySettings Settings(GameRequest request) => request.Runtime.EconomyOf(request).Lobby;
+
+    private static JsonObject YaltorTabsReply(GameRequest request) => new()
+    {
+        ["popularTabMachines"] = request.Form.GetOrEmpty("lobbyTabRequest") == PopularTabRequest
+            ? Strings(Settings(request).Machines.Select(m => m.Tag))
+            : new JsonArray(),
+    };
 
     private static JsonObject MachineOrderReply(LobbySettings settings)
     {

@@ -70,7 +70,8 @@ internal sealed class DriverGame : IDisposable
 
         Rig = new AppRig(serverAddress?.Invoke(Server.HostAddress) ?? Server.HostAddress, store, configuration, cacheFolder: Path.Combine(Server.Folder, "cache"), storeScript: storeScript, firstTimeWalkDone: firstTimeWalkDone, promisesKept: promisesKept,
             identityFile: identityFile, restoreFromServer: restoreFromServer, beforeStart: beforeStart, receiptKey: receiptKey, installId: installId, facebookScript: facebookScript, ads: ads, passLoginOffer: passLoginOffer);
-        Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Root.getStageName() == LobbyTemplate.STAGE_NAME, "the lobby");
+        // The build's lobby: the product's, or a sibling app's own lobby stage.
+        Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Root.currentStage is LobbyStage, "the lobby");
         Rig.RunUntil(() => HookMissions(missionsSeenToday) && Rig.Reports("SYNC_FROM_SERVER").Count == 1, "the saved state download");
         // The server's app settings carry the bet ladder: the tests open the machine on the ladder they will play.
         Rig.RunUntil(() => HookMissions(missionsSeenToday) && AppSettingsManager.Instance.wereAppSettingsFetched, "the app settings");

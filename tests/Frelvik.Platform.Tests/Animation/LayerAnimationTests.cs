@@ -84,6 +84,63 @@ public sealed class LayerAnimationTests : IDisposable
         Assert.Equal("b", Drawable.Sprite);
     }
 
+    public static TheoryData<int, int?, bool, int, int[]> BackwardPlays => new()
+    {
+        // From the end down to frame 0, each frame once, and one completion holding frame 0.
+        { int.MaxValue, null, false, 70, [.. Enumerable.Range(0, 30).Reverse()] },
+        // From 20, stopped on entering 10.
+        { 20, 10, false, 70, [.. Enumerable.Range(10, 11).Reverse()] },
+        // A start past the clip is clamped to its last frame; a loop goes round again from it.
+        { 99, null, true, 120, [.. Enumerable.Range(0, 30).Reverse(), .. Enumerable.Range(0, 30).Reverse(), 29] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BackwardPlays))]
+    public void A_backward_play_enters_its_frames_in_falling_order(int from, int? stop, bool loop, int steps, int[] expected)
+    {
+        Build(Banner, loop: loop);
+        var callbacks = 0;
+
+        if (stop is { } at)
+        {
+            animation.PlayBackwards(from, at, () => callbacks++);
+        }
+        else
+        {
+            animation.PlayBackwards(from, () => callbacks++);
+        }
+
+        host.RunFrames(steps);
+
+        Assert.Equal(expected, frames);
+        Assert.Equal(loop ? (0, 0) : (1, 1), (completions, callbacks));
+        Assert.Equal(loop, animation.IsPlaying);
+        Assert.Equal(expected[^1], animation.Frame);
+    }
+
+    [Fact]
+    public void One_clip_played_forwards_then_backwards_opens_and_closes_the_same_way()
+    {
+        Build(Banner);
+        animation.Play();
+        host.RunFrames(70);
+        Assert.Equal(Vector3.Zero, title.LocalPosition);
+
+        animation.PlayBackwards(25);
+        Assert.Equal(new Vector3(0f, 0f, 0f), title.LocalPosition);
+        host.RunFrames(60);
+        Assert.Equal(new Vector3(0f, 100f, 0f), title.LocalPosition);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0f), Drawable.Tint);
+        Assert.Equal("a", Drawable.Sprite);
+
+        // A forward play after it runs forwards again.
+        frames.Clear();
+        animation.Play(28);
+        host.RunFrames(10);
+        Assert.Equal([28, 29], frames);
+        Assert.False(animation.IsBackwards);
+    }
+
     [Fact]
     public void Keys_ease_between_frames_and_hold_their_discrete_values()
     {

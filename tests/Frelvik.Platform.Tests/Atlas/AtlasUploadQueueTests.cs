@@ -41,6 +41,24 @@ public sealed class AtlasUploadQueueTests
     }
 
     [Fact]
+    public void A_picture_a_material_reads_as_its_scroll_texture_goes_on_its_page_with_the_sprite_that_shows_it()
+    {
+        using var host = new HeadlessHost();
+        var probe = new QueueProbe();
+        host.Engine.Renderer = probe;
+        host.Engine.Atlas.Register("mask", "lobby", 4, 4, new byte[64]);
+        Bake(host.Engine, "portrait", ShapeTree(new Vector2(40f, 40f)));
+        host.RunFrames(1);
+
+        var frame = new SceneObject("Frame").Add(new SpriteView { Sprite = "mask" });
+        frame.Material.Shader = Shaders.ScrollTexture;
+        frame.Material.SetTexture(Shaders.ScrollTex, "portrait");
+        host.RunFrames(1);
+
+        Assert.Equal(["mask", "portrait"], probe.Due.Select(u => u.Sprite.Name).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_waiting_bake_keeps_its_own_copy_of_what_its_tree_drew()
     {
         using var host = new HeadlessHost();

@@ -39,6 +39,7 @@ public sealed class FlashFadeTests : IDisposable
     [InlineData(Shaders.Flash, true)]
     [InlineData(Shaders.GrayScale, true)]
     [InlineData(Shaders.Shine, true)]
+    [InlineData(Shaders.ScrollTexture, true)]
     [InlineData("Custom/Toon", false)]
     public void The_window_knows_its_own_shaders(string shader, bool known) =>
         Assert.Equal(known, Shaders.IsBuiltIn(shader));
