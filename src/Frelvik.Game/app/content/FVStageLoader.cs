@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Frelvik.Game.App.Startup;
+using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;

@@ -1,4 +1,3 @@
-using Frelvik.Game.App.Startup;
 using Frelvik.Game.Bonuses;
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;

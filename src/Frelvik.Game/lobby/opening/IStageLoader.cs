@@ -1,6 +1,6 @@
 using Frelvik.Game.Kernel;
 
-namespace Frelvik.Game.App.Startup;
+namespace Frelvik.Game.Lobbies.Opening;
 
 /// <summary>An animated transition that opens a stage and says when its loading animation has finished.</summary>
 public interface IStageLoader
