@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Desktop;
 
@@ -36,7 +37,8 @@ internal sealed record DesktopOptions
           --no-audio          run without sound
           --server URL        talk to the game server at URL instead of starting one inside the program
           --offline           run with no game server at all
-          --data-dir PATH     keep the player's data under PATH (default: $XDG_DATA_HOME/frelvik)
+          --data-dir PATH     keep the player's data under PATH (default: $XDG_DATA_HOME/frelvik, a sibling
+                              app's build $XDG_DATA_HOME/frelvik-APPID)
           --build NAME|PATH   run the build file builds/NAME.json beside the program (default frelvik),
                               or the build file at PATH (a name with '/' or ending ".json")
           --store-script S    what the in-app store stand-in answers, comma-separated (default: approve:0.5):
@@ -148,6 +150,13 @@ internal sealed record DesktopOptions
         : Build is null
             ? Frelvik.Game.App.Configuration.GameConfigLoader.DefaultPath
             : Path.Combine(BuildsFolder, Build + ".json");
+
+    /// <summary>
+    /// The player's data folder of this run: <c>--data-dir</c> when given, else the build's app's
+    /// folder under the data home ("frelvik", a sibling app "frelvik-APPID").
+    /// </summary>
+    public string ResolveDataFolder() =>
+        DataFolders.Resolve(DataDir, Frelvik.Game.App.Configuration.GameConfigLoader.DataFolderName(Frelvik.Game.App.Configuration.GameConfigLoader.ReadAppId(BuildPath)));
 
     /// <summary>The folder of the build files beside the program.</summary>
     public static string BuildsFolder => Path.Combine(AppContext.BaseDirectory, "builds");

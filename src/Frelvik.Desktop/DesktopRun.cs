@@ -181,7 +181,7 @@ internal static class DesktopRun
     /// <summary>The lock of the run's data folder, held until the program ends; null (with the message printed) when it cannot be had.</summary>
     private static DataFolderLock? LockDataFolder(DesktopOptions options)
     {
-        var folder = DataFolders.Resolve(options.DataDir);
+        var folder = options.ResolveDataFolder();
         var folderLock = DataFolderLock.TryAcquire(folder, out var inUse, out var error);
         if (folderLock is null)
         {

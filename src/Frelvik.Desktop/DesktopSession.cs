@@ -156,7 +156,7 @@ internal sealed class DesktopSession : IDisposable
         // none of them needs it.
         var configuration = Task.Run(() => GameConfigLoader.Load(options.BuildPath, log.Error));
         var sounds = Task.Run(() => BuiltInSounds.All.Count);
-        var dataFolder = DataFolders.Resolve(options.DataDir);
+        var dataFolder = options.ResolveDataFolder();
         byte[] receiptKey;
         try
         {

@@ -29,6 +29,7 @@ public static class Floors
         ["playerscreens"] = 7,
         ["machinehub"] = 7,
         ["cardgames"] = 7,
+        ["skins"] = 7,
         ["app"] = 8,
     };
 

@@ -118,6 +118,22 @@ public sealed class DesktopBuildOptionTests : IDisposable
         Assert.EndsWith(file is null ? Path.Combine("builds", value + ".json") : Path.GetFileName(file), options.BuildPath, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("{ \"app_id\": \"yaltorslots\" }", null, "frelvik-yaltorslots")]
+    [InlineData("{ \"app_id\": \"frelvikparty\" }", null, "frelvik")]
+    [InlineData("{ \"app_id\": ", null, "frelvik")]
+    [InlineData("{ \"app_id\": \"yaltorslots\" }", "chosen", "chosen")]
+    public void A_sibling_apps_build_keeps_its_data_in_a_folder_of_its_own(string build, string? dataDir, string expected)
+    {
+        var file = Path.Combine(folder, "sibling.json");
+        File.WriteAllText(file, build);
+        string[] args = dataDir is null ? ["--build", file] : ["--build", file, "--data-dir", Path.Combine(folder, dataDir)];
+
+        var options = DesktopOptions.Parse(args, out _)!;
+
+        Assert.Equal(expected, Path.GetFileName(options.ResolveDataFolder()));
+    }
+
     [Fact]
     public void An_unknown_name_or_an_unreadable_file_is_refused_naming_the_builds()
     {

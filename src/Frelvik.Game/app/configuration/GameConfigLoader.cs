@@ -94,13 +94,48 @@ public static class GameConfigLoader
         return null;
     }
 
+    /// <summary>The product's own app id; every other id is a sibling app with its own data folder.</summary>
+    public const string PRODUCT_APP_ID = "frelvikparty";
+
+    /// <summary>
+    /// The name of an app's data folder: "frelvik" for the product (or an unreadable id),
+    /// "frelvik-APPID" for a sibling app. Only ids of lower-case letters, digits and '_' name a
+    /// folder of their own, so a build file cannot point the data elsewhere.
+    /// </summary>
+    public static string DataFolderName(string? appId) =>
+        string.IsNullOrEmpty(appId) || appId == PRODUCT_APP_ID || appId.Length > 64 || !appId.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_')
+            ? Frelvik.Platform.Storage.DataFolders.AppFolderName
+            : Frelvik.Platform.Storage.DataFolders.AppFolderName + "-" + appId;
+
+    /// <summary>
+    /// The "app_id" of the build file at <paramref name="path"/>, read before anything else starts
+    /// (the data folder depends on it); null when the file or the key cannot be read, which the full
+    /// read then reports.
+    /// </summary>
+    public static string? ReadAppId(string path)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(nameof(GameConfigValues.app_id), out var id)
+                && id.ValueKind == JsonValueKind.String
+                ? id.GetString()
+                : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>
     /// The configuration used when the build file is unusable: this product's identity and its
     /// three built-in stages (the login stage, the Facebook login stage it opens and the lobby that opens), everything else at its default.
     /// </summary>
     public static GameConfigValues BuiltIn() => new()
     {
-        app_id = "frelvikparty",
+        app_id = PRODUCT_APP_ID,
         app_name = "Frelvik",
         UNIVERSAL_APP_VERSION = "2.0",
         AssetBundles =

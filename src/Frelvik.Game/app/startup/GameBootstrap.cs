@@ -144,6 +144,7 @@ public sealed partial class GameBootstrap : IDisposable
         var log = GameServicesInstaller.InstallAll(engine, store, transport, serverAddress, device, cacheFolder, analytics, identityFile, purchases, outsideAnalytics, notifications, facebook, ads);
         var values = configuration ?? GameConfigLoader.Load(GameConfigLoader.DefaultPath, log.LogError);
         StageTemplates.Register(engine);
+        Skins.SkinTemplates.Register(engine);
         ChallengeTemplates.Register(engine);
         CasinoBuilder.Machines.CasinoBuilderMachineTemplates.Register(engine);
         CasinoBuilder.Tasks.CasinoTaskTemplates.Register(engine);

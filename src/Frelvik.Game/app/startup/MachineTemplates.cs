@@ -8,7 +8,8 @@ namespace Frelvik.Game.App.Startup;
 /// <summary>
 /// The machine definitions of the built-in machines as templates: "machineSettingsPrefab" under each
 /// machine tag, built on first use from the machine's text assets. A definition that does not load
-/// is logged, and its template carries no settings, so the machine stage refuses that machine.
+/// is logged, and its template carries no settings, so the machine stage refuses that machine. The
+/// sibling apps' twins get theirs too, and their "stage" (<see cref="MachineTwinStage"/>).
 /// </summary>
 public static class MachineTemplates
 {
@@ -18,6 +19,12 @@ public static class MachineTemplates
         foreach (var tag in BuiltInMachines.Tags)
         {
             engine.Templates.Register(MachineSettings.PREFAB_NAME, () => Build(tag, engine.Log), tag);
+        }
+
+        foreach (var twin in BuiltInMachines.Twins)
+        {
+            engine.Templates.Register(MachineSettings.PREFAB_NAME, () => Build(twin.Tag, engine.Log), twin.Tag);
+            MachineTwinStage.Register(engine, twin);
         }
     }
 

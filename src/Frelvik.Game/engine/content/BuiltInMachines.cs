@@ -7,7 +7,7 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// The machines that ship with the build: their tags, and their settings read from the built-in
 /// text assets "MachineSettings" and "MachineTemplate" under each tag.
 /// </summary>
-public static class BuiltInMachines
+public static partial class BuiltInMachines
 {
     public const string SETTINGS_ASSET = "MachineSettings";
     public const string TEMPLATE_ASSET = "MachineTemplate";
@@ -101,10 +101,18 @@ public static class BuiltInMachines
         "fv_bonusreel",
     ];
 
-    /// <summary>Reads, prepares and checks the machine of <paramref name="machineTag"/>; every fault goes to <paramref name="log"/>.</summary>
+    /// <summary>
+    /// Reads, prepares and checks the machine of <paramref name="machineTag"/> (a twin: its base's
+    /// definition with the twin's changes, under the twin's tag); every fault goes to <paramref name="log"/>.
+    /// </summary>
     public static MachineLoadResult Load(string machineTag, EngineLog log, ResourceManager? resources = null)
     {
         resources ??= ResourceManager.sharedManager;
+        if (TwinOf(machineTag) is { } twin)
+        {
+            return LoadTwin(twin, log, resources);
+        }
+
         var settings = resources.LoadTextAsset(SETTINGS_ASSET, machineTag);
         var template = resources.LoadTextAsset(TEMPLATE_ASSET, machineTag);
         return MachineContentLoader.Load(machineTag, settings, template, log);

@@ -43,6 +43,17 @@ public static class ReelContent
                 BurstingTemplates.Register(engine, settings);
             }, ReelTemplates.MayRegister);
         }
+
+        // A sibling app's twin plays its base's reels under its own tag.
+        foreach (var twin in BuiltInMachines.Twins)
+        {
+            engine.Templates.RegisterLater(twin.Tag, () =>
+            {
+                var settings = BuiltInMachines.Load(twin.Tag, engine.Log).Settings;
+                ReelTemplates.Register(engine, settings, twin.BaseTag);
+                BurstingTemplates.Register(engine, settings);
+            }, ReelTemplates.MayRegister);
+        }
     }
 
     private static MachineSettings SettingsOf(string tag, EngineLog log)

@@ -59,8 +59,9 @@ public static partial class ReelTemplates
     }
 
     // The templates of one machine whose symbols look their sprites up in the atlas group named
-    // (a composite's sub-machines in the composite's, where their sprites are baked).
-    private static void Register(Engine engine, MachineSettings settings, string spriteGroup)
+    // (a composite's sub-machines in the composite's, where their sprites are baked; a sibling app's
+    // twin in its base's).
+    internal static void Register(Engine engine, MachineSettings settings, string spriteGroup)
     {
         var tag = settings.machineTag ?? string.Empty;
         var (assetTag, suffix) = ResourceConversionTable.machineTagToAssetPrefixTable.TryGetValue(tag, out var variant) ? variant : (tag, string.Empty);

@@ -22,7 +22,7 @@ public static class LobbyThemeArt
     public static MachinePresentation PresentationOf(Engine engine, string machineTag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (!BuiltInMachines.Tags.Contains(machineTag) || ResourceManager.Slot.ValueOrNull is not { } resources)
+        if (!BuiltInMachines.IsBuiltIn(machineTag) || ResourceManager.Slot.ValueOrNull is not { } resources)
         {
             return new MachinePresentation();
         }

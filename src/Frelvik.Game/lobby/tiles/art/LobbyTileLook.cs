@@ -38,7 +38,7 @@ public sealed record LobbyTileLook(string Title, MachinePresentation Presentatio
     {
         ArgumentNullException.ThrowIfNull(engine);
         settings = null;
-        if (!BuiltInMachines.Tags.Contains(machineTag) || ResourceManager.Slot.ValueOrNull is not { } resources)
+        if (!BuiltInMachines.IsBuiltIn(machineTag) || ResourceManager.Slot.ValueOrNull is not { } resources)
         {
             return Plain(machineTag, null);
         }
