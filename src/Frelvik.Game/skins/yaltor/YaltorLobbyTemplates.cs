@@ -29,10 +29,10 @@ public static partial class YaltorLobbyTemplates
     public const float VIEWPORT_WIDTH = 1250f;
     public const float VIEWPORT_HEIGHT = 480f;
 
-    /// <summary>The strip's configured entries: the twins in lobby order, then the more-games and coming-soon entries.</summary>
+    /// <summary>The strip's configured entries: the twins in lobby order (full-height first), then the more-games and coming-soon entries.</summary>
     public static List<MachineNameToButton> StripEntries() =>
     [
-        .. YaltorSkin.Twins.Select(t => new MachineNameToButton { machineName = t.Tag, blockSize = t.BaseTag == "fv_goldpots" ? 2 : 1 }),
+        .. YaltorSkin.Twins.Select(t => new MachineNameToButton { machineName = t.Tag, blockSize = t.BaseTag == "fv_goldpots" ? 2 : 1 }).OrderByDescending(e => e.blockSize),
         new MachineNameToButton { machineName = YaltorTabLobbyProvider.MORE_GAMES, blockSize = 2 },
         new MachineNameToButton { machineName = YaltorTabLobbyProvider.COMING_SOON, blockSize = 1 },
     ];
@@ -153,7 +153,7 @@ public static partial class YaltorLobbyTemplates
         var leftLight = Sprite(scenery, "StreetLightLeft", YaltorLobbyArt.STREET_LIGHT, new Vector2(160f, 560f), new Vector3(-860f, -180f, 0f), -10);
         var rightLight = Sprite(scenery, "StreetLightRight", YaltorLobbyArt.STREET_LIGHT, new Vector2(160f, 560f), new Vector3(860f, -180f, 0f), -10);
         rightLight.FlipX = true;
-        var helicopter = Sprite(scenery, "Helicopter", YaltorLobbyArt.HELICOPTER, new Vector2(260f, 130f), new Vector3(-600f, 340f, 0f), -9);
+        var helicopter = Sprite(scenery, "Helicopter", YaltorLobbyArt.HELICOPTER, new Vector2(240f, 120f), new Vector3(-700f, 240f, 0f), -9);
         var firefly = Sprite(scenery, "Firefly", YaltorLobbyArt.BUTTERFLY, new Vector2(60f, 50f), new Vector3(640f, 250f, 0f), -9);
         var mascot = Sprite(scenery, "Mascot", YaltorLobbyArt.MASCOT, new Vector2(260f, 295f), new Vector3(-800f, -290f, 0f), 30);
         var cookie = Sprite(scenery, "FortuneCookie", YaltorLobbyArt.COOKIE, new Vector2(180f, 135f), new Vector3(810f, -320f, 0f), 30);

@@ -420,7 +420,10 @@ public sealed partial class YaltorSlotsLobbyGUI : AbstractLobbyGUI
             premiumBalance = GUIBalanceComponent.Create(premiumBalanceText, Object, shouldDisable: false);
         }
 
-        level ??= new GUILevelComponent(levelProgressBar, levelText, levelProgressText);
+        if (level == null && (levelText != null || levelProgressBar != null))
+        {
+            level = new GUILevelComponent(levelProgressBar, levelText, levelProgressText);
+        }
     }
 
     private void StorePressed(UiButton b) => raiseOpenStore();

@@ -27,14 +27,19 @@ public sealed partial class YaltorSlotsLobbyGUI
     /// </summary>
     public override void onStageDownloadStarted(string stageName)
     {
-        if (!stageDownloadInfoDict.ContainsKey(stageName))
+        if (!stageDownloadInfoDict.TryGetValue(stageName, out var record))
         {
-            stageDownloadInfoDict[stageName] = new StageDownloadInformation { isDownloading = true, downloadProgress = 0f };
+            record = new StageDownloadInformation { isDownloading = true, downloadProgress = 0f };
+            stageDownloadInfoDict[stageName] = record;
         }
 
         foreach (var tile in TilesOf(stageName))
         {
             tile.onStageDownloadStarted();
+            if (record.downloadProgress > 0f)
+            {
+                tile.setStageDownloadProgress(record.downloadProgress);
+            }
         }
     }
 

@@ -164,6 +164,7 @@ public sealed partial class YaltorSlotsLobbyGUI
     public override void initializeTabGui(ITabProvider tabProvider, RaceManager? raceManger)
     {
         this.tabProvider = tabProvider;
+        HighlightTab();
         var raceReady = raceManger is { isRaceEnabled: true, isRaceConnected: true } race && race.raceMachines.Count > 0;
         if (raceReady)
         {
