@@ -5,7 +5,10 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Skins;
 
-/// <summary>The Yaltor lobby extension's tier claim: one commit credits the whole coins and keeps the fraction.</summary>
+/// <summary>
+/// The Yaltor lobby extension: the tier claim credits the whole coins and keeps the fraction in one
+/// commit; a machine's gold jackpot rises once a step however many tiles show it.
+/// </summary>
 [Collection(GameStatics.Name)]
 public sealed class YaltorLobbyExtensionTests
 {
@@ -27,5 +30,28 @@ public sealed class YaltorLobbyExtensionTests
 
         Assert.Equal(before + credited, player.getPremiumBalance());
         Assert.Equal(kept, player.getTierPremiumCurrencyAccumulated(), 3);
+    }
+
+    [Fact]
+    public void A_machine_on_two_tiles_rises_once_a_step_and_both_tiles_show_it()
+    {
+        using var rig = new YaltorLobbyRig(("fv_goldpots", 2), ("fv_goldpots", 2));
+        Frelvik.Game.App.Startup.MachineTemplates.Register(rig.Host.Engine);
+        var player = new Player(new ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new SeededRandom(3));
+        var gui = rig.Open();
+        var lobby = rig.Root.Add(new YaltorLobby { m_GUI = gui });
+        lobby.Create(player, new LobbyStageSettings());
+        gui.onTabClick(gui.allTabButton);
+        var tiles = rig.Tiles("fv_goldpots");
+        Assert.Equal(2, tiles.Count);
+        var config = tiles[0].getMachineSettings()!.JACKPOT_CONFIGURATION.progressiveJackpotConfig!;
+        var rise = config.progressiveJackpots.Where(p => p.jackpotType == Frelvik.Game.Players.Jackpots.eJackpotType.GOLD).Sum(p => p.jackpotRisePerTick / 4);
+        var before = player.getGoldJackpot("fv_goldpots");
+
+        Assert.True(lobby.RiseJackpots((config.jackpotRiseIntervalSeconds * 0.25f) + 0.01f));
+
+        Assert.Equal(before + rise, player.getGoldJackpot("fv_goldpots"));
+        Assert.All(tiles, t => Assert.Equal(Frelvik.Game.Kernel.Helpers.Tools.getNumericFormatString(before + rise), t.m_ProgressiveJackpotText!.Text));
+        Assert.Single(lobby.initializedJackpots);
     }
 }

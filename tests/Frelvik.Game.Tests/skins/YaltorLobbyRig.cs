@@ -122,7 +122,17 @@ internal sealed class YaltorLobbyRig : IDisposable
         download.SetActive(false);
         var lockObject = new SceneObject("Lock", root);
         var lockLayer = lockObject.Add(new YaltorSlotsLobbyMachineLockLayer { textComponent = new SceneObject("Text", lockObject).Add(new TextLabel()) });
-        root.Add(new YaltorSlotsLobbyMachineButton { machineName = name, button = button, stageDownloadLayer = layer, machineLockLayer = lockLayer });
+        var plate = new SceneObject("Jackpot", root);
+        new SceneObject("Amount", plate).Add(new TextLabel());
+        root.Add(new YaltorSlotsLobbyMachineButton
+        {
+            machineName = name,
+            button = button,
+            stageDownloadLayer = layer,
+            machineLockLayer = lockLayer,
+            jackpotPlate = plate,
+            hasProgressiveJackpots = name.Contains("goldpots", StringComparison.Ordinal),
+        });
         return root;
     }
 }
