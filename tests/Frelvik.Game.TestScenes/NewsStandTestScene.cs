@@ -3,7 +3,7 @@ using Frelvik.Game.Content;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.NewsStands;
-using Frelvik.Game.Lobbies.Sibling;
+using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;
 using Frelvik.Platform.Images;

@@ -4,7 +4,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.NewsStands;
-using Frelvik.Game.Lobbies.Sibling;
+using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Services;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Hosting;

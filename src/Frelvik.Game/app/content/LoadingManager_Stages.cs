@@ -1,4 +1,5 @@
 using Frelvik.Game.Content;
+using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Opening;

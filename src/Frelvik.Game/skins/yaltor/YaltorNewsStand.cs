@@ -1,6 +1,6 @@
-using Frelvik.Game.Lobbies.Sibling;
+using Frelvik.Game.Lobbies.NewsStands;
 
-namespace Frelvik.Game.Lobbies.NewsStands;
+namespace Frelvik.Game.Skins.Yaltor;
 
 /// <summary>The Yaltor skin's news stand, on <see cref="YaltorSlotsLobbyGUI"/> with the skin's page kinds.</summary>
 public sealed class YaltorNewsStand : NewsStand

@@ -1,8 +1,9 @@
+using Frelvik.Game.Lobbies.NewsStands;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Lobbies.NewsStands;
+namespace Frelvik.Game.Skins.Yaltor;
 
 /// <summary>
 /// The Yaltor skin's news page that opens a machine: its indicator (a

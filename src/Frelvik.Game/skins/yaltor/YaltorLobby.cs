@@ -1,0 +1,415 @@
+using System.Numerics;
+using Frelvik.Game.Kernel.Config;
+using Frelvik.Game.Kernel.Logging;
+using Frelvik.Game.Lobbies;
+using Frelvik.Game.Players.Economy;
+using Frelvik.Game.Players.Jackpots;
+using Frelvik.Game.Players.Record;
+using Frelvik.Game.Rewards;
+using Frelvik.Game.Services;
+using Frelvik.Game.Social;
+using Frelvik.Game.SpinEngine.InSpinRewards;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Core;
+
+namespace Frelvik.Game.Skins.Yaltor;
+
+// least form: the tier-up screen, the tier popup screen and the rewarded-video screen are not
+// opened from here yet (the video button's press is left to the lobby's own video offer)
+/// <summary>
+/// The Yaltor skin's lobby extension, beside <see cref="Lobby"/> on the lobby's root: the inbox's
+/// count, coins and requests on the Yaltor screen, the Facebook log-in and its reward, the gold
+/// jackpots rising on the progressive tiles and the balance tier's premium-coin claim.
+/// </summary>
+public sealed class YaltorLobby : Component, ILobbyExtension
+{
+    public const float SHOOT_SECONDS = 1f;
+    public const int SHOOT_COINS = 7;
+    public const float PREMIUM_RISE_SECONDS = 1.5f;
+
+    private readonly Dictionary<string, float> machineTickCounters = new(StringComparer.Ordinal);
+    private bool inboxSubscribed;
+
+    public YaltorSlotsLobbyGUI? m_GUI { get; set; }
+
+    public YaltorNewsStand? m_NewsStand { get; set; }
+
+    public Lobby? m_BaseLobby { get; private set; }
+
+    public Player? m_Player { get; private set; }
+
+    public LobbyStageSettings? m_LobbySettings { get; private set; }
+
+    public bool m_ShouldShowVideo { get; private set; }
+
+    /// <summary>The machines whose jackpots were given their first values in this lobby visit.</summary>
+    public List<string> initializedJackpots { get; } = [];
+
+    public void Create(Player player, LobbyStageSettings lobbyStageSettings)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        m_Player = player;
+        m_LobbySettings = lobbyStageSettings;
+        m_NewsStand?.Create(player);
+        if (m_GUI != null)
+        {
+            m_GUI.OnFacebookPress -= requestFacebookLogin;
+            m_GUI.OnFacebookPress += requestFacebookLogin;
+        }
+
+        InboxService.PollInbox(static () => { });
+        SubscribeInbox();
+        if (m_GUI != null)
+        {
+            m_GUI.onInboxClick -= gui_onInboxClick;
+            m_GUI.onInboxClick += gui_onInboxClick;
+            m_GUI.setInboxMessagesCount(InboxService.messageCount);
+        }
+
+        checkFacebookStageData();
+    }
+
+    public void OnInboxClicked() => gui_onInboxClick(INBOX_OPEN_CONTEXT.PROMOTION);
+
+    public void gui_onInboxClick(INBOX_OPEN_CONTEXT context) =>
+        InboxServiceUser.Open(Engine, Object, m_LobbySettings?.lobbyTag ?? string.Empty, context);
+
+    /// <summary>The Facebook panel's press: a player who connected before carries no reward.</summary>
+    public void requestFacebookLogin()
+    {
+        if (m_Player is not { } player)
+        {
+            return;
+        }
+
+        var reward = player.didConnectToFB() ? 0 : GameConfig.data?.getFBConnectRewardForPlayer(player) ?? 0;
+        if (FacebookManager.Slot.ValueOrNull is not { } facebook)
+        {
+            return;
+        }
+
+        facebook.login(
+            player.facebookData,
+            () =>
+            {
+                m_BaseLobby?.onFacebookConnectDone(player.didConnectToFB() ? 0 : reward);
+                player.setDidConnectToFB(true);
+            },
+            _ => LogManager.sharedManager.LogWarnning("YaltorLobby: the Facebook log-in failed"),
+            true);
+    }
+
+    /// <summary>Gives each tile's machine its first jackpot values, once per lobby visit and only with a player.</summary>
+    public void setInitialProgressiveJackpots(IEnumerable<YaltorSlotsLobbyMachineButton> buttons)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        foreach (var button in buttons)
+        {
+            InitialiseJackpots(button);
+        }
+    }
+
+    /// <summary>Shows the multiplier times the player's gold jackpot on a progressive tile.</summary>
+    public void setProgressiveJackpotForMachineButton(YaltorSlotsLobbyMachineButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        InitialiseJackpots(button);
+        if (m_Player != null && button.getMachineSettings() is { } settings)
+        {
+            button.onGoldenJackpotChanged(ShownGold(button.machineName, settings));
+        }
+    }
+
+    /// <summary>
+    /// One fixed step of the gold jackpots' rise: each machine keeps one time to its next rise,
+    /// whatever the number of its tiles, and rises by a quarter of each gold pot's rise per tick every
+    /// quarter of its rise interval; every tile of it shows the new value. True when anything rose.
+    /// </summary>
+    public bool RiseJackpots(float step)
+    {
+        if (m_GUI == null || m_Player == null)
+        {
+            return false;
+        }
+
+        var tiles = m_GUI.getMachineSettingsForProgressiveJackpotMachines();
+        var due = new List<(string Machine, MachineSettings Settings, ProgressiveJackpotConfiguration Config)>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var tile in tiles)
+        {
+            if (!seen.Add(tile.machineName) || tile.getMachineSettings() is not { } settings || settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { } config)
+            {
+                continue;
+            }
+
+            var counter = machineTickCounters.GetValueOrDefault(tile.machineName) + step;
+            var interval = config.jackpotRiseIntervalSeconds * 0.25f;
+            if (counter > interval)
+            {
+                counter -= interval;
+                due.Add((tile.machineName, settings, config));
+            }
+
+            machineTickCounters[tile.machineName] = counter;
+        }
+
+        foreach (var tile in tiles)
+        {
+            tile.progJackpotTickCounter = machineTickCounters.GetValueOrDefault(tile.machineName);
+        }
+
+        if (due.Count == 0)
+        {
+            return false;
+        }
+
+        PlayerCommit.Run(m_Player, () =>
+        {
+            foreach (var (machine, _, config) in due)
+            {
+                foreach (var pot in config.progressiveJackpots.Where(p => p.jackpotType == eJackpotType.GOLD))
+                {
+                    m_Player.setGoldProgressiveJackpot(machine, QuickHitJackpot.AddSaturating(m_Player.getGoldJackpot(machine), pot.jackpotRisePerTick / 4));
+                }
+            }
+        });
+        foreach (var (machine, settings, _) in due)
+        {
+            var shown = ShownGold(machine, settings);
+            foreach (var tile in tiles.Where(t => t.machineName == machine))
+            {
+                tile.onGoldenJackpotChanged(shown);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The tier popup's claim: the whole part of the accumulated premium coins is credited and taken
+    /// off the accumulation in one commit (12.7 credits 12 and keeps 0.7). Returns what was credited.
+    /// </summary>
+    public long ClaimTierPremium()
+    {
+        if (m_Player is not { } player)
+        {
+            return 0;
+        }
+
+        long credited = 0;
+        PlayerCommit.Run(player, () =>
+        {
+            var accumulated = player.getTierPremiumCurrencyAccumulated();
+            credited = (long)Math.Floor(Math.Max(0f, accumulated));
+            if (credited <= 0)
+            {
+                credited = 0;
+                return;
+            }
+
+            player.addPremiumBalance(credited);
+            player.setTierPremiumCurrencyAccumulated(accumulated - credited);
+        });
+        if (credited > 0)
+        {
+            m_GUI?.setPremiumBalance(player.getPremiumBalance(), PREMIUM_RISE_SECONDS);
+        }
+
+        return credited;
+    }
+
+    /// <summary>A lobby opened by a Facebook log-in stage: a positive reward is shot and credited; ads come back in any case.</summary>
+    public void checkFacebookStageData()
+    {
+        if (m_BaseLobby?.getStageData() is not FacebookStageData data)
+        {
+            return;
+        }
+
+        if (data.reward > 0)
+        {
+            m_GUI?.shootCoinsAnimationFromPosition(m_GUI.Object.Position, SHOOT_SECONDS, SHOOT_COINS);
+            m_BaseLobby.onFacebookConnectDone(data.reward);
+        }
+
+        AdManager.Slot.ValueOrNull?.enableAds();
+    }
+
+    /// <summary>The ad manager's answer for the lobby's video button.</summary>
+    public void onShouldShowVideo(bool show, long reward_coins, long reward_gems) => m_ShouldShowVideo = show;
+
+    protected override void OnCreated()
+    {
+        m_BaseLobby = Object.Get<Lobby>();
+        if (m_GUI != null)
+        {
+            m_GUI.onPageLoad -= OnPageLoad;
+            m_GUI.onPageLoad += OnPageLoad;
+            m_GUI.hasCachedVideo = () => AdManager.Slot.ValueOrNull?.HasCachedVideo() == true;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        OnPageLoad();
+        AdManager.Slot.ValueOrNull?.getVideoAdInfoForUser(onShouldShowVideo);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_GUI == null)
+        {
+            return;
+        }
+
+        if (m_ShouldShowVideo && AdManager.Slot.ValueOrNull?.HasCachedVideo() == true)
+        {
+            m_GUI.showVideoPromotion();
+        }
+        else
+        {
+            m_GUI.hideVideoPromotion();
+        }
+    }
+
+    protected override void OnFixedUpdate() => RiseJackpots(Engine.Time.FixedDeltaTime);
+
+    protected override void OnDisabled() => m_GUI?.OnFacebookPress -= requestFacebookLogin;
+
+    protected override void OnDestroyed()
+    {
+        UnsubscribeInbox();
+        if (m_GUI != null)
+        {
+            m_GUI.onInboxClick -= gui_onInboxClick;
+            m_GUI.onPageLoad -= OnPageLoad;
+        }
+    }
+
+    private void OnPageLoad()
+    {
+        if (m_GUI != null)
+        {
+            setInitialProgressiveJackpots(m_GUI.getMachineSettingsForProgressiveJackpotMachines());
+        }
+    }
+
+    private void InitialiseJackpots(YaltorSlotsLobbyMachineButton button)
+    {
+        if (m_Player is null || button.getMachineSettings() is not { } settings || initializedJackpots.Contains(button.machineName))
+        {
+            return;
+        }
+
+        m_Player.setInitialProgressiveJackpots(button.machineName, settings.ProgressiveJackpotStartingValues());
+        initializedJackpots.Add(button.machineName);
+    }
+
+    // The gold pot times the bet multiplier of the top bet the highest level unlocks, when the machine multiplies by bet.
+    private long ShownGold(string machine, MachineSettings settings)
+    {
+        var gold = m_Player!.getGoldJackpot(machine);
+        if (settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { hasBetMultiplier: true } config)
+        {
+            return gold;
+        }
+
+        return QuickHitJackpot.MultiplySaturating(gold, ProgressiveJackpot.GetJackpotMultiplierByBet(LevelComponent.getMaxBetForLevel(int.MaxValue), config));
+    }
+
+    private void SubscribeInbox()
+    {
+        if (inboxSubscribed)
+        {
+            return;
+        }
+
+        inboxSubscribed = true;
+        InboxService.onMessageCountChange += InboxCount;
+        InboxService.onBalanceAdd += InboxCoins;
+        InboxService.onPremiumBalanceAdd += InboxPremiumCoins;
+        InboxService.OnOpenStore += InboxStore;
+        InboxService.OnOpenPremiumStore += InboxPremiumStore;
+        InboxService.onStageOpen += InboxStage;
+    }
+
+    private void UnsubscribeInbox()
+    {
+        inboxSubscribed = false;
+        InboxService.onMessageCountChange -= InboxCount;
+        InboxService.onBalanceAdd -= InboxCoins;
+        InboxService.onPremiumBalanceAdd -= InboxPremiumCoins;
+        InboxService.OnOpenStore -= InboxStore;
+        InboxService.OnOpenPremiumStore -= InboxPremiumStore;
+        InboxService.onStageOpen -= InboxStage;
+    }
+
+    // The inbox outlives lobbies: a lobby that is gone, or whose world no longer runs here, lets go of it.
+    private bool HearsInbox()
+    {
+        if (IsAlive && ReferenceEquals(Engine.CurrentOrNull, Engine))
+        {
+            return true;
+        }
+
+        UnsubscribeInbox();
+        return false;
+    }
+
+    private void InboxCount(int count)
+    {
+        if (HearsInbox())
+        {
+            m_GUI?.setInboxMessagesCount(count);
+        }
+    }
+
+    // The message's coins are credited here, once; the shot only animates.
+    private void InboxCoins(long amount, Vector3 position)
+    {
+        if (!HearsInbox() || m_Player == null || amount <= 0)
+        {
+            return;
+        }
+
+        m_GUI?.shootCoinsAnimationFromPosition(position, SHOOT_SECONDS, SHOOT_COINS);
+        m_Player.addBalance(amount);
+        m_GUI?.setBalance(m_Player.getBalance());
+    }
+
+    private void InboxPremiumCoins(long amount, Vector3 position)
+    {
+        if (!HearsInbox() || m_Player == null || amount <= 0)
+        {
+            return;
+        }
+
+        m_GUI?.shootPremiumCoinsAnimationFromPosition(position, SHOOT_SECONDS, SHOOT_COINS);
+        m_Player.addPremiumBalance(amount);
+        m_GUI?.setPremiumBalance(m_Player.getPremiumBalance());
+    }
+
+    private void InboxStore()
+    {
+        if (HearsInbox())
+        {
+            m_GUI?.raiseOpenStoreFromInbox();
+        }
+    }
+
+    private void InboxPremiumStore()
+    {
+        if (HearsInbox())
+        {
+            m_GUI?.raiseOpenPremiumStoreFromInbox();
+        }
+    }
+
+    private void InboxStage()
+    {
+        if (HearsInbox())
+        {
+            m_GUI?.setPersistentData();
+        }
+    }
+}
