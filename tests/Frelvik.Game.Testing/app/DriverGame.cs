@@ -1,6 +1,4 @@
 using Frelvik.Game.TestScenes;
-using Frelvik.Game.Players.Data;
-using Frelvik.Game.App.StartScenes;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Lobbies.Opening;

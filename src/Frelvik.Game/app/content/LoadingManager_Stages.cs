@@ -1,5 +1,4 @@
 using Frelvik.Game.Content;
-using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Opening;
