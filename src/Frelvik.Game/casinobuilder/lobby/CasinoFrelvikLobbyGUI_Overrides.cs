@@ -113,6 +113,11 @@ public sealed partial class CasinoFrelvikLobbyGUI
     {
     }
 
+    /// <summary>The casino's HUD has no store collect cue: the store's collect state shows nothing here.</summary>
+    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore)
+    {
+    }
+
     public override void disableCoinStoreCollectIndication()
     {
     }

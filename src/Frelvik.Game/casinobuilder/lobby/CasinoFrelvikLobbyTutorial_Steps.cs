@@ -351,7 +351,23 @@ public partial class CasinoFrelvikLobbyTutorial
         popup.GetInChildren<TextLabel>(includeInactive: true)?.Text = text;
         popup.Position = position;
         activeInstructionPopup = popup;
+        if (popup.Get<Screen>() is not null)
+        {
+            StartRoutine(KeepPopupDepth(popup, position.Z));
+        }
+
         return popup;
+    }
+
+    // The popup's screen takes the screens' depth as it opens (a top screen's, behind a darkening
+    // over a top screen such as the mini lobby); it goes back to its own when that stands in front.
+    private static IEnumerator KeepPopupDepth(SceneObject popup, float z)
+    {
+        yield return Wait.NextFrame;
+        if (popup.IsAlive && z < popup.Position.Z)
+        {
+            popup.Position = popup.Position with { Z = z };
+        }
     }
 
     // The arrow of the steps that build their own: turned, at its place, bobbing down and up with no offset.

@@ -245,7 +245,8 @@ public partial class CasinoFrelvikLobby
         }
 
         var gui = m_LobbyGUI;
-        tutorial.init(gui?.getTrophiesButton()?.Object, gui?.getEmblemButton()?.Object, gui?.getSlotsButton()?.Object, () => runCasinoTaskPrizeWon(null));
+        // The play focus stands on the PLAY button, whose press opens the mini lobby as the focus's tap does.
+        tutorial.init(gui?.getTrophiesButton()?.Object, gui?.getEmblemButton()?.Object, gui?.spinButton?.Object, () => runCasinoTaskPrizeWon(null));
         tutorial.sequencePlayer = m_StorySequencePlayer;
         tutorial.onRunNextChallengeEvaluation = runNextChallengeEvaluation;
         tutorial.onEnterMachine = play;

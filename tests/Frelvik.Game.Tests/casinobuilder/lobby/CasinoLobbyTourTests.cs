@@ -186,6 +186,20 @@ public sealed class CasinoLobbyTourTests : IDisposable
     }
 
     // "casinoStart" seen, "casinoBackFromMachine" seen; pending; the story started; whether the challenges focus follows it
+    // A darkening over a top screen (the mini lobby) stands in front of the screens' top depth.
+    [Fact]
+    public void A_popup_keeps_its_own_depth_in_front_of_a_darkening_over_a_top_screen()
+    {
+        var tutorial = Tutorial();
+
+        tutorial.ShowInstructionPopup(new Vector3(0f, 200f, -415f), CasinoTutorialKeys.CASINO_MINI_LOBBY_SELECT_TEXT, 0.8f);
+        host.RunFrames(3);
+
+        var popup = tutorial.activeInstructionPopup!;
+        Assert.Contains(popup.Get<Screen>()!, screens.OpenScreens);
+        Assert.Equal(-415f, popup.Position.Z);
+    }
+
     [Theory]
     [InlineData(false, false, true, "R0_tutorial_1", false)]
     [InlineData(false, true, true, "R0_tutorial_1", false)]
