@@ -8,9 +8,9 @@ namespace Frelvik.Game.CasinoBuilder.World;
 /// Shows one picture made at run time (a character's rendered image) on the mesh of its object,
 /// through a property block ("_MainTex"), so the shared material is never changed. Until a picture is
 /// set it waits a frame at a time and shows nothing. The first application also puts the renderer on
-/// <see cref="sortingLayer"/>. Loop thread only.
+/// <see cref="sortingLayer"/>; this engine draws by depth and sorting order alone (the world's depth
+/// follows its height on the screen), so the layer is kept (<c>appliedSortingLayer</c>) and orders nothing. Loop thread only.
 /// </summary>
-// least form: the engine draws by depth and sorting order alone, so the sorting layer is only kept (appliedSortingLayer) and changes no draw order.
 public sealed class CasinoMeshSprite : Component
 {
     private string? texture;
