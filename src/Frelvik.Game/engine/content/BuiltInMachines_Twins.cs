@@ -14,6 +14,13 @@ public static partial class BuiltInMachines
     /// </summary>
     public static readonly IReadOnlyList<MachineTwin> Twins =
     [
+        .. YaltorTwins(),
+    ];
+
+    // Each skin's twins come from a method of their own (methods, not fields: partial files
+    // initialise their fields in no fixed order).
+    private static IEnumerable<MachineTwin> YaltorTwins() =>
+    [
         new(MachineTwin.TagOf("fv_goldenlines", YALTOR_APP_ID), "fv_goldenlines", YALTOR_APP_ID, EnableGamble: true),
         new(MachineTwin.TagOf("fv_goldpots", YALTOR_APP_ID), "fv_goldpots", YALTOR_APP_ID, EnableGamble: true),
         new(MachineTwin.TagOf("fv_jaguarways", YALTOR_APP_ID), "fv_jaguarways", YALTOR_APP_ID, EnableGamble: true),

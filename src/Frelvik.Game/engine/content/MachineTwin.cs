@@ -11,7 +11,8 @@ namespace Frelvik.Game.SpinEngine.Content;
 /// <param name="BaseTag">The built-in machine it copies.</param>
 /// <param name="AppId">The app whose machine it is.</param>
 /// <param name="EnableGamble">When set, the twin's own gamble switch.</param>
-public sealed record MachineTwin(string Tag, string BaseTag, string AppId, bool? EnableGamble = null)
+/// <param name="Changes">The skin's other switches over the base's definition (its HUD pieces, screens and features), when it has any.</param>
+public sealed record MachineTwin(string Tag, string BaseTag, string AppId, bool? EnableGamble = null, Action<MachineSettingsData>? Changes = null)
 {
     /// <summary>The twin's own bundle, named by its tag, listed before its base's in its stage requirements.</summary>
     public string Bundle => Tag;
@@ -27,6 +28,8 @@ public sealed record MachineTwin(string Tag, string BaseTag, string AppId, bool?
         {
             data.enable_gamble = gamble;
         }
+
+        Changes?.Invoke(data);
     }
 
     /// <summary>A twin's tag: the base's name without its "fv_" prefix, followed by the app id ("fv_goldpots", "yaltorslots" → "goldpotsyaltorslots").</summary>
