@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frelvik.Game.CasinoBuilder.Characters;
+using Frelvik.Game.CasinoBuilder.Tutorial;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Templates;
 using Frelvik.Game.Players.Data;
@@ -37,7 +38,7 @@ public partial class CasinoFrelvikLobbyTutorial
     {
         yield return Wait.NextFrame;
         PlanningOff();
-        BlockInput(true);
+        CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(CHALLENGES_WAIT_SECONDS);
         var b = ChallengesButtonAt();
         CasinoFrelvikDarkenMesh? darken = null;
@@ -46,7 +47,7 @@ public partial class CasinoFrelvikLobbyTutorial
             var dz = darken!.Object.Position.Z;
             ShowInstructionPopup(new Vector3(ScreenPoint(LayoutCentre), dz - 5f), CasinoTutorialKeys.TASK_LIST_TEXT, 1f);
             ShowArrow(new Vector3(b.X, b.Y, b.Z + dz - 5f), -90f);
-            BlockInput(false);
+            CasinoTutorialPopups.BlockInput(false);
         }, () => onActionFromMeshScreen(darken, () =>
         {
             onChallengesClick?.Invoke();
@@ -60,7 +61,7 @@ public partial class CasinoFrelvikLobbyTutorial
 
     private IEnumerator InChallengeFocus(SceneObject? trophiesScreen)
     {
-        BlockInput(true);
+        CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(IN_CHALLENGE_WAIT_SECONDS);
         var row = trophiesScreen?.Get<TrophiesScreen>()?.getFirstChallengeRow()
             ?? trophiesScreen?.GetInChildren<TrophiesScreen>(includeInactive: true)?.getFirstChallengeRow();
@@ -88,7 +89,7 @@ public partial class CasinoFrelvikLobbyTutorial
             });
             ShowPopupAsIs(new Vector3(ScreenPoint(new Vector2(512f, 200f)), dz - 5f), CasinoTutorialKeys.FINISH_FIRST_TASK_TEXT);
             ShowFixedArrow(new Vector3(p.X, p.Y - 100f, p.Z + dz - 5f), -180f);
-            BlockInput(false);
+            CasinoTutorialPopups.BlockInput(false);
         });
         if (darken == null)
         {
@@ -100,7 +101,7 @@ public partial class CasinoFrelvikLobbyTutorial
     {
         yield return Wait.NextFrame;
         PlanningOff();
-        BlockInput(true);
+        CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(HUD_STEP_WAIT_SECONDS);
         var e = EmblemButtonAt();
         var darken = OpenDarken(new Vector3(e.X, e.Y, e.Z - 10f), new Vector2(500f, 300f), d =>
@@ -119,7 +120,7 @@ public partial class CasinoFrelvikLobbyTutorial
             });
             ShowPopupAsIs(new Vector3(ScreenPoint(LayoutCentre), dz - 5f), CasinoTutorialKeys.CASINO_EMBLEM_BUTTON_TEXT);
             ShowFixedArrow(new Vector3(e.X, e.Y - 100f, e.Z + dz - 5f), -180f);
-            BlockInput(false);
+            CasinoTutorialPopups.BlockInput(false);
         });
         if (darken == null)
         {
@@ -129,7 +130,7 @@ public partial class CasinoFrelvikLobbyTutorial
 
     private IEnumerator MembersFocus(Action? ended)
     {
-        BlockInput(true);
+        CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(HUD_STEP_WAIT_SECONDS);
         var e = EmblemButtonAt();
         var darken = OpenDarken(new Vector3(e.X, e.Y, e.Z - 10f), new Vector2(300f, 150f), d =>
@@ -144,7 +145,7 @@ public partial class CasinoFrelvikLobbyTutorial
             };
             ShowPopupAsIs(new Vector3(ScreenPoint(LayoutCentre), dz - 5f), CasinoTutorialKeys.GET_MORE_MEMBERS_TEXT_1);
             ShowFixedArrow(new Vector3(e.X, e.Y - 100f, e.Z + dz - 5f), -180f);
-            BlockInput(false);
+            CasinoTutorialPopups.BlockInput(false);
         });
         if (darken == null)
         {
@@ -156,7 +157,7 @@ public partial class CasinoFrelvikLobbyTutorial
     {
         yield return Wait.NextFrame;
         PlanningOff();
-        BlockInput(true);
+        CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(HUD_STEP_WAIT_SECONDS);
         var b = PlayButtonAt();
         CasinoFrelvikDarkenMesh? darken = null;
@@ -165,7 +166,7 @@ public partial class CasinoFrelvikLobbyTutorial
             var dz = darken!.Object.Position.Z;
             ShowInstructionPopup(new Vector3(ScreenPoint(LayoutCentre), dz - 5f), CasinoTutorialKeys.CASINO_PLAY_BUTTON_TEXT, 1f);
             ShowArrow(new Vector3(b.X, b.Y, b.Z + dz - 5f), 0f);
-            BlockInput(false);
+            CasinoTutorialPopups.BlockInput(false);
         }, () => onActionFromMeshScreen(darken, () =>
         {
             onEnterMachine?.Invoke();
@@ -181,7 +182,7 @@ public partial class CasinoFrelvikLobbyTutorial
     {
         yield return Wait.NextFrame;
         PlanningOff();
-        BlockInput(true);
+        CasinoTutorialPopups.BlockInput(true);
         yield return Wait.NextFrame;
         if (machineButton is not { IsAlive: true } button)
         {
@@ -197,7 +198,7 @@ public partial class CasinoFrelvikLobbyTutorial
             var dz = darken!.Object.Position.Z;
             ShowInstructionPopup(new Vector3(m.X, m.Y + 200f, m.Z + dz - 5f), CasinoTutorialKeys.CASINO_MINI_LOBBY_SELECT_TEXT, 0.8f);
             ShowArrow(new Vector3(m.X, m.Y, m.Z + dz - 6f), 180f);
-            BlockInput(false);
+            CasinoTutorialPopups.BlockInput(false);
         }, () => onActionFromMeshScreen(darken, () =>
         {
             Mark(CasinoTutorialKeys.TUTORIAL_FIRST_TIME_MINI_LOBBY);
@@ -397,10 +398,7 @@ public partial class CasinoFrelvikLobbyTutorial
     private void PlayArrow(SceneObject arrow, Vector3 step)
     {
         activeArrowTween?.Destroy();
-        activeArrowTween = new TweenChain { Iterations = Motion.Endless }
-            .Append(new Tween(arrow, ARROW_STEP_SECONDS).Add(new LocalPositionProperty(step, isRelative: true)))
-            .Append(new Tween(arrow, ARROW_STEP_SECONDS).Add(new LocalPositionProperty(-step, isRelative: true)));
-        activeArrowTween.Play();
+        activeArrowTween = CasinoTutorialPopups.PlayArrow(arrow, step, ARROW_STEP_SECONDS);
     }
 
     // A new popup takes the place of one still shown.
@@ -422,20 +420,7 @@ public partial class CasinoFrelvikLobbyTutorial
         activeInstructionPopup = null;
         var arrowTween = activeArrowTween;
         activeArrowTween = null;
-        if (popup is not { IsAlive: true })
-        {
-            arrowTween?.Destroy();
-            return;
-        }
-
-        if (popup.Get<Screen>() is { } screen)
-        {
-            screen.Close(() => arrowTween?.Destroy());
-            return;
-        }
-
-        arrowTween?.Destroy();
-        popup.Destroy();
+        CasinoTutorialPopups.Close(popup, arrowTween);
     }
 
     // A step that cannot show its focus gives the input back and leaves nothing on the screen.
@@ -447,7 +432,7 @@ public partial class CasinoFrelvikLobbyTutorial
         }
 
         activeDarken = null;
-        BlockInput(false);
+        CasinoTutorialPopups.BlockInput(false);
         ended?.Invoke();
     }
 
@@ -456,21 +441,4 @@ public partial class CasinoFrelvikLobbyTutorial
     private static uint Whole(float size) => size <= 0f || !float.IsFinite(size) ? 0u : (uint)size;
 
     private static float Tidy(float v) => MathF.Abs(v) < 1e-3f ? 0f : MathF.Round(v, 3);
-
-    private static void BlockInput(bool block)
-    {
-        if (!ScreenManager.Exists)
-        {
-            return;
-        }
-
-        if (block)
-        {
-            ScreenManager.sharedManager.blockInput();
-        }
-        else
-        {
-            ScreenManager.sharedManager.enableInput();
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.CasinoBuilder.Tutorial;
 using Frelvik.Game.Features.Tutorials;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Templates;
@@ -189,7 +190,7 @@ public sealed class CasinoFrelvikMachineTutorial : Component, IMachineTutorial
 
         if (blockInput)
         {
-            BlockInput(true);
+            CasinoTutorialPopups.BlockInput(true);
         }
 
         activeDarken = darken;
@@ -209,7 +210,7 @@ public sealed class CasinoFrelvikMachineTutorial : Component, IMachineTutorial
 
                 if (blockInput)
                 {
-                    BlockInput(false);
+                    CasinoTutorialPopups.BlockInput(false);
                 }
             },
         }.Add(new ScaleProperty(Vector3.One)).Play();
@@ -230,10 +231,7 @@ public sealed class CasinoFrelvikMachineTutorial : Component, IMachineTutorial
                 var arrow = Engine.Instantiate(arrowTooltip, popup);
                 arrow.Position = arrowAt;
                 arrow.EulerAngles = new Vector3(0f, 0f, rotation);
-                activeArrowTween = new TweenChain { Iterations = Motion.Endless }
-                    .Append(new Tween(arrow, ARROW_STEP_SECONDS).Add(new LocalPositionProperty(new Vector3(0f, step, 0f), isRelative: true)))
-                    .Append(new Tween(arrow, ARROW_STEP_SECONDS).Add(new LocalPositionProperty(new Vector3(0f, -step, 0f), isRelative: true)));
-                activeArrowTween.Play();
+                activeArrowTween = CasinoTutorialPopups.PlayArrow(arrow, new Vector3(0f, step, 0f), ARROW_STEP_SECONDS);
             }
         }
     }
@@ -275,36 +273,6 @@ public sealed class CasinoFrelvikMachineTutorial : Component, IMachineTutorial
         activeInstructionPopup = null;
         var arrowTween = activeArrowTween;
         activeArrowTween = null;
-        if (popup is not { IsAlive: true })
-        {
-            arrowTween?.Destroy();
-            return;
-        }
-
-        if (popup.Get<Screen>() is { } screen)
-        {
-            screen.Close(() => arrowTween?.Destroy());
-            return;
-        }
-
-        arrowTween?.Destroy();
-        popup.Destroy();
-    }
-
-    private static void BlockInput(bool block)
-    {
-        if (!ScreenManager.Exists)
-        {
-            return;
-        }
-
-        if (block)
-        {
-            ScreenManager.sharedManager.blockInput();
-        }
-        else
-        {
-            ScreenManager.sharedManager.enableInput();
-        }
+        CasinoTutorialPopups.Close(popup, arrowTween);
     }
 }
