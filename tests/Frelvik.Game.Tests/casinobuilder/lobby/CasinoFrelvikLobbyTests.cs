@@ -38,28 +38,34 @@ public sealed class CasinoFrelvikLobbyTests : IDisposable
         Assert.Same(lobby.Object.Get<CasinoFrelvikLobbyTutorial>(), lobby.LobbyTutorialManager);
     }
 
-    // A screen the lobby core opens on the stage's object (laid out around the stage's origin) comes
-    // in front of the casino's camera, wherever it looks, and goes along while the world is dragged;
-    // one opened elsewhere (under the HUD) stays where it was put.
+    // A screen opened on the stage's object or at the root (laid out around the origin) comes in
+    // front of the casino's camera, wherever it looks and however far it is zoomed, and goes along
+    // while the world is dragged; one opened elsewhere (under the HUD) stays where it was put.
     [Fact]
-    public void A_screen_opened_on_the_stage_comes_in_front_of_the_casino_camera_and_goes_along_with_it()
+    public void A_screen_opened_on_the_stage_or_the_root_comes_in_front_of_the_casino_camera_and_goes_along_with_it()
     {
         var lobby = rig.Open();
         rig.RunSeconds(2);
-        var camera = lobby.UICamera!.Object;
-        camera.Position = camera.Position with { X = 640f, Y = -180f };
+        var camera = lobby.UICamera!;
+        camera.Object.Position = camera.Object.Position with { X = 640f, Y = -180f };
+        camera.Zoom = 0.5f;
 
         var popup = new SceneObject("Popup", lobby.Object) { LocalPosition = new Vector3(12f, 34f, 0f) }.Add(new Frelvik.Game.UI.Screens.Screen());
+        var atRoot = new SceneObject("AtRoot") { LocalPosition = new Vector3(-20f, 0f, 0f) }.Add(new Frelvik.Game.UI.Screens.Screen());
         var onHud = new SceneObject("OnHud", lobby.m_LobbyGUI!.Object) { LocalPosition = new Vector3(12f, 34f, 0f) }.Add(new Frelvik.Game.UI.Screens.Screen());
         rig.RunSeconds(0.1);
-        var hudAt = new Vector2(onHud.Object.Position.X, onHud.Object.Position.Y) - new Vector2(lobby.m_LobbyGUI.Object.Position.X, lobby.m_LobbyGUI.Object.Position.Y);
 
-        Assert.Equal(new Vector2(652f, -146f), new Vector2(popup.Object.Position.X, popup.Object.Position.Y));
-        camera.Position = camera.Position with { X = 700f, Y = -100f };
+        Assert.Equal(new Vector2(664f, -112f), new Vector2(popup.Object.Position.X, popup.Object.Position.Y));
+        Assert.Equal(new Vector2(600f, -180f), new Vector2(atRoot.Object.Position.X, atRoot.Object.Position.Y));
+        Assert.Equal(2f, popup.Object.LossyScale.X, 3);
+        camera.Object.Position = camera.Object.Position with { X = 700f, Y = -100f };
+        camera.Zoom = 1f;
         rig.RunSeconds(0.1);
         Assert.Equal(new Vector2(712f, -66f), new Vector2(popup.Object.Position.X, popup.Object.Position.Y));
-        Assert.Null(onHud.Object.Get<CasinoScreenCameraAnchor>());
-        Assert.Equal(hudAt, new Vector2(onHud.Object.Position.X, onHud.Object.Position.Y) - new Vector2(lobby.m_LobbyGUI.Object.Position.X, lobby.m_LobbyGUI.Object.Position.Y));
+        Assert.Equal(1f, popup.Object.LossyScale.X, 3);
+        Assert.Same(lobby.m_LobbyGUI.Object, onHud.Object.Parent);
+        Assert.Equal(new Vector2(12f, 34f), new Vector2(onHud.Object.LocalPosition.X, onHud.Object.LocalPosition.Y));
+        atRoot.Object.Destroy();
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class CasinoLobbyTourTests : IDisposable
 
     private CasinoData Casino { get; }
 
-    private bool InputBlocked => host.Engine.RootObjects.Any(o => o.IsAlive && !o.IsDestroyRequested && o.Name.StartsWith(ToolkitTemplates.BLANK_SCREEN, StringComparison.Ordinal));
+    private bool InputBlocked => host.Engine.FindAll<Screen>().Any(s => s.IsAlive && !s.Object.IsDestroyRequested && s.Object.Name.StartsWith(ToolkitTemplates.BLANK_SCREEN, StringComparison.Ordinal));
 
     public void Dispose()
     {

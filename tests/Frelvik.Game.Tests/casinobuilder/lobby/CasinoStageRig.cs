@@ -105,7 +105,7 @@ internal sealed class CasinoStageRig : IDisposable
     public IEnumerable<string> Errors => Sync.Errors;
 
     /// <summary>Whether the toolkit's full-screen input blocker is up.</summary>
-    public bool InputBlocked => Engine.RootObjects.Any(o => o.IsAlive && !o.IsDestroyRequested && o.Name.StartsWith(ToolkitTemplates.BLANK_SCREEN, StringComparison.Ordinal));
+    public bool InputBlocked => Engine.FindAll<Screen>().Any(s => s.IsAlive && !s.Object.IsDestroyRequested && s.Object.Name.StartsWith(ToolkitTemplates.BLANK_SCREEN, StringComparison.Ordinal));
 
     /// <summary>Makes the stage, hands it <paramref name="stageData"/> and the player, and runs one frame (its start).</summary>
     public CasinoFrelvikLobby Open(IStageData? stageData = null, string template = CasinoFrelvikLobbyTemplates.STAGE_TEMPLATE)

@@ -102,7 +102,7 @@ public sealed class StoryNodesTests : IDisposable
 
         story.StartSequence(null, "Block");
         rig.RunSeconds(0.1);
-        var blockers = rig.Engine.RootObjects.Count(o => o.IsAlive && !o.IsDestroyRequested && o.Name.StartsWith(Frelvik.Game.UI.Helpers.ToolkitTemplates.BLANK_SCREEN, StringComparison.Ordinal));
+        var blockers = rig.Engine.FindAll<Frelvik.Game.UI.Screens.Screen>().Count(s => s.IsAlive && !s.Object.IsDestroyRequested && s.Object.Name.StartsWith(Frelvik.Game.UI.Helpers.ToolkitTemplates.BLANK_SCREEN, StringComparison.Ordinal));
         story.StartSequence(null, "Unblock");
         rig.RunSeconds(0.1);
 
