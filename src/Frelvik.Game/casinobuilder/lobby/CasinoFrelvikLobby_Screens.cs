@@ -10,7 +10,8 @@ namespace Frelvik.Game.CasinoBuilder.Lobbies;
 /// looks at its latest room, wherever the player dragged it or wherever a story moved and zoomed
 /// it: each such screen moves, as it opens, under a holder that stands in front of the camera as the
 /// HUD does (its x and y, the inverse of its zoom), so it shows whole and goes along with the camera
-/// while its own animations play in its layout. Screens opened elsewhere (under the HUD) stay put.
+/// while its own animations play in its layout. Screens opened elsewhere (under the HUD) and those
+/// their opener places in the world (<see cref="CasinoWorldPlacedScreen"/>) stay put.
 /// </summary>
 public sealed partial class CasinoFrelvikLobby
 {
@@ -50,7 +51,7 @@ public sealed partial class CasinoFrelvikLobby
 
         foreach (var screen in watchedScreens.OpenScreens)
         {
-            if (screen.IsAlive && (screen.Object.Parent == Object || screen.Object.Parent is null))
+            if (screen.IsAlive && (screen.Object.Parent == Object || screen.Object.Parent is null) && screen.Object.Get<CasinoWorldPlacedScreen>() is null)
             {
                 // Its depth in the world stays: top screens keep coming in front of the others.
                 var depth = screen.Object.Position.Z;

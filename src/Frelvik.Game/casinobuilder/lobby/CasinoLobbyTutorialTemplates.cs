@@ -61,6 +61,7 @@ public static class CasinoLobbyTutorialTemplates
         text.OutlineColor = SceneArt.Hex("#24063d");
         // The screen does not scale in: a step may scale the card, which the scale-in would undo.
         root.Add(new Screen { objectToAnimate = card, isTopScreen = true });
+        root.Add(new CasinoWorldPlacedScreen());
         return root;
     }
 
