@@ -44,6 +44,21 @@ public sealed class FocusAndWipeTests : IDisposable
         Assert.Equal(4000f * 4000f, area, 1f);
     }
 
+    // A darkening drawn through a camera that looks from afar reaches that much further; a reach
+    // below one or not a number keeps the fixed square.
+    [Theory]
+    [InlineData(2f, 4000f)]
+    [InlineData(0.5f, 2000f)]
+    [InlineData(float.NaN, 2000f)]
+    public void The_bands_reach_out_by_the_darkenings_reach(float reach, float corner)
+    {
+        var darken = new SceneObject("Darken").Add(new CasinoFrelvikDarkenMesh { bandReach = reach });
+
+        darken.buildMesh(Vector3.Zero, 100u, 100u);
+
+        Assert.Equal([new(-corner, corner), new(corner, corner), new(-corner, -corner), new(corner, -corner)], darken.mesh!.Vertices.Skip(4));
+    }
+
     [Theory]
     [InlineData(0u, 0u)]
     [InlineData(520u, 300u)]

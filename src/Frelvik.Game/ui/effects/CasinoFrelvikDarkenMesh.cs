@@ -45,6 +45,12 @@ public sealed class CasinoFrelvikDarkenMesh : Component
 
     public Action? onActionButtonClicked { get; set; }
 
+    /// <summary>
+    /// How many times <see cref="POSITIVE_VAL"/> the bands reach out from the window (1 by default):
+    /// a darkening drawn through a camera zoomed out by z needs 1/z to cover the screen.
+    /// </summary>
+    public float bandReach { get; set; } = 1f;
+
     /// <summary>The mesh the darkening draws into (the object's own, added when missing).</summary>
     public MeshView? mesh { get; private set; }
 
@@ -61,11 +67,13 @@ public sealed class CasinoFrelvikDarkenMesh : Component
         var b = height / 2f;
         var x = buildPositionVector.X;
         var y = buildPositionVector.Y;
+        var reach = bandReach >= 1f && float.IsFinite(bandReach) ? bandReach : 1f;
         mesh.Vertices.Clear();
         mesh.Vertices.AddRange(
         [
             new(x - a, y + b), new(x + a, y + b), new(x - a, y - b), new(x + a, y - b),
-            new(NEGATIVE_VAL, POSITIVE_VAL), new(POSITIVE_VAL, POSITIVE_VAL), new(NEGATIVE_VAL, NEGATIVE_VAL), new(POSITIVE_VAL, NEGATIVE_VAL),
+            new(NEGATIVE_VAL * reach, POSITIVE_VAL * reach), new(POSITIVE_VAL * reach, POSITIVE_VAL * reach),
+            new(NEGATIVE_VAL * reach, NEGATIVE_VAL * reach), new(POSITIVE_VAL * reach, NEGATIVE_VAL * reach),
         ]);
         mesh.Uvs.Clear();
         mesh.Uvs.AddRange(Uvs);
