@@ -323,7 +323,8 @@ public partial class CasinoFrelvikLobbyTutorial
         activeDarken = darken;
         darken.Object.Position = at;
         // The casino's camera may look from afar: the bands still reach past the screen's edges.
-        var zoom = Object.Get<CasinoFrelvikLobby>()?.UICamera?.Zoom ?? 1f;
+        var lobby = Object.Get<CasinoFrelvikLobby>();
+        var zoom = lobby?.m_CasinoView?.Camera?.HostCamera?.Zoom ?? lobby?.UICamera?.Zoom ?? 1f;
         darken.bandReach = zoom > 0f && float.IsFinite(zoom) ? MathF.Max(1f, 1f / zoom) : 1f;
         darken.buildMesh(Vector3.Zero, Whole(size.X), Whole(size.Y));
         darken.Object.LocalScale = FocusStartScale;
