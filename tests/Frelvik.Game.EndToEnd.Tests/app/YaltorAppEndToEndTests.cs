@@ -1,0 +1,83 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Machines;
+using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Platform.Storage;
+using LobbyStage = Frelvik.Game.Lobbies.Lobby;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// The Yaltor app on the real local server, played by the driver on its own build file: the login
+/// opens the jungle lobby on the server's popular tab, a twin's tile opens the twin through the
+/// skin's stage loader (closed over the lobby, opened over the machine), the machine plays and
+/// leads back to the same tab and scroll, and the balance is the start less the stakes plus the
+/// credits, also after a restart.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class YaltorAppEndToEndTests
+{
+    private const string GoldenLines = "goldenlinesyaltorslots";
+
+    [Fact]
+    public void A_twin_opens_from_the_popular_tab_through_the_loader_and_the_lobby_comes_back_as_left()
+    {
+        var store = new MemorySettingsStore();
+        using var server = new InProcessServer();
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
+        long balance;
+        using (var game = new DriverGame(server, store, configuration: build))
+        {
+            var gui = Gui(game);
+            game.Driver.RunUntil(() => gui.tabProvider?.getMachinesListForTab(eTabType.POPULAR, null).Contains(GoldenLines) == true && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "the server's popular tab with Golden Lines");
+            Assert.Equal(eTabType.POPULAR, gui.CurrentTabType);
+
+            var start = game.Player.getBalance();
+            OpenThroughLoader(game, GoldenLines);
+            game.PlayAccountedAutoSpins(start, count: 20);
+            balance = game.Player.getBalance();
+
+            game.Leave();
+            gui = Gui(game);
+            Assert.Equal(eTabType.POPULAR, gui.CurrentTabType);
+            Assert.True(gui.machineButtonsDictionary.ContainsKey(GoldenLines));
+            Assert.Equal(balance, game.Player.getBalance());
+            game.Close();
+        }
+
+        // A restart: the same player, the stored popular tab shown at once, the balance as left.
+        using (var game = new DriverGame(server, store, keepBalance: true, configuration: build))
+        {
+            var gui = Gui(game);
+            Assert.Equal(balance, game.Player.getBalance());
+            game.Driver.RunUntil(() => gui.machineButtonsDictionary.ContainsKey(GoldenLines), "Golden Lines on the popular tab after a restart");
+            Assert.Equal(eTabType.POPULAR, gui.CurrentTabType);
+            game.Close();
+        }
+    }
+
+    private static YaltorSlotsLobbyGUI Gui(DriverGame game) =>
+        Assert.IsType<YaltorSlotsLobbyGUI>(Assert.IsType<LobbyStage>(game.Rig.Root.currentStage).lobbyGUI);
+
+    // The tile's press runs the skin's loader: its clip closes over the lobby, the twin's stage comes
+    // in under it, and the loader opens and goes; the machine is then the twin, ready for the player.
+    private static Machine OpenThroughLoader(DriverGame game, string twin)
+    {
+        var loaderSeen = false;
+        game.Driver.Press(twin + "(Clone)");
+        game.Driver.RunUntil(
+            () =>
+            {
+                loaderSeen |= game.Rig.Host.Engine.FindAll<YaltorSlotsStageLoader>().Any(l => l.IsAlive);
+                return game.Rig.Root.currentStage is Machine { isSetUp: true } machine
+                    && machine.Object.Get<MachineSettings>()?.machineTag == twin
+                    && !game.Rig.Host.Engine.FindAll<YaltorSlotsStageLoader>().Any(l => l.IsAlive)
+                    && game.Driver.IsIdle();
+            },
+            () => "the twin " + twin + " to open through the loader and stand idle (stage " + game.Rig.Root.getStageName() + ")",
+            tapScreens: true);
+        Assert.True(loaderSeen, "the skin's stage loader ran");
+        return (Machine)game.Rig.Root.currentStage!;
+    }
+}
