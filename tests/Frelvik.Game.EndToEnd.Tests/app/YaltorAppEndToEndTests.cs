@@ -57,6 +57,52 @@ public sealed class YaltorAppEndToEndTests
         }
     }
 
+    [Fact]
+    public void Every_tab_sets_its_tiles_side_by_side_inside_a_window_in_the_middle_of_the_screen()
+    {
+        using var server = new InProcessServer();
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
+        using var game = new DriverGame(server, configuration: build);
+        var gui = Gui(game);
+        game.Driver.RunUntil(() => gui.tabProvider?.getMachinesListForTab(eTabType.POPULAR, null).Count == 3, "the server's popular tab");
+        foreach (var machine in YaltorSkin.Twins.Select(t => t.Tag))
+        {
+            game.Player.lobbyPlayerPrefrenceData.addMachineToRecent(machine);
+        }
+
+        foreach (var machine in YaltorSkin.Twins.Select(t => t.Tag).Reverse())
+        {
+            game.Player.lobbyPlayerPrefrenceData.addMachineToFavorites(machine);
+        }
+
+        var area = gui.scrollArea!;
+        Assert.Equal(0f, area.Object.Position.X, 1f);
+        Assert.Equal(YaltorSlotsLobbyGUI.WINDOW_END - YaltorSlotsLobbyGUI.WINDOW_START, area.ViewportSize.X);
+        foreach (var tab in new[] { gui.popularTabButton!, gui.allTabButton!, gui.recentTabButton!, gui.favoritesTabButton! })
+        {
+            if (tab != gui.activeTabButton)
+            {
+                game.Driver.Press(tab.Object.Name);
+            }
+
+            game.Driver.RunFrames(5);
+            var tiles = game.Rig.Host.Engine.FindAll<Frelvik.Platform.Input.BoxCollider>()
+                .Where(c => c.IsActiveAndEnabled && c.Object.Parent == gui.machineButtonsContainer)
+                .Select(c => (Name: c.Object.Name, Left: c.Object.Position.X - (c.Size.X / 2f), Right: c.Object.Position.X + (c.Size.X / 2f), Bottom: c.Object.Position.Y - (c.Size.Y / 2f), Top: c.Object.Position.Y + (c.Size.Y / 2f), X: c.Object.Position.X - gui.WindowOrigin))
+                .ToList();
+            Assert.Equal(gui.tabProvider!.getMachinesListForTab(gui.CurrentTabType, null).Count, tiles.Count);
+            Assert.All(tiles, t => Assert.InRange(t.X, YaltorSlotsLobbyGUI.WINDOW_START + 1f, YaltorSlotsLobbyGUI.WINDOW_END - 1f));
+            foreach (var (a, i) in tiles.Select((t, i) => (t, i)))
+            {
+                foreach (var b in tiles.Skip(i + 1))
+                {
+                    var overlap = a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
+                    Assert.False(overlap, gui.CurrentTabType + ": " + a.Name + " overlaps " + b.Name);
+                }
+            }
+        }
+    }
+
     private static YaltorSlotsLobbyGUI Gui(DriverGame game) =>
         Assert.IsType<YaltorSlotsLobbyGUI>(Assert.IsType<LobbyStage>(game.Rig.Root.currentStage).lobbyGUI);
 
