@@ -10,10 +10,11 @@ namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The Yaltor app on the real local server, played by the driver on its own build file: the login
-/// opens the jungle lobby on the server's popular tab, a twin's tile opens the twin through the
-/// skin's stage loader (closed over the lobby, opened over the machine), the machine plays and
-/// leads back to the same tab and scroll, and the balance is the start less the stakes plus the
-/// credits, also after a restart.
+/// opens the jungle lobby on the server's popular tab, a long press makes a favourite, a twin's
+/// tile opens the twin through the skin's stage loader (closed over the lobby, opened over the
+/// machine), the machine plays and leads back to the same tab and scroll, and the balance is the
+/// start less the stakes plus the credits, also after a restart; every tab sets its tiles side by
+/// side inside the strip's window, which stands in the middle of the screen.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class YaltorAppEndToEndTests
@@ -33,6 +34,24 @@ public sealed class YaltorAppEndToEndTests
             game.Driver.RunUntil(() => gui.tabProvider?.getMachinesListForTab(eTabType.POPULAR, null).Contains(GoldenLines) == true && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "the server's popular tab with Golden Lines");
             Assert.Equal(eTabType.POPULAR, gui.CurrentTabType);
 
+            // A favourite: the long press on the tile opens the favourites popup; add, then OK.
+            game.Driver.Hold(GoldenLines + "(Clone)", 1.0);
+            game.Driver.RunUntil(() => game.Rig.Host.Engine.FindAll<YaltorSlotsLobbyFavoritesScreen>().Any(f => f.IsAlive), "the favourites popup");
+            var popup = game.Rig.Host.Engine.FindAll<YaltorSlotsLobbyFavoritesScreen>().First(f => f.IsAlive).Object;
+            game.Driver.Press("Add", popup);
+            game.Driver.Press("Ok", popup);
+            game.Driver.RunUntil(() => game.Player.lobbyPlayerPrefrenceData.getFavoriteMachines().Contains(GoldenLines) && !popup.IsAlive, "Golden Lines among the favourites");
+            Assert.Equal(eTabType.POPULAR, gui.CurrentTabType);
+
+            // The all tab, dragged along; the twin is opened from there.
+            game.Driver.Press(gui.allTabButton!.Object.Name);
+            game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.ALL && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "the all tab");
+            var moreGames = game.Rig.Host.Engine.FindAll<Frelvik.Platform.Input.Collider>().First(c => c.IsActiveAndEnabled && c.Object.Name.StartsWith(YaltorTabLobbyProvider.MORE_GAMES, StringComparison.Ordinal));
+            game.Driver.Drag(moreGames, new System.Numerics.Vector2(-60f, 0f));
+            game.Driver.RunFrames(60);
+            var scroll = gui.scrollArea!.Scroll.X;
+            Assert.True(scroll > 0f, "the all tab was dragged along");
+
             var start = game.Player.getBalance();
             OpenThroughLoader(game, GoldenLines);
             game.PlayAccountedAutoSpins(start, count: 20);
@@ -40,7 +59,9 @@ public sealed class YaltorAppEndToEndTests
 
             game.Leave();
             gui = Gui(game);
-            Assert.Equal(eTabType.POPULAR, gui.CurrentTabType);
+            game.Driver.RunFrames(5);
+            Assert.Equal(eTabType.ALL, gui.CurrentTabType);
+            Assert.Equal(scroll, gui.scrollArea!.Scroll.X, 1f);
             Assert.True(gui.machineButtonsDictionary.ContainsKey(GoldenLines));
             Assert.Equal(balance, game.Player.getBalance());
             game.Close();
@@ -51,8 +72,10 @@ public sealed class YaltorAppEndToEndTests
         {
             var gui = Gui(game);
             Assert.Equal(balance, game.Player.getBalance());
-            game.Driver.RunUntil(() => gui.machineButtonsDictionary.ContainsKey(GoldenLines), "Golden Lines on the popular tab after a restart");
-            Assert.Equal(eTabType.POPULAR, gui.CurrentTabType);
+            game.Driver.Press(gui.favoritesTabButton!.Object.Name);
+            game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.FAVORITES && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "Golden Lines on the favourites tab after a restart");
+            game.Driver.Press(gui.popularTabButton!.Object.Name);
+            game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.POPULAR && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "Golden Lines on the popular tab after a restart");
             game.Close();
         }
     }
