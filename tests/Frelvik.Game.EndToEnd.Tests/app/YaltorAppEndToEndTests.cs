@@ -54,6 +54,11 @@ public sealed class YaltorAppEndToEndTests
 
             var start = game.Player.getBalance();
             OpenThroughLoader(game, GoldenLines);
+
+            // With the twin's bundles in, its screens are the skin's: the twin's own bundle does not
+            // hide the built-in Yaltor gamble wheel behind the product's screen.
+            var gamble = Frelvik.Game.Content.ResourceManager.sharedManager.LoadPrefab(Frelvik.Game.Machines.Machine.GAMBLE_SCREEN_TEMPLATE, GoldenLines);
+            Assert.NotNull(gamble?.GetInChildren<Frelvik.Game.Skins.Yaltor.Machines.YaltorGambleScreen>(includeInactive: true));
             game.PlayAccountedAutoSpins(start, count: 20);
             balance = game.Player.getBalance();
 
