@@ -14,7 +14,8 @@ namespace Frelvik.Game.Tests.App;
 /// tile opens the twin through the skin's stage loader (closed over the lobby, opened over the
 /// machine), the machine plays and leads back to the same tab and scroll, and the balance is the
 /// start less the stakes plus the credits, also after a restart; every tab sets its tiles side by
-/// side inside the strip's window, which stands in the middle of the screen.
+/// side inside the strip's window, which stands in the middle of the screen; each of the three
+/// twins opens from the all tab with its base's definition, the gamble on.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class YaltorAppEndToEndTests
@@ -83,6 +84,31 @@ public sealed class YaltorAppEndToEndTests
             game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.POPULAR && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "Golden Lines on the popular tab after a restart");
             game.Close();
         }
+    }
+
+    [Theory]
+    [InlineData("goldenlinesyaltorslots")]
+    [InlineData("goldpotsyaltorslots")]
+    [InlineData("jaguarwaysyaltorslots")]
+    public void Each_twin_opens_from_the_all_tab_through_the_loader_and_spins_as_its_base(string twin)
+    {
+        using var server = new InProcessServer();
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
+        using var game = new DriverGame(server, configuration: build);
+        Assert.Equal(YaltorSkin.APP_ID, Frelvik.Game.Kernel.Config.GameConfig.data!.APP_ID);
+        game.UnlockMachine(twin);
+        var gui = Gui(game);
+        game.Driver.Press(gui.allTabButton!.Object.Name);
+        game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.ALL && gui.machineButtonsDictionary.ContainsKey(twin), "the all tab");
+        var start = game.Player.getBalance();
+
+        var machine = OpenThroughLoader(game, twin);
+
+        Assert.Equal(twin, machine.machineTag);
+        Assert.True(machine.machineSettings!.data.enable_gamble);
+        Assert.Equal(Frelvik.Game.SpinEngine.Content.BuiltInMachines.TwinOf(twin)!.BaseTag, Frelvik.Game.SpinEngine.Content.BuiltInMachines.BaseTagOf(machine.machineTag));
+        game.PlayAccountedAutoSpins(start, 10);
+        game.Close();
     }
 
     [Fact]
