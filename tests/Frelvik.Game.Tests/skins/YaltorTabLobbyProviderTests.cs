@@ -1,6 +1,7 @@
 using Frelvik.Game.Lobbies.Tabs;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Skins.Yaltor;
+using Frelvik.Game.Tests.App;
 
 namespace Frelvik.Game.Tests.Skins;
 
@@ -50,6 +51,42 @@ public sealed class YaltorTabLobbyProviderTests
         Assert.Equal(["a", "b"], provider.getMachinesListForTab(eTabType.POPULAR, null));
         Assert.Equal(["a", "b"], rig.Preferences.getPopularMachines());
         Assert.Equal(1, completed);
+    }
+
+    // The strip is first built before the tab is fetched: the stored list taken then must rebuild
+    // it, or a later start whose server answers the stored list again shows an empty popular tab.
+    [Theory]
+    [InlineData(new[] { "b", "a" }, """{"popularTabMachines":["b","a"]}""", new[] { "b,a" })]
+    [InlineData(new[] { "b", "a" }, """{"popularTabMachines":["a","b"]}""", new[] { "b,a", "a,b" })]
+    [InlineData(new[] { "gone" }, """{"popularTabMachines":["a"]}""", new[] { "a" })]
+    [InlineData(new string[0], """{"popularTabMachines":["a"]}""", new[] { "a" })]
+    public void The_stored_popular_list_shows_at_once_and_only_a_changed_reply_rebuilds_again(string[] stored, string reply, string[] rebuilds)
+    {
+        using var rig = new GameRig();
+        rig.Respond = _ => ServerReply.Text(200, "OK", reply);
+        Frelvik.Game.Players.Persistence.PlayerPreferencesWriter.Install(rig.Store, rig.Host.Engine.Log);
+        var player = new FakePlayer().Build();
+        var preferences = new LobbyPlayerPreferencesData();
+        preferences.setPopularMachines([.. stored]);
+        var provider = new Frelvik.Platform.Core.SceneObject("Tabs").Add(new YaltorTabLobbyProvider
+        {
+            machinesToButtons = [new MachineNameToButton { machineName = "a", blockSize = 2 }, new MachineNameToButton { machineName = "b", blockSize = 1 }],
+        });
+        provider.setupTabProvider(null, preferences);
+        var seen = new List<string>();
+        var failed = false;
+
+        provider.fetchMachines(player, () => seen.Add(string.Join(",", provider.getMachinesListForTab(eTabType.POPULAR, null))), () => failed = true);
+        rig.RunUntil(() => rig.ReceivedAt(YaltorTabLobbyProvider.TABS_PATH).Count == 1 && seen.Count == rebuilds.Length);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            rig.Host.RunFrames(1);
+            Thread.Sleep(2);
+        }
+
+        Assert.False(failed);
+        Assert.Equal(rebuilds, seen);
+        Assert.Equal(rebuilds[^1].Split(','), preferences.getPopularMachines());
     }
 
     [Theory]

@@ -50,6 +50,34 @@ public sealed class TemplateTests : IDisposable
         Assert.Null(copy.Get<Wiring>());
     }
 
+    [Fact]
+    public void A_template_built_on_another_is_a_copy_outside_the_scene_wired_within_itself()
+    {
+        host.Engine.Templates.Register("Stage", () =>
+        {
+            var root = new SceneObject("Stage");
+            var reels = new SceneObject("Reels", root);
+            root.Add(new Wiring { Target = reels });
+            return root;
+        }, "base");
+        host.Engine.Templates.Register("Stage", () =>
+        {
+            var copy = host.Engine.CopyTemplate(host.Engine.Templates.Get("Stage", "base")!);
+            copy.Name = "Twin";
+            return copy;
+        }, "twin");
+
+        var twin = host.Engine.Templates.Get("Stage", "twin")!;
+        var made = host.Engine.Templates.Instantiate("Stage", "twin")!;
+        host.RunFrames(1);
+
+        Assert.DoesNotContain(twin, host.Engine.RootObjects);
+        Assert.Same(twin.FindChild("Reels"), twin.Get<Wiring>()!.Target);
+        Assert.Same(made.FindChild("Reels"), made.Get<Wiring>()!.Target);
+        Assert.Equal(0, twin.Get<Wiring>()!.Wakes);
+        Assert.Equal(1, made.Get<Wiring>()!.Wakes);
+    }
+
     [Theory]
     [InlineData("get")]
     [InlineData("contains")]

@@ -26,7 +26,8 @@ public static partial class YaltorLobbyTemplates
     /// <summary>The template name a stage is taken under ("stage", the request tag being the stage's name).</summary>
     public const string STAGE_TEMPLATE_NAME = "stage";
     public const string STAGE_LOADER_TEMPLATE = "StageLoader";
-    public const float VIEWPORT_WIDTH = 1250f;
+    /// <summary>The strip's window: the 0..1200 its tiles are built in, centred on the screen.</summary>
+    public const float VIEWPORT_WIDTH = YaltorSlotsLobbyGUI.WINDOW_END - YaltorSlotsLobbyGUI.WINDOW_START;
     public const float VIEWPORT_HEIGHT = 480f;
 
     /// <summary>The strip's configured entries: the twins in lobby order (full-height first), then the more-games and coming-soon entries.</summary>
@@ -255,7 +256,7 @@ public static partial class YaltorLobbyTemplates
 
     private static void Strip(SceneObject screen, YaltorSlotsLobbyGUI gui)
     {
-        var area = new SceneObject("Strip", screen) { SortingOrder = 5, LocalPosition = new Vector3(60f, -40f, 0f) };
+        var area = new SceneObject("Strip", screen) { SortingOrder = 5, LocalPosition = new Vector3(0f, -40f, 0f) };
         var scroll = area.Add(new UiScrollArea { ViewportSize = new Vector2(VIEWPORT_WIDTH, VIEWPORT_HEIGHT), Horizontal = true, Vertical = false });
         var container = new SceneObject("Machines", area) { LocalPosition = new Vector3(-VIEWPORT_WIDTH / 2f, 0f, 0f) };
         scroll.Content = container;

@@ -114,13 +114,22 @@ public sealed class YaltorTabLobbyProvider : Component, ITabProvider, ITabProvid
     /// Starts from the player's stored popular list, then asks the server for the popular tab. Only a
     /// changed list of configured machines is taken, stored and reported through
     /// <paramref name="onFetchingComplete"/>; a failed request runs <paramref name="onFetchingFailed"/>.
+    /// The strip was first built before the stored list was taken: when taking it changes the tab,
+    /// <paramref name="onFetchingComplete"/> runs at once too, or a reply equal to the stored list
+    /// (the usual case on every later start) would leave the popular tab empty.
     /// </summary>
     public void fetchMachines(IPlayer player, Action? onFetchingComplete, Action? onFetchingFailed)
     {
         ArgumentNullException.ThrowIfNull(player);
         if (m_LobbyPlayerPrefrenceData?.getPopularMachines() is { Count: > 0 } stored)
         {
-            popularMachines = getValidatedList(stored) ?? [];
+            var kept = getValidatedList(stored) ?? [];
+            var changed = !kept.SequenceEqual(popularMachines, StringComparer.Ordinal);
+            popularMachines = kept;
+            if (changed)
+            {
+                onFetchingComplete?.Invoke();
+            }
         }
 
         var request = Reporter.getStandardServerRequest(player);
