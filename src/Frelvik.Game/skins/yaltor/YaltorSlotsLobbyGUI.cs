@@ -350,6 +350,7 @@ public sealed partial class YaltorSlotsLobbyGUI : AbstractLobbyGUI
         m_VideoPromotionBtn?.Clicked += VideoPressed;
         homeAllButton?.Clicked += HomePressed;
         collectButton?.OnCollectPress += CollectPressed;
+        HookBars(true);
         foreach (var tab in new[] { popularTabButton, allTabButton, recentTabButton, favoritesTabButton })
         {
             tab?.Clicked += TabPressed;
@@ -380,6 +381,7 @@ public sealed partial class YaltorSlotsLobbyGUI : AbstractLobbyGUI
             m_VideoPromotionBtn?.Clicked -= VideoPressed;
             homeAllButton?.Clicked -= HomePressed;
             collectButton?.OnCollectPress -= CollectPressed;
+            HookBars(false);
             foreach (var tab in new[] { popularTabButton, allTabButton, recentTabButton, favoritesTabButton, raceTabButton })
             {
                 tab?.Clicked -= TabPressed;
