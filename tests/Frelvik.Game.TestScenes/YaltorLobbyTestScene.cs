@@ -8,8 +8,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The Yaltor lobby (jungle, or the USA theme with usa=1): the scenery comes in, the server's
 /// popular tab fills the strip, one machine is locked and one downloads, then the all tab shows
-/// every machine with the more-games and coming-soon tiles and the collect button turns ready; the
-/// balance-tier bar and the Facebook invitation sit in the bars.
+/// every machine with the more-games and coming-soon tiles and the collect button and the store's
+/// free collect turn ready; the balance-tier bar and the Facebook invitation sit in the bars.
 /// </summary>
 public sealed class YaltorLobbyTestScene : TestScene
 {
@@ -67,6 +67,11 @@ public sealed class YaltorLobbyTestScene : TestScene
         AddUntilStep("the popular tab is shown", () => ++frames >= 40, 41);
         AddStep("the all tab", () => gui.onTabClick(gui.allTabButton));
         AddStep("the collect button is ready", () => gui.setCollectState(true, string.Empty));
+        AddStep("the store's free collect waits", () =>
+        {
+            gui.canStoreBeDisplayed = () => true;
+            gui.setCoinStoreCollectState(true, string.Empty, false);
+        });
         AddUntilStep("the all tab is shown", () => ++frames >= 80, 41);
     }
 }

@@ -193,6 +193,7 @@ public static partial class YaltorLobbyTemplates
         gui.settingsButton = SceneArt.PillButton(top, "Settings", "MENU", new Vector2(170f, 76f), new Vector3(820f, 0f, 0f), SceneArt.Hex("#ffb13a"), SceneArt.Hex("#d2401a"), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#9a5a08"), 24);
         controller.menuObject = gui.settingsButton.Object;
         FacebookPanel(top, gui);
+        StoreCollectCue(gui);
         var bottom = new SceneObject("BottomBar", screen) { SortingOrder = 20, LocalPosition = new Vector3(0f, -475f, 0f) };
         Sprite(bottom, "Wood", YaltorLobbyArt.BOTTOM_BAR, new Vector2(1920f, 130f), Vector3.Zero, 20);
         gui.bottomBarObject = bottom;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Machines.Art;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Store;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
@@ -22,6 +23,21 @@ public static partial class YaltorLobbyTemplates
         bar.Object.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         bar.ensureTierArt = BalanceTierArt.EnsureTier;
         gui.balanceTierComponentUI = bar;
+    }
+
+    // The store's free-collect cue over the store button: a "FREE" plate that takes the caption's place while a collect waits.
+    private static void StoreCollectCue(YaltorSlotsLobbyGUI gui)
+    {
+        if (gui.storeButton is not { } store)
+        {
+            return;
+        }
+
+        var cue = new SceneObject("CoinStoreCollectIndication", store.Object) { LocalPosition = new Vector3(0f, 0f, -0.5f), SortingOrder = 30 };
+        var badge = StoreCollectCueArt.Dress(cue, StoreCollectCueArt.PLATE_SPRITE, new Vector3(80f, 30f, 0f));
+        gui.coinStoreCollectIndication = cue.Add(new CoinStoreCollectIndicationAnimation { indication = badge });
+        gui.storeButtonGraphic = store.Object.Children.FirstOrDefault(c => c.Name == "Label");
+        cue.SetActive(false);
     }
 
     // The Facebook panel in the top bar between the store and the menu: the connect invitation with its reward, or the player's picture and first name.

@@ -122,13 +122,6 @@ public sealed partial class YaltorSlotsLobbyGUI : AbstractLobbyGUI
         collectButton?.setEnabled(canCollect);
     }
 
-    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore) =>
-        storeButtonGraphic?.SetActive(true);
-
-    public override void disableCoinStoreCollectIndication()
-    {
-    }
-
     public override void showBonusCollectIndiciation(string? requestTag)
     {
         if (m_BonusCollectIndicationObject is { IsAlive: true })
