@@ -21,15 +21,16 @@ namespace Frelvik.Game.Tests.Skins;
 [Collection(GameStatics.Name)]
 public sealed class YaltorLobbyTiersTests
 {
-    // the player's tier system on
+    // the player's tier system on, the player handed over after the lobby started
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_balance_rise_across_a_tier_shows_the_gift_once_and_credits_it_once_and_without_tiers_nothing_shows(bool tiersOn)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_balance_rise_across_a_tier_shows_the_gift_once_and_credits_it_once_and_without_tiers_nothing_shows(bool tiersOn, bool late)
     {
         using var rig = new TierRig();
         rig.Economy.BalanceTierUpDefinitionsList = [new(1, 2_000)];
-        var (lobby, gui, player) = Open(rig, tiersOn, balance: 5_000);
+        var (lobby, gui, player) = Open(rig, tiersOn, balance: 5_000, late);
 
         Assert.Equal(tiersOn, gui.balanceTierComponentUI!.Object.ActiveSelf);
         Assert.Equal(tiersOn ? 0 : -1, player.getBalanceTier());
@@ -107,7 +108,7 @@ public sealed class YaltorLobbyTiersTests
         Assert.Equal(5_000 + credited, player.getBalance());
     }
 
-    private static (YaltorLobby Lobby, YaltorSlotsLobbyGUI Gui, Player Player) Open(TierRig rig, bool tiersOn, long balance)
+    private static (YaltorLobby Lobby, YaltorSlotsLobbyGUI Gui, Player Player) Open(TierRig rig, bool tiersOn, long balance, bool late = false)
     {
         GameConfig.Create(new SceneObject("GameConfig"), GameConfigLoader.BuiltIn());
         PlayerPreferencesWriter.Install(new MemorySettingsStore(), rig.Engine.Log);
@@ -118,6 +119,11 @@ public sealed class YaltorLobbyTiersTests
         root.Add<YaltorBalanceTierComponent>();
         var gui = YaltorLobbyTemplates.BuildScreen(root, false);
         var lobby = root.Add(new YaltorLobby { m_GUI = gui });
+        if (late)
+        {
+            rig.Run(0.1);
+        }
+
         lobby.Create(player, new LobbyStageSettings { lobbyTag = YaltorSkin.LOBBY_TAG });
         rig.Run(0.1);
         return (lobby, gui, player);

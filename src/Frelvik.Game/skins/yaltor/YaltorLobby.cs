@@ -28,6 +28,7 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
 
     private readonly Dictionary<string, float> machineTickCounters = new(StringComparer.Ordinal);
     private bool inboxSubscribed;
+    private bool started;
 
     public YaltorSlotsLobbyGUI? m_GUI { get; set; }
 
@@ -67,6 +68,12 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
         }
 
         checkFacebookStageData();
+
+        // A player handed over after the start still gets the tier bar.
+        if (started)
+        {
+            StartTiers();
+        }
     }
 
     public void OnInboxClicked() => gui_onInboxClick(INBOX_OPEN_CONTEXT.PROMOTION);
@@ -293,6 +300,7 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
             facebook.OnLogOut += onFBLogOut;
         }
 
+        started = true;
         StartTiers();
     }
 

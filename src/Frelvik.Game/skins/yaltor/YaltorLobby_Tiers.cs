@@ -89,6 +89,11 @@ public sealed partial class YaltorLobby
     // hidden for a player without tiers, otherwise wired to the balance.
     private void StartTiers()
     {
+        if (tiersWired)
+        {
+            return;
+        }
+
         if (AppSettingsManager.Slot.ValueOrNull is { wereAppSettingsFetched: false } remote)
         {
             remote.setTierForNextSession = true;
