@@ -12,7 +12,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The sibling skins' level-up screens in turn: the Yaltor fan (COLLECT sweeps the fan, then a tap
 /// closes), the Yaltor clouds (a tap speeds them, the next closes), the rhino machine's, then the
-/// Durmast, Savrine, Pellidor and Nimbrel screens on simple panels of their colours; each calls back once.
+/// Durmast, Savrine, Pellidor and Nimbrel screens on simple panels of their colours, then the
+/// Brackmere and Lindqual full screens (with the small-next-time box) and banners; each calls back once.
 /// </summary>
 public sealed class LevelUpsTestScene : Frelvik.Platform.Hosting.TestScene
 {
@@ -20,6 +21,8 @@ public sealed class LevelUpsTestScene : Frelvik.Platform.Hosting.TestScene
     private const string SavrineLook = "levelups-savrine";
     private const string PellidorLook = "levelups-pellidor";
     private const string NimbrelLook = "levelups-nimbrel";
+    private const string BrackmereLook = "levelups-brackmere";
+    private const string LindqualLook = "levelups-lindqual";
     private SceneObject machine = null!;
     private int closed;
 
@@ -40,6 +43,8 @@ public sealed class LevelUpsTestScene : Frelvik.Platform.Hosting.TestScene
         engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SkinLevelUpTemplates.Build<SavrineLevelUp>("#8a2a6a", "#2a0a2a"), SavrineLook);
         engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SkinLevelUpTemplates.Build<PellidorLevelUpScreen>("#2a7a5a", "#0a2a1a"), PellidorLook);
         engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SkinLevelUpTemplates.Build<NimbrelLevelUpScreen>("#7a5a1a", "#2a1a0a"), NimbrelLook);
+        engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SplitLevelUpTemplates.Build<BrackmereLevelUpScreenMananger, BrackmereLevelUpScreen, BrackmereMinimizedLevelUpScreen>("#1f6a4a", "#06261a"), BrackmereLook);
+        engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SplitLevelUpTemplates.Build<LindqualLevelUpScreenMananger, LindqualLevelUpScreen, LindqualMinimizedLevelUpScreen>("#2a6aa8", "#081c3a"), LindqualLook);
         machine = new SceneObject("Machine", root);
         var pointer = ScenePointer.For(engine);
         var fanTag = twins.First(t => t.BaseTag != YaltorMachineTemplates.CLOUDS_BASE && t.BaseTag != YaltorMachineTemplates.RHINO_BASE).Tag;
@@ -74,10 +79,27 @@ public sealed class LevelUpsTestScene : Frelvik.Platform.Hosting.TestScene
             AddStep("COLLECT", () => pointer.Tap(At(Find<SkinLevelUpScreen>()!.collectButton!.Object)));
             Closed(expected);
         }
+
+        foreach (var look in new[] { BrackmereLook, LindqualLook })
+        {
+            var full = ++count;
+            AddStep(look + ": level 40 on the full screen", () => Open(look, 40, 320_000));
+            Wait(30);
+            AddStep("tick SHOW SMALL NEXT TIME", () => pointer.Tap(At(Find<SplitFullLevelUpScreen>()!.m_UnCheckedBox!.Object)));
+            Wait(20);
+            AddStep("COLLECT", () => pointer.Tap(At(Find<SplitFullLevelUpScreen>()!.collectButton!.Object)));
+            Closed(full);
+            var banner = ++count;
+            AddStep(look + ": level 41 as the banner", () => OpenMinimized(look, 41, 330_000));
+            AddUntilStep("play goes on at once; the banner shows, then leaves", () => closed == banner && machine.Children.Count == 0, 200);
+        }
     }
 
     private void Open(string tag, int level, long bonus) =>
         LevelUpScreens.Open(new MachineSettings { machineTag = tag }, null, level, bonus, () => closed++, false, false, null, machine, false);
+
+    private void OpenMinimized(string tag, int level, long bonus) =>
+        LevelUpScreens.Open(new MachineSettings { machineTag = tag }, null, level, bonus, () => closed++, false, true, null, machine, false);
 
     private void Wait(int frames)
     {

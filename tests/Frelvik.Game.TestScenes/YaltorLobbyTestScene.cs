@@ -8,7 +8,8 @@ namespace Frelvik.Game.TestScenes;
 /// <summary>
 /// The Yaltor lobby (jungle, or the USA theme with usa=1): the scenery comes in, the server's
 /// popular tab fills the strip, one machine is locked and one downloads, then the all tab shows
-/// every machine with the more-games and coming-soon tiles and the collect button turns ready.
+/// every machine with the more-games and coming-soon tiles and the collect button and the store's
+/// free collect turn ready; the balance-tier bar and the Facebook invitation sit in the bars.
 /// </summary>
 public sealed class YaltorLobbyTestScene : TestScene
 {
@@ -39,6 +40,9 @@ public sealed class YaltorLobbyTestScene : TestScene
         gui.setPremiumBalanceImmediate(340);
         gui.setLevel(12);
         gui.setCollectState(false, "0:14:52");
+        gui.setBalanceTier(2, false, 0.45f);
+        gui.setTierSystemCollectedPremiumAmount(12);
+        gui.UpdateFacebookConnectState(false, player);
 
         AddStep("the lobby opens: scenery and tiles come in", () =>
         {
@@ -63,6 +67,11 @@ public sealed class YaltorLobbyTestScene : TestScene
         AddUntilStep("the popular tab is shown", () => ++frames >= 40, 41);
         AddStep("the all tab", () => gui.onTabClick(gui.allTabButton));
         AddStep("the collect button is ready", () => gui.setCollectState(true, string.Empty));
+        AddStep("the store's free collect waits", () =>
+        {
+            gui.canStoreBeDisplayed = () => true;
+            gui.setCoinStoreCollectState(true, string.Empty, false);
+        });
         AddUntilStep("the all tab is shown", () => ++frames >= 80, 41);
     }
 }

@@ -2,6 +2,8 @@ using Frelvik.Game.CardGames;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Kernel.Registry;
+using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Skins.Yaltor.VideoPoker;
 using Frelvik.Game.Tests.App;
 using Frelvik.Platform.Core;
@@ -163,6 +165,24 @@ public sealed class VideoPokerLobbyTests : IDisposable
         Assert.Equal(["StageLoader", "SettingsScreen", "DailyBonusScreen"], settings.requiredPrefabs.Skip(14));
         Assert.Equal("CoinStoreScreen", settings.requiredPrefabs[0]);
         Assert.NotSame(settings.requiredPrefabs, settings.requiredPrefabs);
+    }
+
+    [Fact]
+    public void The_lobby_state_sits_on_a_root_object_that_outlives_the_lobby_and_is_shared_with_the_next_one()
+    {
+        var kept = gui.persistentData!;
+        Assert.Same(kept, host.Engine.Find(VideoPokerLobbyGUI.PERSISTENT_DATA_OBJECT)!.Get<YaltorSlotsLobbyPersistentData>());
+        Assert.Null(kept.Object.Parent);
+        kept.m_currentTabType = eTabType.ALL;
+
+        gui.Object.Root.Destroy();
+        host.RunFrames(1);
+        var next = host.Engine.Templates.Instantiate(Screen)!.GetInChildren<VideoPokerLobbyGUI>()!;
+        host.RunFrames(2);
+
+        Assert.Same(kept, next.persistentData);
+        Assert.Equal(eTabType.ALL, next.persistentData!.m_currentTabType);
+        Assert.Single(host.Engine.RootObjects, r => r.Name == VideoPokerLobbyGUI.PERSISTENT_DATA_OBJECT);
     }
 
     private int Coins() => gui.Object.Children.Count(c => c.IsAlive && c.Name == "ShowerCoin(Clone)");

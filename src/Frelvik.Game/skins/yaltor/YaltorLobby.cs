@@ -14,14 +14,13 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Skins.Yaltor;
 
-// least form: the tier-up screen, the tier popup screen and the rewarded-video screen are not
-// opened from here yet (the video button's press is left to the lobby's own video offer)
 /// <summary>
 /// The Yaltor skin's lobby extension, beside <see cref="Lobby"/> on the lobby's root: the inbox's
 /// count, coins and requests on the Yaltor screen, the Facebook log-in and its reward, the gold
-/// jackpots rising on the progressive tiles and the balance tier's premium-coin claim.
+/// jackpots rising on the progressive tiles, the rewarded video and the balance tier's bar, gift
+/// and premium-coin claim.
 /// </summary>
-public sealed class YaltorLobby : Component, ILobbyExtension
+public sealed partial class YaltorLobby : Component, ILobbyExtension
 {
     public const float SHOOT_SECONDS = 1f;
     public const int SHOOT_COINS = 7;
@@ -29,6 +28,7 @@ public sealed class YaltorLobby : Component, ILobbyExtension
 
     private readonly Dictionary<string, float> machineTickCounters = new(StringComparer.Ordinal);
     private bool inboxSubscribed;
+    private bool started;
 
     public YaltorSlotsLobbyGUI? m_GUI { get; set; }
 
@@ -55,6 +55,7 @@ public sealed class YaltorLobby : Component, ILobbyExtension
         {
             m_GUI.OnFacebookPress -= requestFacebookLogin;
             m_GUI.OnFacebookPress += requestFacebookLogin;
+            m_GUI.UpdateFacebookConnectState(FacebookManager.Slot.ValueOrNull?.isLoggedIn() == true, player);
         }
 
         InboxService.PollInbox(static () => { });
@@ -67,6 +68,12 @@ public sealed class YaltorLobby : Component, ILobbyExtension
         }
 
         checkFacebookStageData();
+
+        // A player handed over after the start still gets the tier bar.
+        if (started)
+        {
+            StartTiers();
+        }
     }
 
     public void OnInboxClicked() => gui_onInboxClick(INBOX_OPEN_CONTEXT.PROMOTION);
@@ -94,10 +101,25 @@ public sealed class YaltorLobby : Component, ILobbyExtension
             {
                 m_BaseLobby?.onFacebookConnectDone(player.didConnectToFB() ? 0 : reward);
                 player.setDidConnectToFB(true);
+                m_GUI?.UpdateFacebookConnectState(true, player);
             },
-            _ => LogManager.sharedManager.LogWarnning("YaltorLobby: the Facebook log-in failed"),
+            _ =>
+            {
+                LogManager.sharedManager.LogWarnning("YaltorLobby: the Facebook log-in failed");
+                m_GUI?.UpdateFacebookConnectState(false, player);
+            },
             true);
     }
+
+    /// <summary>Facebook logged in: the panel shows the connected state and the inbox is asked again.</summary>
+    public void onFBLogIn()
+    {
+        m_GUI?.UpdateFacebookConnectState(true, m_Player);
+        InboxService.PollInbox(static () => { });
+    }
+
+    /// <summary>Facebook logged out: the panel shows the invitation.</summary>
+    public void onFBLogOut() => m_GUI?.UpdateFacebookConnectState(false, m_Player);
 
     /// <summary>Gives each tile's machine its first jackpot values, once per lobby visit and only with a player.</summary>
     public void setInitialProgressiveJackpots(IEnumerable<YaltorSlotsLobbyMachineButton> buttons)
@@ -213,6 +235,7 @@ public sealed class YaltorLobby : Component, ILobbyExtension
         if (credited > 0)
         {
             m_GUI?.setPremiumBalance(player.getPremiumBalance(), PREMIUM_RISE_SECONDS);
+            m_GUI?.setTierSystemCollectedPremiumAmount(WholePremium(player.getTierPremiumCurrencyAccumulated()));
         }
 
         return credited;
@@ -230,17 +253,35 @@ public sealed class YaltorLobby : Component, ILobbyExtension
         {
             m_GUI?.shootCoinsAnimationFromPosition(m_GUI.Object.Position, SHOOT_SECONDS, SHOOT_COINS);
             m_BaseLobby.onFacebookConnectDone(data.reward);
+            onFBLogIn();
         }
 
         AdManager.Slot.ValueOrNull?.enableAds();
     }
 
     /// <summary>The ad manager's answer for the lobby's video button.</summary>
-    public void onShouldShowVideo(bool show, long reward_coins, long reward_gems) => m_ShouldShowVideo = show;
+    public void onShouldShowVideo(bool show, long reward_coins, long reward_gems)
+    {
+        if (!show)
+        {
+            return;
+        }
+
+        if (reward_coins < 0)
+        {
+            LogManager.sharedManager.LogError($"YaltorLobby: the video offer pays {reward_coins} coins; no video button");
+            return;
+        }
+
+        videoCoinReward = reward_coins;
+        m_GUI?.OnVideoAdBtnClicked = openVideoScreen;
+        m_ShouldShowVideo = true;
+    }
 
     protected override void OnCreated()
     {
         m_BaseLobby = Object.Get<Lobby>();
+        balanceTierComponent = Object.Get<YaltorBalanceTierComponent>();
         if (m_GUI != null)
         {
             m_GUI.onPageLoad -= OnPageLoad;
@@ -253,6 +294,14 @@ public sealed class YaltorLobby : Component, ILobbyExtension
     {
         OnPageLoad();
         AdManager.Slot.ValueOrNull?.getVideoAdInfoForUser(onShouldShowVideo);
+        if (FacebookManager.Slot.ValueOrNull is { } facebook)
+        {
+            facebook.OnLogIn += onFBLogIn;
+            facebook.OnLogOut += onFBLogOut;
+        }
+
+        started = true;
+        StartTiers();
     }
 
     protected override void OnUpdate()
@@ -274,10 +323,21 @@ public sealed class YaltorLobby : Component, ILobbyExtension
 
     protected override void OnFixedUpdate() => RiseJackpots(Engine.Time.FixedDeltaTime);
 
-    protected override void OnDisabled() => m_GUI?.OnFacebookPress -= requestFacebookLogin;
+    protected override void OnDisabled()
+    {
+        if (FacebookManager.Slot.ValueOrNull is { } facebook)
+        {
+            facebook.OnLogIn -= onFBLogIn;
+            facebook.OnLogOut -= onFBLogOut;
+        }
+
+        m_GUI?.OnFacebookPress -= requestFacebookLogin;
+    }
 
     protected override void OnDestroyed()
     {
+        ReleaseVideoInput();
+        StopTiers();
         UnsubscribeInbox();
         if (m_GUI != null)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Content;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Tabs;
@@ -84,6 +85,7 @@ public static partial class YaltorLobbyTemplates
         });
         var gui = BuildScreen(root, usa);
         root.Add(new YaltorTabLobbyProvider { machinesToButtons = StripEntries() });
+        root.Add<YaltorBalanceTierComponent>();
         root.Add(new YaltorLobby { m_GUI = gui });
         root.Add<YaltorSlotsLobbyGUIExtension>();
         root.Add(new Lobby { lobbyGUI = gui });
@@ -191,9 +193,12 @@ public static partial class YaltorLobbyTemplates
         gui.storeButton = SceneArt.PillButton(top, "Store", "BUY", new Vector2(200f, 76f), new Vector3(300f, 0f, 0f), SceneArt.Hex("#8cf06a"), SceneArt.Hex("#1f7a14"), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#9a5a08"), 24);
         gui.settingsButton = SceneArt.PillButton(top, "Settings", "MENU", new Vector2(170f, 76f), new Vector3(820f, 0f, 0f), SceneArt.Hex("#ffb13a"), SceneArt.Hex("#d2401a"), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#9a5a08"), 24);
         controller.menuObject = gui.settingsButton.Object;
+        FacebookPanel(top, gui);
+        StoreCollectCue(gui);
         var bottom = new SceneObject("BottomBar", screen) { SortingOrder = 20, LocalPosition = new Vector3(0f, -475f, 0f) };
         Sprite(bottom, "Wood", YaltorLobbyArt.BOTTOM_BAR, new Vector2(1920f, 130f), Vector3.Zero, 20);
         gui.bottomBarObject = bottom;
+        TierBar(bottom, gui);
         var collect = new SceneObject("Collect", bottom) { LocalPosition = new Vector3(0f, 10f, 0f) };
         collect.Add(new BoxCollider { Size = new Vector2(320f, 100f) });
         var collectFace = Sprite(collect, "Face", YaltorLobbyArt.TAB_ON, new Vector2(320f, 100f), Vector3.Zero, 22);

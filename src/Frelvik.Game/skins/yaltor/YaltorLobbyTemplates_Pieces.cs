@@ -36,6 +36,11 @@ public static partial class YaltorLobbyTemplates
 
         var face = Sprite(root, "Theme", faceSprite, size - new Vector2(26f, 26f), Vector3.Zero, 6);
         Sprite(root, "Frame", YaltorLobbyArt.TILE_FRAME, size, Vector3.Zero, 8);
+        if (machineName is YaltorTabLobbyProvider.MORE_GAMES)
+        {
+            root.Add<MoreGamesYaltorLobbySwipeObject>();
+        }
+
         if (machineName is YaltorTabLobbyProvider.MORE_GAMES or YaltorTabLobbyProvider.COMING_SOON)
         {
             return root;

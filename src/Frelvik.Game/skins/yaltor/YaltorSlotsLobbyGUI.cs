@@ -122,13 +122,6 @@ public sealed partial class YaltorSlotsLobbyGUI : AbstractLobbyGUI
         collectButton?.setEnabled(canCollect);
     }
 
-    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore) =>
-        storeButtonGraphic?.SetActive(true);
-
-    public override void disableCoinStoreCollectIndication()
-    {
-    }
-
     public override void showBonusCollectIndiciation(string? requestTag)
     {
         if (m_BonusCollectIndicationObject is { IsAlive: true })
@@ -350,6 +343,7 @@ public sealed partial class YaltorSlotsLobbyGUI : AbstractLobbyGUI
         m_VideoPromotionBtn?.Clicked += VideoPressed;
         homeAllButton?.Clicked += HomePressed;
         collectButton?.OnCollectPress += CollectPressed;
+        HookBars(true);
         foreach (var tab in new[] { popularTabButton, allTabButton, recentTabButton, favoritesTabButton })
         {
             tab?.Clicked += TabPressed;
@@ -380,6 +374,7 @@ public sealed partial class YaltorSlotsLobbyGUI : AbstractLobbyGUI
             m_VideoPromotionBtn?.Clicked -= VideoPressed;
             homeAllButton?.Clicked -= HomePressed;
             collectButton?.OnCollectPress -= CollectPressed;
+            HookBars(false);
             foreach (var tab in new[] { popularTabButton, allTabButton, recentTabButton, favoritesTabButton, raceTabButton })
             {
                 tab?.Clicked -= TabPressed;

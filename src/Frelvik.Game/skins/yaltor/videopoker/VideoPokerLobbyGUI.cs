@@ -4,6 +4,7 @@ using Frelvik.Game.Content.Localisation;
 using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Audio;
@@ -59,8 +60,8 @@ public sealed partial class VideoPokerLobbyGUI : AbstractLobbyGUI
     /// <summary>Plays the lobby in and out (a component of the template).</summary>
     public ILobbyInOutAnimationController? inOutAnimationController { get; set; }
 
-    /// <summary>The shared object that keeps lobby state across stages (found by name, made when missing).</summary>
-    public SceneObject? persistentData { get; private set; }
+    /// <summary>The shared lobby state on its root object (found by name, made when missing); this lobby reads nothing from it.</summary>
+    public YaltorSlotsLobbyPersistentData? persistentData { get; private set; }
 
     /// <summary>The balance the text shows (64-bit).</summary>
     public long displayedBalance
@@ -132,9 +133,7 @@ public sealed partial class VideoPokerLobbyGUI : AbstractLobbyGUI
     {
         _ = Buttons;
 
-        // least form: the shared object is found or made; its YaltorSlotsLobbyPersistentData
-        // component comes with the Yaltor lobby, and this lobby reads nothing from it
-        persistentData = Engine.Find(PERSISTENT_DATA_OBJECT) ?? new SceneObject(PERSISTENT_DATA_OBJECT);
+        persistentData = PersistentHolder.FindOrAdd<YaltorSlotsLobbyPersistentData>(Engine, PERSISTENT_DATA_OBJECT);
         Bind(true);
         if (lobbyMusic is { } music)
         {
