@@ -84,17 +84,23 @@ public sealed class DurmastLobbyEndToEndTests
         Assert.Equal(Twin, machine.machineTag);
 
         var ledger = game.Scripted.Ledger;
-        game.Driver.CountSpinsWith(() => ledger.Spins.Count);
         game.Driver.RunUntil(() => machine.giftedFreeSpins == 0 && ledger.Spins.Count >= Spins && game.Driver.IsIdle(), "the gifted spins to play", tapScreens: true);
-        Assert.All(ledger.Spins.Take(Spins), s => Assert.Equal(0, s.Stake));
-        Assert.Equal(start + ledger.Credited - ledger.Spins.Sum(s => s.Stake), game.Player.getBalance());
+        game.Driver.Settle();
 
-        // Once: the machine opened again carries no gift.
+        // The gift's spins take no stake (the ledger writes them as paid ones): only their wins count.
+        var gifted = ledger.Spins.ToList();
+        Assert.Equal(start + gifted.Sum(s => s.Win + s.LevelUpBonus), game.Player.getBalance());
+
+        // Once: the machine opened again carries no gift, and its spins take their stakes.
         game.Leave();
-        game.Driver.Press(Twin, Gui(game).PageInstance(Gui(game).m_CurrentPage) is { } page && page.GetAllInChildren<Frelvik.Game.Lobbies.Sibling.DurmastSlotsMachineButton>().Any(b => b.machineName == Twin) ? page : Gui(game).PageInstance(1)!);
+        var lobby = Gui(game);
+        game.Driver.Press("NextPage");
+        game.Driver.RunUntil(() => lobby.m_CurrentPage == 1 && lobby.m_currentTween is null, "the next page");
+        var before = game.Player.getBalance();
+        game.Driver.Press(Twin, lobby.PageInstance(1)!);
         var again = WaitForMachine(game, Twin);
-        game.Driver.RunFrames(120);
         Assert.Equal(0, again.giftedFreeSpins);
+        game.PlayAccountedAutoSpins(before, 3);
         game.Close();
     }
 

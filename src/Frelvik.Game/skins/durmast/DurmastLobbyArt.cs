@@ -29,7 +29,6 @@ public static class DurmastLobbyArt
     public static readonly Vector2 ScreenSize = new(1920f, 1080f);
     public static readonly Vector2 BannerSize = new(280f, 400f);
     public static readonly Vector2 ThemeSize = new(400f, 420f);
-    public static readonly Vector2 SmallTileSize = new(150f, 140f);
 
     private static readonly Color Gold = SceneArt.Hex("#ffd35a");
     private static readonly Color DeepGold = SceneArt.Hex("#9a5a08");

@@ -241,6 +241,16 @@ public static class DurmastLobbyTemplates
         return button;
     }
 
+    // Draws a whole tile (and takes its presses) above the screen it sits on.
+    private static void Raise(SceneObject node, int by)
+    {
+        node.SortingOrder += by;
+        foreach (var child in node.Children)
+        {
+            Raise(child, by);
+        }
+    }
+
     private static SceneObject Coin(SceneObject screen)
     {
         var coin = new SceneObject("FlyingCoin", screen) { SortingOrder = 60 };
@@ -299,7 +309,9 @@ public static class DurmastLobbyTemplates
         Sprite(root, "Panel", DurmastLobbyArt.PANEL, new Vector2(1000f, 620f), Vector3.Zero, 201);
         var view = new SceneObject("View", root) { SortingOrder = 202 };
         var container = new SceneObject("Container", view) { SortingOrder = 202 };
-        var first = Tile(container, DEFAULT_FEATURED, new Vector3(-300f, 90f, 0f), DurmastLobbyArt.SmallTileSize);
+        var first = Tile(container, DEFAULT_FEATURED, new Vector3(-300f, 110f, 0f), DurmastLobbyArt.BannerSize);
+        first.Object.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        Raise(first.Object, 205);
         if (first.Object.FindChild("Banner")?.Get<SpriteView>() is { } banner)
         {
             banner.Sprite = DEFAULT_FEATURED + DurmastSlotsLobbyGUI.THEME_SUFFIX;
@@ -315,7 +327,7 @@ public static class DurmastLobbyTemplates
             machineButton = first,
             m_Container = container,
             m_XDistance = 200f,
-            m_YDistance = 180f,
+            m_YDistance = 230f,
             m_NextPage = next,
             m_PrevPage = prev,
             m_CloseButton = close,

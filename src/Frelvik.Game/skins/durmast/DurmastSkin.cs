@@ -15,8 +15,8 @@ public static class DurmastSkin
     /// <summary>The stage of the paged lobby, which the login of durmast.json opens.</summary>
     public const string LOBBY_STAGE = "durmastlobby";
 
-    /// <summary>The lobby's tag: the request tag of the lobby's own templates and sounds.</summary>
-    public const string LOBBY_TAG = "durmastslotslobby";
+    /// <summary>The lobby's tag, its stage's own name: the request tag of the lobby's own templates and sounds.</summary>
+    public const string LOBBY_TAG = LOBBY_STAGE;
 
     /// <summary>The app's machines: twins of this build's machines with the skin's screens.</summary>
     public static IEnumerable<MachineTwin> Twins => BuiltInMachines.TwinsOf(APP_ID);
