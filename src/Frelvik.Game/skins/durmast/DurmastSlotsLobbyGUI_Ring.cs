@@ -21,7 +21,7 @@ public sealed partial class DurmastSlotsLobbyGUI
     public const float SNAP_SPEED = 3000f;
     public const float STEP_SPEED = 3500f;
     public const float FLICK_SECONDS = 0.2f;
-    public const float WINDOW_SLOTS = 5;
+    private static readonly int[] SlotOrder = [2, 0, 1, 3, 4];
     public const float CURRENT_PAGE_BANNER_ALPHA = 1f;
     public const float OTHER_PAGE_BANNER_ALPHA = 0.2f;
 
@@ -106,12 +106,22 @@ public sealed partial class DurmastSlotsLobbyGUI
         }
 
         var wanted = new bool[n];
-        for (var slot = 0; slot < WINDOW_SLOTS; slot++)
+        // The shown page takes the middle slot first; any other page met twice in the window
+        // (fewer than five pages) stays at its first slot, and its second stays empty.
+        foreach (var slot in SlotOrder)
         {
             var e = Wrap(currentPage + slot - 2, n);
-            wanted[e] = true;
-            if (m_PageInstances[e] is not null)
+            if (wanted[e])
             {
+                continue;
+            }
+
+            wanted[e] = true;
+            if (m_PageInstances[e] is { } live)
+            {
+                // With fewer than five pages a live page may have been left at a slot the ring has
+                // since passed: it is brought to its slot, so the shown page always stands in the middle.
+                live.LocalPosition = new Vector3((slot * PAGE_LENGTH) - wrapperX, 0f, 0f);
                 continue;
             }
 
