@@ -26,6 +26,7 @@ public static class DurmastLobbyArt
     public const string COIN = "DurmastCoin";
     public const string BANNER_SUFFIX = "_banner";
     public const string COMING_SOON_BANNER = "comingsoon_banner";
+    public const string MORE_GAMES_BANNER = "DurmastMoreGames";
     public static readonly Vector2 ScreenSize = new(1920f, 1080f);
     public static readonly Vector2 BannerSize = new(280f, 400f);
     public static readonly Vector2 ThemeSize = new(400f, 420f);
@@ -57,6 +58,7 @@ public static class DurmastLobbyArt
             (PANEL, new Vector2(1000f, 620f), Panel),
             (COIN, new Vector2(64f, 64f), root => SceneArt.Coin(root, 30f, 24f, 12f, SceneArt.Hex("#fff1a8"), DeepGold, 1)),
             (COMING_SOON_BANNER, BannerSize, root => Banner(root, "SOON", "#5a6b8a", "#141a2a", "#c8d6ff", BannerSize)),
+            (MORE_GAMES_BANNER, BannerSize, root => Banner(root, "MORE GAMES", "#ffb25a", "#7a2a04", "#ff6a5a", BannerSize)),
         };
         foreach (var (machine, title, light, dark, gem) in Looks)
         {

@@ -192,8 +192,7 @@ public static class DurmastLobbyTemplates
             graphic.Get<SpriteView>()!.Sprite = DEFAULT_FEATURED + DurmastSlotsLobbyGUI.THEME_SUFFIX;
             var swipe = new SceneObject(DurmastSlotsLobbyGUI.SWIPE_COMPONENT, page) { LocalPosition = new Vector3(middle + 230f, 0f, 0f) };
             var more = new SceneObject(DurmastSlotsLobbyGUI.MORE_GAMES, swipe) { SortingOrder = 2 };
-            more.Add(new SpriteView { Sprite = DurmastLobbyArt.COMING_SOON_BANNER, Size = DurmastLobbyArt.BannerSize });
-            SceneArt.Label(more, "Caption", "MORE GAMES", 30f, SceneArt.Hex("#fff3c4"), new Vector3(0f, 150f, 0f), 4).OutlineWidth = 2f;
+            more.Add(new SpriteView { Sprite = DurmastLobbyArt.MORE_GAMES_BANNER, Size = DurmastLobbyArt.BannerSize });
             more.Add(new BoxCollider { Size = DurmastLobbyArt.BannerSize });
             more.Add(new UiButton { PressScale = 0.95f });
             return page;
@@ -307,7 +306,8 @@ public static class DurmastLobbyTemplates
         dim.Add(new BoxCollider { Size = new Vector2(3840f, 2160f) });
         root.Add<Screen>();
         Sprite(root, "Panel", DurmastLobbyArt.PANEL, new Vector2(1000f, 620f), Vector3.Zero, 201);
-        var view = new SceneObject("View", root) { SortingOrder = 202 };
+        // The page on show: the other pages' tiles are neither drawn nor pressed outside it.
+        var view = new SceneObject("View", root) { SortingOrder = 202, LocalClip = ClipRect.Centred(new Vector2(0f, -5f), new Vector2(840f, 470f)) };
         var container = new SceneObject("Container", view) { SortingOrder = 202 };
         var first = Tile(container, DEFAULT_FEATURED, new Vector3(-300f, 110f, 0f), DurmastLobbyArt.BannerSize);
         first.Object.LocalScale = new Vector3(0.5f, 0.5f, 1f);
