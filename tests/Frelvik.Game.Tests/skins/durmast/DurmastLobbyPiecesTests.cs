@@ -4,6 +4,7 @@ using Frelvik.Game.Players.Persistence;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Skins.Durmast;
 using Frelvik.Platform.Core;
+using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Tests.Skins.Durmast;
 
@@ -197,6 +198,46 @@ public sealed class DurmastLobbyPiecesTests
 
         Assert.Equal(2, done);
     }
+
+    [Fact]
+    public void The_free_spins_counter_marks_the_last_spin_in_its_gift_look_and_hides_with_none_left()
+    {
+        using var rig = new DurmastLobbyRig();
+        var root = new SceneObject("FreeSpinsContainer");
+        SpriteView Part(string name) => new SceneObject(name, root).Add(new SpriteView());
+        var back = Part("Back");
+        var giftBack = Part("GiftBack");
+        var lastGift = Part("LastGift");
+        var last = new SceneObject("Last", root);
+        var text = new SceneObject("Text", root);
+        text.Add(new TextLabel());
+        var container = root.Add(new DurmastSlotsFreeSpinsContainer
+        {
+            freeSpinsTextObject = text,
+            lastSpinObject = last,
+            m_BackgroundSprite = back,
+            m_BackgroundGiftSprite = giftBack,
+            m_LastSpinGiftSprite = lastGift,
+        });
+        Assert.False(container.isFreeSpinsContainerActive);
+
+        container.setFreeSpins(1, isGift: true, isInitialWin: false);
+        Assert.Equal((true, false, true, false, true, "1"), (container.isFreeSpinsContainerActive, last.ActiveSelf, lastGift.Object.ActiveSelf, back.Object.ActiveSelf, giftBack.Object.ActiveSelf, text.Get<TextLabel>()!.Text));
+
+        container.setFreeSpins(0, isGift: false, isInitialWin: false);
+        Assert.Equal((false, false, false, false, true, "1"), (container.isFreeSpinsContainerActive, last.ActiveSelf, lastGift.Object.ActiveSelf, back.Object.ActiveSelf, giftBack.Object.ActiveSelf, text.Get<TextLabel>()!.Text));
+
+        container.setFreeSpins(12, isGift: false, isInitialWin: true);
+        Assert.Equal((true, false, true, false, "12"), (container.isFreeSpinsContainerActive, last.ActiveSelf, back.Object.ActiveSelf, giftBack.Object.ActiveSelf, text.Get<TextLabel>()!.Text));
+    }
+
+    [Theory]
+    [InlineData(8, 100f, 90f)]
+    [InlineData(8, 44.9f, 0f)]
+    [InlineData(7, 110f, 102f)]
+    [InlineData(7, 50f, 0f)]
+    public void The_spinner_turns_in_whole_slice_steps(int slices, float turned, float shown) =>
+        Assert.Equal(shown, DurmastLoadingAnimation.StepAngle(turned, slices));
 
     private static FreeSpinsMachineSelection OpenSelection(DurmastLobbyRig rig, int machines)
     {
