@@ -146,6 +146,24 @@ public sealed class DurmastLobbyPiecesTests
         Assert.Empty(DurmastSlotsLobby.Candidates(all, ["x"]));
     }
 
+    [Fact]
+    public void A_free_spins_gift_offers_the_builds_machines_it_names_and_one_naming_none_opens_nothing()
+    {
+        using var rig = new DurmastLobbyRig();
+        var gui = rig.OpenBuiltIn();
+        var lobby = rig.Root.Add(new DurmastSlotsLobby { m_GUI = gui });
+        rig.Host.RunFrames(1);
+        var errors = new List<string>();
+        rig.Host.Engine.Log.LineLogged += e => { if (e.Level == LogLevel.Error) { errors.Add(e.Text); } };
+
+        lobby.InboxService_onFreeSpinsGiftAdd(5, 1000, ["fv_goldpots", "nosuchmachine"]);
+        Assert.Null(gui.freeSpinsSelection);
+        Assert.Contains(errors, e => e.Contains("free spins", StringComparison.Ordinal));
+
+        lobby.InboxService_onFreeSpinsGiftAdd(5, 1000, ["jadedragondurmastslots", "treasuresofpersiadurmastslots", "jadedragondurmastslots"]);
+        Assert.Equal(["treasuresofpersiadurmastslots", "jadedragondurmastslots"], gui.freeSpinsSelection!.getMachineButtonsList().Select(b => b.machineName));
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(3, false)]
