@@ -9,6 +9,7 @@ using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
+using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Social;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Settings;
@@ -17,19 +18,18 @@ using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Skins.Durmast;
 
-// least form: the Facebook gifts screen ("FBGiftScreen") and its sending are not opened from here
-// yet; a gifts press is logged and does nothing more
 /// <summary>
 /// The Durmast skin's lobby extension, beside <see cref="Lobby"/> on the lobby's root: the inbox's
 /// count, coins, store requests and free-spins gifts on the Durmast screen (a gift's machine is the
 /// player's choice), the Facebook log-in and its reward, and the gold jackpots rising on the
-/// progressive tiles. Main thread only.
+/// progressive tiles, and the friends gifts screen with its sending. Main thread only.
 /// </summary>
 public sealed class DurmastSlotsLobby : Component, ILobbyExtension
 {
     public const float SHOOT_SECONDS = 1f;
     public const int SHOOT_COINS = 7;
     public const string FRIENDS_PERMISSION = "user_friends";
+    public const string GIFT_ERROR_ALERT = "Gift Service Error";
 
     private readonly Dictionary<string, float> machineTickCounters = new(StringComparer.Ordinal);
     private bool inboxSubscribed;
@@ -68,6 +68,14 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
             m_GUI.onGiftsClick += onGiftsClicked;
         }
 
+        FBGiftsService.instance.Setup(player);
+        if (FacebookManager.Slot.ValueOrNull?.isLoggedIn() == true)
+        {
+            FBGiftsService.instance.pollFriendsData();
+            FBGiftsService.instance.onSuccessfulResponse -= GiftsRefresh;
+            FBGiftsService.instance.onSuccessfulResponse += GiftsRefresh;
+        }
+
         if ((m_BaseLobby ?? Object.Get<Lobby>())?.getStageData() is UserGift gift)
         {
             InboxService_onFreeSpinsGiftAdd(gift.freeSpins, gift.bet, gift.stages);
@@ -79,7 +87,82 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
     public void gui_onInboxClick(INBOX_OPEN_CONTEXT context) =>
         InboxServiceUser.Open(Engine, Object, string.Empty, context);
 
-    public void onGiftsClicked() => LogManager.sharedManager.Log("DurmastSlotsLobby: the gifts screen is not part of this lobby yet");
+    /// <summary>The gifts screen from this lobby: the friends permission first, then once the friends reply is in.</summary>
+    public void onGiftsClicked()
+    {
+        var gifts = FBGiftsService.instance;
+        var facebook = FacebookManager.Slot.ValueOrNull;
+        if (facebook?.hasPermission(FRIENDS_PERMISSION) != true)
+        {
+            m_GUI?.onNoFriendsPermissionGranted(() => facebook?.login(
+                [FRIENDS_PERMISSION],
+                () =>
+                {
+                    gifts.pollFriendsData();
+                    gifts.onSuccessfulResponse -= GiftsRefresh;
+                    gifts.onSuccessfulResponse += GiftsRefresh;
+                },
+                null,
+                true));
+            return;
+        }
+
+        if (!gifts.GotResponse)
+        {
+            return;
+        }
+
+        var tag = m_LobbySettings?.lobbyTag ?? string.Empty;
+        if (Content.ResourceManager.Slot.ValueOrNull?.LoadPrefab(DurmastFBGiftServiceScreen.TEMPLATE_NAME, tag) is not { } template)
+        {
+            LogManager.sharedManager.LogError("DurmastSlotsLobby: no \"" + DurmastFBGiftServiceScreen.TEMPLATE_NAME + "\" to show the friends gifts");
+            return;
+        }
+
+        var screen = Engine.Instantiate(template, Object);
+        screen.SetActive(true);
+        m_DurmastFBGiftServiceScreen = screen.GetInChildren<DurmastFBGiftServiceScreen>(includeInactive: true);
+        m_DurmastFBGiftServiceScreen?.Setup(gifts.FriendsList, onSendGift, tag);
+    }
+
+    /// <summary>A gift chosen on the gifts screen is sent; the screen hears how it went.</summary>
+    public void onSendGift(IReadOnlyList<string> recipientsIds, FBGiftsService.GIFT_TYPE giftType) =>
+        FBGiftsService.instance.SendGift(
+            recipientsIds ?? [],
+            giftType,
+            _ => Screen()?.onRequestSentSuccessfully(giftType),
+            () =>
+            {
+                GiftAlert();
+                Screen()?.onRequestSentFailure(giftType);
+            },
+            () => Screen()?.onRequestCancelled(),
+            null);
+
+    public DurmastFBGiftServiceScreen? m_DurmastFBGiftServiceScreen { get; private set; }
+
+    private DurmastFBGiftServiceScreen? Screen() => m_DurmastFBGiftServiceScreen is { IsAlive: true } screen ? screen : null;
+
+    // After a friends reply: the panel's gifts entry, and the open gifts screen filled again.
+    private void GiftsRefresh()
+    {
+        if (!IsAlive)
+        {
+            FBGiftsService.instance.onSuccessfulResponse -= GiftsRefresh;
+            return;
+        }
+
+        m_GUI?.onSuccessfulGiftsResponse();
+        if (Screen() is { } screen)
+        {
+            screen.ClearScreen();
+            screen.SetFriendsList(FBGiftsService.instance.FriendsList);
+            screen.PopulateMessages();
+        }
+    }
+
+    private static void GiftAlert() =>
+        UI.Dialogs.DialogManager.Slot.ValueOrNull?.displayAlert(GIFT_ERROR_ALERT, "Oops! Something went wrong.\nPlease try again later.", "OK", string.Empty, UI.Dialogs.AlertType.GENERAL, null);
 
     /// <summary>
     /// Free spins gifted by a message: the player picks the machine among the gift's machines (in
@@ -282,6 +365,8 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
             m_GUI.onInboxClick -= gui_onInboxClick;
             m_GUI.onGiftsClick -= onGiftsClicked;
         }
+
+        FBGiftsService.instance.onSuccessfulResponse -= GiftsRefresh;
     }
 
     private void InitialiseJackpots(DurmastSlotsMachineButton button)

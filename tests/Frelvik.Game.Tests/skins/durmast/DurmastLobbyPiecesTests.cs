@@ -164,6 +164,22 @@ public sealed class DurmastLobbyPiecesTests
         Assert.Equal(["treasuresofpersiadurmastslots", "jadedragondurmastslots"], gui.freeSpinsSelection!.getMachineButtonsList().Select(b => b.machineName));
     }
 
+    [Fact]
+    public void A_gifts_press_without_the_friends_permission_only_asks_for_it()
+    {
+        using var rig = new DurmastLobbyRig();
+        Frelvik.Game.Rewards.Gifts.FriendsGiftsTemplates.Register(rig.Host.Engine);
+        var gui = rig.OpenBuiltIn();
+        var lobby = rig.Root.Add(new DurmastSlotsLobby { m_GUI = gui });
+        rig.Host.RunFrames(1);
+
+        lobby.onGiftsClicked();
+        rig.Host.RunFrames(1);
+
+        Assert.Single(gui.Object.GetAllInChildren<Frelvik.Game.Rewards.Gifts.FBGiftsNoPermissonScreen>(includeInactive: true));
+        Assert.Null(lobby.m_DurmastFBGiftServiceScreen);
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(3, false)]
