@@ -83,7 +83,7 @@ public sealed class AppBuildFilesTests : IDisposable
             Assert.Equal(twin.Tag, own.Settings.machineTag);
             Assert.Equal(twin.EnableGamble ?? original.Settings.data.enable_gamble, own.Settings.data.enable_gamble);
 
-            // Everything else is the base's: the definition, the pay data and the odds.
+            // Everything else is the base's with the twin's own changes: the definition, the pay data and the odds.
             twin.ApplyTo(original.Settings.data);
             Assert.Equal(Written(original.Settings.data), Written(own.Settings.data));
             Assert.Equal(Written(original.Settings.payTableData), Written(own.Settings.payTableData));
