@@ -342,6 +342,8 @@ public static class GameTestSceneCatalog
         () => new RopesTestScene(),
         () => new DrumHeroTestScene(),
         () => new TweenTestScene(),
+        () => new DurmastLobbyTestScene(),
+        () => new FreeSpinsSelectionTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -17,6 +17,11 @@ public sealed class AppBuildFilesTests : IDisposable
         "connectionstage", "goldenlinesyaltorslots", "goldpotsyaltorslots", "jaguarwaysyaltorslots", "fv_goldenlines", "fv_goldpots", "fv_jaguarways",
     ];
 
+    private static readonly string[] DurmastBundles =
+    [
+        "connectionstage", "treasuresofpersiadurmastslots", "vivivivodurmastslots", "jadedragondurmastslots", "fv_treasuresofpersia", "fv_vivivivo", "fv_jadedragon",
+    ];
+
     private readonly HeadlessHost host = new();
     private readonly GameServicesScope services = GameServices.Scope();
 
@@ -25,6 +30,7 @@ public sealed class AppBuildFilesTests : IDisposable
         { "yaltor", "yaltorslots", "yaltorlobby", [.. YaltorBundles, "yaltorlobby"] },
         { "yaltorusa", "yaltorslots", "yaltorusalobby", [.. YaltorBundles, "yaltorusalobby"] },
         { "videopoker", "videopokerslots", "videopokerlobby", ["connectionstage", "videopokerlobby", "jacksorbetter", "duceswild"] },
+        { "durmast", "durmastslots", "durmastlobby", [.. DurmastBundles, "durmastlobby"] },
     };
 
     [Theory]
@@ -75,10 +81,10 @@ public sealed class AppBuildFilesTests : IDisposable
 
             Assert.True(own.IsValid, twin.Tag);
             Assert.Equal(twin.Tag, own.Settings.machineTag);
-            Assert.True(own.Settings.data.enable_gamble);
+            Assert.Equal(twin.EnableGamble ?? original.Settings.data.enable_gamble, own.Settings.data.enable_gamble);
 
-            // Everything else is the base's: the definition, the pay data and the odds.
-            original.Settings.data.enable_gamble = true;
+            // Everything else is the base's with the twin's own changes: the definition, the pay data and the odds.
+            twin.ApplyTo(original.Settings.data);
             Assert.Equal(Written(original.Settings.data), Written(own.Settings.data));
             Assert.Equal(Written(original.Settings.payTableData), Written(own.Settings.payTableData));
             Assert.Equal(Written(original.Settings.symbolOddsTable), Written(own.Settings.symbolOddsTable));
