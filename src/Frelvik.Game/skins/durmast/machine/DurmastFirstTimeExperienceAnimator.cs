@@ -33,6 +33,7 @@ public sealed partial class DurmastFirstTimeExperienceAnimator : Component, IMac
     public static readonly Vector3 MaxBetOffset = new(-30f, 105f, -1f);
 
     private readonly Dictionary<UiButton, Action<UiButton>> tapHandlers = [];
+    private readonly Dictionary<UiButton, Tween> fadeIns = [];
     private readonly List<(UiButton Button, Action<UiButton> Handler)> hudClicks = [];
     private bool betSubscribed;
     private bool storeSubscribed;
@@ -158,7 +159,7 @@ public sealed partial class DurmastFirstTimeExperienceAnimator : Component, IMac
         {
             Engine.Tweens().StopAll(sprite);
             sprite.Tint = sprite.Tint.WithAlpha(0f);
-            Engine.Tweens().Play(sprite, FADE_SECONDS, new TweenConfig { OnComplete = _ => onFadeIn?.Invoke() }.Alpha(1f));
+            fadeIns[tip] = Engine.Tweens().Play(sprite, FADE_SECONDS, new TweenConfig { OnComplete = _ => onFadeIn?.Invoke() }.Alpha(1f));
         }
         else
         {
@@ -184,6 +185,13 @@ public sealed partial class DurmastFirstTimeExperienceAnimator : Component, IMac
         }
 
         tip.Enabled = false;
+
+        // a tooltip closed while it fades in still counts as faded in: the next spin moves on
+        if (fadeIns.Remove(tip, out var fadeIn) && fadeIn.State is MotionState.Running or MotionState.Idle)
+        {
+            fadeIn.CompleteNow();
+        }
+
         if (SpriteOf(tip) is { } sprite)
         {
             Engine.Tweens().StopAll(sprite);

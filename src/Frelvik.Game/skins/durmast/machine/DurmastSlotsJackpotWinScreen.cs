@@ -65,6 +65,17 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
         }
     }
 
+    /// <summary>How far the count has come (0 to 1); the shown amount follows it in whole coins.</summary>
+    public float countProgress
+    {
+        get;
+        set
+        {
+            field = value;
+            displayedWinProp = value >= 1f ? winAmount : (long)Math.Round(winAmount * (double)value);
+        }
+    }
+
     public void onBackButtonPress() => onCollect();
 
     /// <summary>Ends the intro, else closes (once).</summary>
@@ -132,7 +143,7 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
         SoundManager.instance?.stopSpinSound(2f);
         SoundManager.instance?.playEffect(ResourceManager.Slot.ValueOrNull?.LoadSound(WIN_SOUND, resourceRequestTag, false));
         coinsSound = SoundManager.instance?.PlayEffectLooped(coinsStackSound);
-        countTween = Engine.Tweens().Play(this, COUNT_SECONDS, new TweenConfig { OnComplete = _ => Counted() }.Long(nameof(displayedWinProp), winAmount));
+        countTween = Engine.Tweens().Play(this, COUNT_SECONDS, new TweenConfig { Ease = Ease.Linear, OnComplete = _ => Counted() }.Float(nameof(countProgress), 1f));
         skipTimer = StartRoutine(SkipTimer());
         if (closeOnAutoSpin && m_IsAutoSpin)
         {

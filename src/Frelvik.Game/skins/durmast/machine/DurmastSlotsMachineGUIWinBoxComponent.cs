@@ -21,6 +21,8 @@ public sealed class DurmastSlotsMachineGUIWinBoxComponent : Component, IMachineG
     public const float MAX_COUNT_SECONDS = 20f;
 
     private long winAmount;
+    private long countFrom;
+    private long countTo;
 
     public TextLabel? movingTextComponentOne { get; set; }
 
@@ -47,6 +49,17 @@ public sealed class DurmastSlotsMachineGUIWinBoxComponent : Component, IMachineG
             {
                 winText.Text = value.ToString("N0", CultureInfo.InvariantCulture);
             }
+        }
+    }
+
+    /// <summary>How far the running count has come (0 to 1, eased); the shown amount follows it in whole coins.</summary>
+    public float countProgress
+    {
+        get;
+        set
+        {
+            field = value;
+            winAmountProp = value >= 1f ? countTo : countFrom + (long)Math.Round((countTo - (double)countFrom) * value);
         }
     }
 
@@ -116,7 +129,10 @@ public sealed class DurmastSlotsMachineGUIWinBoxComponent : Component, IMachineG
         // a new win restarts from the value reached; the label stays where the old count left it
         amountTween?.Destroy();
         var duration = CountDuration(win, totalBet, winAmount);
-        amountTween = Engine.Tweens().Play(this, duration, new TweenConfig { Ease = Ease.CubicOut }.Long(nameof(winAmountProp), win));
+        countFrom = winAmount;
+        countTo = win;
+        countProgress = 0f;
+        amountTween = Engine.Tweens().Play(this, duration, new TweenConfig { Ease = Ease.CubicOut }.Float(nameof(countProgress), 1f));
     }
 
     public void onSpinStart()
@@ -167,7 +183,7 @@ public sealed class DurmastSlotsMachineGUIWinBoxComponent : Component, IMachineG
     {
         if (text is not null)
         {
-            Engine.Tweens().Play(text, 2f, new TweenConfig().Alpha(alpha));
+            Engine.Tweens().Play(text, 2f, new TweenConfig { Ease = Ease.Linear }.Alpha(alpha));
         }
     }
 

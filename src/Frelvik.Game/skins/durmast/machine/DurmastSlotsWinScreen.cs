@@ -220,7 +220,7 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
         var seconds = CountSeconds(winAmount, totalBet);
         coinsSound = SoundManager.instance?.PlayEffectLooped(coinsStackSound);
         countTween?.Destroy();
-        countTween = Engine.Tweens().Play(this, seconds, new TweenConfig { OnComplete = _ => CountCompleted() }.Float(nameof(displayedWinProp), winAmount));
+        countTween = Engine.Tweens().Play(this, seconds, new TweenConfig { Ease = Ease.Linear, OnComplete = _ => CountCompleted() }.Float(nameof(displayedWinProp), winAmount));
     }
 
     private void CountCompleted()
