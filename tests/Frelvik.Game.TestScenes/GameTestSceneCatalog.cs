@@ -342,6 +342,9 @@ public static class GameTestSceneCatalog
         () => new RopesTestScene(),
         () => new DrumHeroTestScene(),
         () => new TweenTestScene(),
+        () => new DurmastAnticipationTestScene(),
+        () => new DurmastWinsTestScene(),
+        () => new DurmastHudTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -595,6 +598,9 @@ public static class GameTestSceneCatalog
         ["yaltorwins"] = "YaltorWins",
         ["lantern"] = "Lantern",
         ["levelups"] = "LevelUps",
+        ["anticipation"] = "DurmastAnticipation",
+        ["durmastwins"] = "DurmastWins",
+        ["durmasthud"] = "DurmastHud",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
