@@ -23,8 +23,8 @@ internal static class DurmastAnticipationTemplate
     {
         var frame = new SceneObject("DurmastAnticipationFrame") { SortingOrder = Order };
         var band = Mesh(frame, "Frame", Gold, BlendMode.Additive, Order + 2);
-        var background = Mesh(frame, "Background", SceneArt.Hex("#ffb84a").WithAlpha(0.22f), BlendMode.Alpha, Order);
-        var highlight = Mesh(frame, "HighLight", Turquoise.WithAlpha(0.35f), BlendMode.Additive, Order + 1);
+        var background = Mesh(frame, "Background", SceneArt.Hex("#ffb84a").WithAlpha(0.12f), BlendMode.Alpha, Order);
+        var highlight = Mesh(frame, "HighLight", Turquoise.WithAlpha(0.16f), BlendMode.Additive, Order + 1);
         frame.Add(new DurmastAnticipationFrame { m_FrameMesh = band, m_BackgroundMesh = background, m_HighLightMesh = highlight });
         return frame;
     }

@@ -18,7 +18,9 @@ internal static class DurmastHudTemplate
     /// <summary>The win box takes the HUD's win label; the product's box is switched off and its caption gives way to the two lines.</summary>
     public static void WinBox(MachineGUI hud)
     {
-        if (hud.winLabelObject is not { Parent: { } box } || box.FindChild("DurmastWinBox") != null)
+        // the box the HUD's skin gave its win box component, else the win label's own frame
+        var box = hud.winBoxComponentObject ?? hud.winLabelObject?.Parent;
+        if (box is null || box.FindChild("DurmastWinBox") != null)
         {
             return;
         }

@@ -69,8 +69,8 @@ internal static partial class DurmastMachineArt
             (TIP_LOBBY, TipSize, t => Tip(t, "MORE GAMES HERE", pointerBelow: false, 0.15f)),
             (TIP_MAX_BET, TipSize, t => Tip(t, "MAX BET, MAX WINS!", pointerBelow: true, 0.6f)),
             (UNLOCK_PANEL, PanelSize, UnlockPanel),
-            (PLAY, UnlockButtonSize, t => SceneArt.Pill(t, "Pill", "PLAY", UnlockButtonSize - new Vector2(12f, 12f), Vector3.Zero, SceneArt.Hex("#5ef08a"), SceneArt.Hex("#0d6a2a"), Cream, DeepGold, 1)),
-            (DOWNLOAD, UnlockButtonSize, t => SceneArt.Pill(t, "Pill", "DOWNLOAD", UnlockButtonSize - new Vector2(12f, 12f), Vector3.Zero, Turquoise, DeepTurquoise, Cream, DeepGold, 1)),
+            (PLAY, UnlockButtonSize, t => PillFace(t, "PLAY", SceneArt.Hex("#5ef08a"), SceneArt.Hex("#0d6a2a"))),
+            (DOWNLOAD, UnlockButtonSize, t => PillFace(t, "DOWNLOAD", Turquoise, DeepTurquoise)),
             (PROGRESS_BACK, ProgressSize, t => SceneArt.Rounded(t, "Back", ProgressSize, 14f, DeepRoyal, SceneArt.Darker(DeepRoyal, 0.5f), Vector3.Zero, 1)),
             (PROGRESS_FILL, ProgressSize, t => SceneArt.Rounded(t, "Fill", ProgressSize - new Vector2(6f, 6f), 11f, SceneArt.Lighter(Turquoise, 0.3f), DeepTurquoise, Vector3.Zero, 1)),
             (MENU_BACK, MenuSize, t => SceneArt.Rimmed(t, MenuSize, 40f, Gold, DeepGold, MenuSize - new Vector2(12f, 12f), 34f, Royal, DeepRoyal, 1)),
@@ -109,6 +109,17 @@ internal static partial class DurmastMachineArt
         var label = SceneArt.Label(bubble, "Text", text, 26f, Cream, Vector3.Zero, 6);
         label.OutlineWidth = 3f;
         label.OutlineColor = DeepRoyal;
+    }
+
+    // A glossy pill that fills its frame: gold rim, face, shine and caption.
+    private static void PillFace(SceneObject root, string text, Color light, Color dark)
+    {
+        var size = UnlockButtonSize - new Vector2(4f, 4f);
+        SceneArt.Rimmed(root, size, size.Y / 2f, Cream, DeepGold, size - new Vector2(10f, 10f), (size.Y - 10f) / 2f, light, dark, 1);
+        SceneArt.Shape(root, "Shine", ShapeKind.RoundedRectangle, new Vector2(size.X - 40f, size.Y * 0.3f), Color.White.WithAlpha(0.3f), new Vector3(0f, size.Y * 0.2f, 0f), 3).CornerRadius = size.Y * 0.15f;
+        var caption = SceneArt.Label(root, "Label", text, size.Y * 0.46f, Color.White, Vector3.Zero, 4);
+        caption.OutlineWidth = 3f;
+        caption.OutlineColor = SceneArt.Darker(dark, 0.55f);
     }
 
     private static void UnlockPanel(SceneObject root)
