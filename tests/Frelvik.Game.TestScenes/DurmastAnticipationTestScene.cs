@@ -3,7 +3,7 @@ using Frelvik.Game.Presentation.Buildup;
 using Frelvik.Game.Presentation.Lines;
 using Frelvik.Game.Presentation.Reels;
 using Frelvik.Game.Presentation.Symbols;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;

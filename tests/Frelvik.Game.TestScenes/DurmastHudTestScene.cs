@@ -1,5 +1,5 @@
 using Frelvik.Game.Machines.Hud;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 using MachineFirstTimeExperience = Frelvik.Game.Features.Tutorials.MachineFirstTimeExperience;

@@ -1,7 +1,7 @@
 using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Machines.Screens.Jackpots;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Settings;

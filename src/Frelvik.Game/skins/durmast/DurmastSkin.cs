@@ -24,6 +24,6 @@ public static class DurmastSkin
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        Machine.DurmastMachineTemplates.Register(engine);
+        Machines.DurmastMachineTemplates.Register(engine);
     }
 }

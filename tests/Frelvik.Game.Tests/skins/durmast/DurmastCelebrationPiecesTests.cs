@@ -1,5 +1,5 @@
 using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Game.UI.Screens;
 
 namespace Frelvik.Game.Tests.Skins.Durmast;

@@ -2,7 +2,7 @@ using Frelvik.Game.Kernel.Analytics;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Persistence;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Game.Social;
 using Frelvik.Game.Tests.Machines.Wins;
 using Frelvik.Game.Tests.UI;

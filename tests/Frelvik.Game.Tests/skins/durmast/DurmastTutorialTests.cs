@@ -1,7 +1,7 @@
 using System.Numerics;
 using MachineFirstTimeExperience = Frelvik.Game.Features.Tutorials.MachineFirstTimeExperience;
 using Frelvik.Game.Machines.Hud;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Ui;

@@ -5,7 +5,7 @@ using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.Presentation.Lines;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Game.Tests.Machines.Stage;
 
 namespace Frelvik.Game.Tests.Skins.Durmast;

@@ -1,5 +1,5 @@
 using Frelvik.Game.Lobbies.Unlock;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 
 namespace Frelvik.Game.Tests.Skins.Durmast;
 

@@ -1,6 +1,6 @@
 using Frelvik.Game.Machines.Screens.Jackpots;
 using Frelvik.Game.Players.Reports;
-using Frelvik.Game.Skins.Durmast.Machine;
+using Frelvik.Game.Skins.Durmast.Machines;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Audio;
 

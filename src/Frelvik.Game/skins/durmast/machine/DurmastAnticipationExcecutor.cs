@@ -9,7 +9,7 @@ using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>
 /// The Durmast scatter build-up ("ScatterBuildupExecutor"): one glowing <see cref="DurmastAnticipationFrame"/>

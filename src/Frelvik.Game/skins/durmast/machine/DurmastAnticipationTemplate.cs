@@ -2,9 +2,9 @@ using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Presentation.Buildup;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
-using static Frelvik.Game.Skins.Durmast.Machine.DurmastMachineArt;
+using static Frelvik.Game.Skins.Durmast.Machines.DurmastMachineArt;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>"ScatterBuildupExecutor": the build-up executor with its frame, whose gold band, warm background and turquoise highlight are meshes shaped for each reel.</summary>
 internal static class DurmastAnticipationTemplate

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>The tutorial's chain of tooltips and what the HUD's presses do to it.</summary>
 public sealed partial class DurmastFirstTimeExperienceAnimator

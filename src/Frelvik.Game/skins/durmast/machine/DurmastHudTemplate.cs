@@ -6,9 +6,9 @@ using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
-using static Frelvik.Game.Skins.Durmast.Machine.DurmastMachineArt;
+using static Frelvik.Game.Skins.Durmast.Machines.DurmastMachineArt;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>The Durmast dressing of a machine HUD: its win box with the alternating machine line, and the settings drop-down on the HUD's settings button.</summary>
 internal static class DurmastHudTemplate

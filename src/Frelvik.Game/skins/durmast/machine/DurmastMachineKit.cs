@@ -10,9 +10,9 @@ using Frelvik.Platform.Particles;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
-using static Frelvik.Game.Skins.Durmast.Machine.DurmastMachineArt;
+using static Frelvik.Game.Skins.Durmast.Machines.DurmastMachineArt;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>The small pieces the Durmast machine templates are built from: sprites, buttons, lettering, coin sprays and the sounds' names.</summary>
 internal static class DurmastMachineKit

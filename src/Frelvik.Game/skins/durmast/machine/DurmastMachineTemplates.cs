@@ -6,7 +6,7 @@ using Frelvik.Game.Presentation.Buildup;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>
 /// Registers the Durmast twins' built-in pieces under each twin's tag: the HUD's win box and settings

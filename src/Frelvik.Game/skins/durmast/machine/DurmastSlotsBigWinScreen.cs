@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>The Durmast big-win panel: loop state "Big Win Loop", placement "big_win", sound "bigwin_sound".</summary>
 public sealed class DurmastSlotsBigWinScreen : DurmastSlotsWinScreen

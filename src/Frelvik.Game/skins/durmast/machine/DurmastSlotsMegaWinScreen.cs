@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>The Durmast mega-win panel: loop state "MegaWin Loop", placement "mega_win", sound "megawin_sound".</summary>
 public sealed class DurmastSlotsMegaWinScreen : DurmastSlotsWinScreen

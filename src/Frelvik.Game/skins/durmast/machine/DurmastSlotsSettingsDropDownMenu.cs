@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Machines.Hud.Panels;
 using Frelvik.Game.Social;
 using Frelvik.Game.UI.Sound;
@@ -11,7 +11,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>
 /// The Durmast settings drop-down on the machine HUD and in the lobby: the settings button slides a
@@ -176,12 +176,12 @@ public sealed class DurmastSlotsSettingsDropDownMenu : Component, IDropDownMenuG
 
     private void ToggleMute()
     {
-        GameSettingsManager.Slot.ValueOrNull?.toggleMute();
+        MuteSetting.Slot.ValueOrNull?.toggleMute();
         RefreshMuteIcon();
     }
 
     private void RefreshMuteIcon() =>
-        muteIcon?.Sprite = GameSettingsManager.Slot.ValueOrNull?.getMuteSetting() == true ? SOUND_OFF : SOUND_ON;
+        muteIcon?.Sprite = MuteSetting.Slot.ValueOrNull?.getMuteSetting() == true ? SOUND_OFF : SOUND_ON;
 
     private void OnLogIn()
     {

@@ -1,4 +1,4 @@
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>The Durmast ultra-win panel: loop state "UltraWin Loop", placement "ultra_win", sound "ultrawin_sound".</summary>
 public sealed class DurmastSlotsUltraWinScreen : DurmastSlotsWinScreen

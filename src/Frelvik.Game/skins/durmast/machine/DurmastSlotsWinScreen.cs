@@ -13,7 +13,7 @@ using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>
 /// What the Durmast big, mega and ultra panels share: the amount counts up with a looping coin

@@ -11,7 +11,7 @@ using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>
 /// The Durmast small unlock notice on the machine: a panel that slides down with the unlocked

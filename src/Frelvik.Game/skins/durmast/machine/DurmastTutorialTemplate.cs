@@ -1,9 +1,9 @@
 using Frelvik.Game.Features.Tutorials;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
-using static Frelvik.Game.Skins.Durmast.Machine.DurmastMachineArt;
+using static Frelvik.Game.Skins.Durmast.Machines.DurmastMachineArt;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>"FirstTimeExperience": the tutorial's six speech bubbles over the HUD, each a button of its baked picture.</summary>
 internal static class DurmastTutorialTemplate

@@ -2,9 +2,9 @@ using System.Numerics;
 using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Platform.Core;
-using static Frelvik.Game.Skins.Durmast.Machine.DurmastMachineArt;
+using static Frelvik.Game.Skins.Durmast.Machines.DurmastMachineArt;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>"SmallStageUnlock": the queue of Durmast unlock notices, each a panel that slides down from behind the top bar (its window clips it) with the machine's picture, download or play, and the progress bar.</summary>
 internal static class DurmastUnlockTemplate

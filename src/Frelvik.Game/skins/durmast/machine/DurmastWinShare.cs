@@ -3,7 +3,7 @@ using Frelvik.Game.Players.Reports;
 using Frelvik.Game.Social;
 using Frelvik.Platform.Ui;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>What the Durmast win screens share about Facebook: proposing a share, and sharing (or not) at collect.</summary>
 internal static class DurmastWinShare

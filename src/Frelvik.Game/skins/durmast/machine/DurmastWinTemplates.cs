@@ -7,9 +7,9 @@ using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
-using static Frelvik.Game.Skins.Durmast.Machine.DurmastMachineArt;
+using static Frelvik.Game.Skins.Durmast.Machines.DurmastMachineArt;
 
-namespace Frelvik.Game.Skins.Durmast.Machine;
+namespace Frelvik.Game.Skins.Durmast.Machines;
 
 /// <summary>
 /// The Durmast win panels: a gold-rimmed royal panel over a starry dim with the title, the amount
