@@ -48,7 +48,8 @@ internal static class DurmastMachineKit
     public static void RegisterSounds(Engine engine, string machineTag)
     {
         var library = BuiltInSounds.EnsureRegistered(AudioService.Of(engine).Clips);
-        foreach (var (name, builtIn) in Sounds.Concat(MachineSounds.Select(s => (machineTag + "/" + s.Name, s.BuiltIn))))
+        var own = machineTag.Length == 0 ? [] : MachineSounds.Select(s => (machineTag + "/" + s.Name, s.BuiltIn));
+        foreach (var (name, builtIn) in Sounds.Concat(own))
         {
             if (!library.Contains(name) && library.TryGet(builtIn, out var clip))
             {

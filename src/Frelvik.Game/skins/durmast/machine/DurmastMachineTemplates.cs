@@ -58,6 +58,14 @@ public static class DurmastMachineTemplates
         });
     }
 
+    /// <summary>The wheel's win screen (a <see cref="DurmastSlotsProgressiveBonusWinScreen"/> on its own <c>Screen</c>), for the lobby's collect wheel to carry.</summary>
+    public static SceneObject BuildProgressiveBonusWinScreen(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        Prepare(engine, string.Empty);
+        return DurmastWinTemplates.ProgressiveBonus(engine);
+    }
+
     /// <summary>Gives every HUD under <paramref name="root"/> the Durmast win box and settings drop-down.</summary>
     public static void DressHud(Engine engine, SceneObject root)
     {
