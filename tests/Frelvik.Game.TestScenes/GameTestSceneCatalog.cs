@@ -344,6 +344,9 @@ public static class GameTestSceneCatalog
         () => new TweenTestScene(),
         () => new DurmastLobbyTestScene(),
         () => new FreeSpinsSelectionTestScene(),
+        () => new DurmastAnticipationTestScene(),
+        () => new DurmastWinsTestScene(),
+        () => new DurmastHudTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -597,6 +600,9 @@ public static class GameTestSceneCatalog
         ["yaltorwins"] = "YaltorWins",
         ["lantern"] = "Lantern",
         ["levelups"] = "LevelUps",
+        ["anticipation"] = "DurmastAnticipation",
+        ["durmastwins"] = "DurmastWins",
+        ["durmasthud"] = "DurmastHud",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

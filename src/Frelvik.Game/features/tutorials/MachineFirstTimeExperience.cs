@@ -24,7 +24,8 @@ public sealed class MachineFirstTimeExperience : ISideExperienceDisplayer
             return;
         }
 
-        var template = parent is { IsAlive: true } ? parent.Engine.Templates.Get(TEMPLATE) : null;
+        // the machine's own tutorial (a skin registers it under the machine tag), else the shared one
+        var template = parent is { IsAlive: true } ? parent.Engine.Templates.Get(TEMPLATE, machineTag ?? string.Empty) ?? parent.Engine.Templates.Get(TEMPLATE) : null;
         if (template == null || parent == null)
         {
             LogManager.Slot.ValueOrNull?.LogError("MachineFirstTimeExperience: " + (parent == null ? "no machine object" : "no template \"" + TEMPLATE + "\"") + "; the machine opens without its first-time tutorial");

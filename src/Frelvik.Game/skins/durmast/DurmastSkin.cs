@@ -25,5 +25,6 @@ public static class DurmastSkin
     {
         ArgumentNullException.ThrowIfNull(engine);
         DurmastLobbyTemplates.Register(engine);
+        Machines.DurmastMachineTemplates.Register(engine);
     }
 }
