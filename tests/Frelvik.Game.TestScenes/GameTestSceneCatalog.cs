@@ -342,6 +342,8 @@ public static class GameTestSceneCatalog
         () => new RopesTestScene(),
         () => new DrumHeroTestScene(),
         () => new TweenTestScene(),
+        () => new SlotFrelvikLobbyTestScene(),
+        () => new SlotFrelvikBannerTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -69,8 +69,8 @@ public static partial class SlotFrelvikLobbyArt
             (ARROW, new Vector2(120f, 170f), Arrow),
             (LOCK, new Vector2(110f, 130f), Lock),
             (VIP_BADGE, new Vector2(150f, 70f), VipBadge),
-            (VIP_VEIL, TileSize, root => Veil(root, TileSize, "#2a1a00")),
-            (LOCK_VEIL, TileSize, root => Veil(root, TileSize, "#10001a")),
+            (VIP_VEIL, TileSize, root => Veil(root, TileSize, "#2a1a00", 0.55f)),
+            (LOCK_VEIL, TileSize, root => Veil(root, TileSize, "#10001a", 0.4f)),
             (SPINNER, new Vector2(90f, 90f), Spinner),
             (BAR_FRAME, new Vector2(300f, 34f), root => SceneArt.Rounded(root, "Frame", new Vector2(300f, 34f), 17f, SceneArt.Hex("#2a0636"), SceneArt.Hex("#0e0016"), Vector3.Zero, 1)),
             (BAR_FILL, new Vector2(292f, 26f), root => SceneArt.Rounded(root, "Fill", new Vector2(292f, 26f), 13f, SceneArt.Hex("#7dffb0"), SceneArt.Hex("#12a04a"), Vector3.Zero, 1)),
@@ -231,8 +231,8 @@ public static partial class SlotFrelvikLobbyArt
         word.OutlineColor = DeepGold;
     }
 
-    private static void Veil(SceneObject root, Vector2 size, string colour) =>
-        SceneArt.Rounded(root, "Veil", size - new Vector2(34f, 34f), 18f, SceneArt.Hex(colour).WithAlpha(0.55f), SceneArt.Hex(colour).WithAlpha(0.8f), Vector3.Zero, 1);
+    private static void Veil(SceneObject root, Vector2 size, string colour, float alpha) =>
+        SceneArt.Rounded(root, "Veil", size - new Vector2(34f, 34f), 18f, SceneArt.Hex(colour).WithAlpha(alpha), SceneArt.Hex(colour).WithAlpha(alpha + 0.2f), Vector3.Zero, 1);
 
     private static void Spinner(SceneObject root)
     {

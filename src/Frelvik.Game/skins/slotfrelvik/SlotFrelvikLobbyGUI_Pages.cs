@@ -32,6 +32,7 @@ public sealed partial class SlotFrelvikLobbyGUI
             }
 
             var tile = Engine.Instantiate(themeButtonTemplate, page);
+            tile.Name = data.GetMachineTag();
             tile.SetActive(true);
             var button = tile.Get<SlotFrelvikLobbyMachineButton>();
             if (machineImages.TryGetValue(data.GetMachineTag(), out var banner))

@@ -148,11 +148,9 @@ public sealed partial class SlotFrelvikLobbyMachineButton : Component
         enabledState?.SetActive(isEnabled);
         disabledState?.SetActive(!isEnabled);
 
-        // Unlocking leaves the icon: pages are rebuilt on every turn, so a tile shows it only while locked.
-        if (!isEnabled && !vipLocked)
-        {
-            lockedIcon?.SetActive(true);
-        }
+        // The lobby core tells the locks after the first page is built: an unlock takes the icon
+        // away, so a tile shows it only while it is locked, on every page build alike.
+        lockedIcon?.SetActive(!isEnabled && !vipLocked);
     }
 
     /// <summary>Takes the tile's data, then places the VIP badge, sets the frame and spinner and refreshes the banner.</summary>

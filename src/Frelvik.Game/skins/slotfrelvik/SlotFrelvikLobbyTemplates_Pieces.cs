@@ -29,11 +29,11 @@ public static partial class SlotFrelvikLobbyTemplates
         enabled.Enabled = false;
         var disabled = Sprite(tile, "Disabled", string.Empty, size, Vector3.Zero, 11);
         disabled.Enabled = false;
-        disabled.Tint = new Color(0.55f, 0.55f, 0.6f, 1f);
+        disabled.Tint = new Color(0.7f, 0.7f, 0.75f, 1f);
+        var veil = Sprite(disabled.Object, "Veil", SlotFrelvikLobbyArt.LOCK_VEIL, size, Vector3.Zero, 13);
         var spinner = Sprite(tile, "Spinner", SlotFrelvikLobbyArt.SPINNER, new Vector2(90f, 90f), new Vector3(0f, 30f, 0f), 12);
 
         var locked = new SceneObject("Locked", tile) { SortingOrder = 14 };
-        var veil = Sprite(locked, "Veil", SlotFrelvikLobbyArt.LOCK_VEIL, size, Vector3.Zero, 14);
         Sprite(locked, "Padlock", SlotFrelvikLobbyArt.LOCK, new Vector2(110f, 130f), new Vector3(0f, 20f, 0f), 15);
         locked.SetActive(false);
         var vipLock = new SceneObject("VipLock", tile) { SortingOrder = 14 };
