@@ -1,6 +1,7 @@
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.App.Content;
 using Frelvik.Game.Lobbies.Unlock;
+using Frelvik.Game.Machines;
 using Frelvik.Game.Skins.SlotFrelvik;
 using LobbyStage = Frelvik.Game.Lobbies.Lobby;
 
@@ -39,18 +40,19 @@ public sealed class SlotFrelvikEndToEndTests
         Assert.Equal(8, gui.currentPageIndex);
         game.Driver.RunFrames(30);
         game.Driver.Press("tigerblizzardslots");
-        game.Driver.RunUntil(() => game.Rig.Host.Engine.Find(StageUnlockTemplates.LOCKED_MACHINE_POPUP) is not null, "the locked machine notice");
+        game.Driver.RunUntil(() => game.Rig.Host.Engine.FindFirst<LockedMachinePopup>() is not null, "the locked machine notice");
         game.Driver.PressLabelled("OK");
-        game.Driver.RunUntil(() => game.Rig.Host.Engine.Find(StageUnlockTemplates.LOCKED_MACHINE_POPUP) is null, "the notice to close");
+        game.Driver.RunUntil(() => game.Rig.Host.Engine.FindFirst<LockedMachinePopup>() is null, "the notice to close");
 
         var curtains = 0;
         LoadingManager.sharedManager.onLoadingAnimationComplete += () => curtains++;
         game.UnlockMachine("tigerblizzardslots");
         var start = game.Player.getBalance();
         game.Driver.Press("tigerblizzardslots");
-        game.Driver.RunUntil(() => game.Rig.Host.Engine.Find("SlotFrelvikStageLoader") is not null, "the curtain");
-        var machine = game.OpenMachine("tigerblizzardslots");
-        game.Driver.RunUntil(() => curtains == 1 && game.Rig.Host.Engine.Find("SlotFrelvikStageLoader") is null, "the curtain to open over the machine");
+        game.Driver.RunUntil(() => game.Rig.Host.Engine.FindFirst<SlotFrelvikStageLoader>() is not null, "the curtain");
+        game.Driver.RunUntil(() => game.Rig.Root.currentStage is Machine { isSetUp: true } && game.Driver.IsIdle(), "the tiger machine to stand idle", tapScreens: true);
+        var machine = (Machine)game.Rig.Root.currentStage!;
+        game.Driver.RunUntil(() => curtains == 1 && game.Rig.Host.Engine.FindFirst<SlotFrelvikStageLoader>() is null, "the curtain to open over the machine");
         Assert.Equal("tigerblizzardslots", machine.Object.Get<Frelvik.Game.SpinEngine.Settings.MachineSettings>()!.machineTag);
         game.PlayAccountedAutoSpins(start, count: 10);
 

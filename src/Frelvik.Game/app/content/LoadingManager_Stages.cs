@@ -1,5 +1,6 @@
 using Frelvik.Game.Content;
 using Frelvik.Game.Kernel;
+using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Platform.Core;
@@ -27,10 +28,14 @@ public sealed partial class LoadingManager
         return loader;
     }
 
-    /// <summary>Opens <paramref name="stageName"/> through the tag's stage loader, which reports the end of its animation.</summary>
+    /// <summary>
+    /// Opens <paramref name="stageName"/> through a stage loader, which reports the end of its
+    /// animation: the app's own (a "StageLoader" built in under the lobby stage its login opens, as a
+    /// sibling app's skin has), else the one found with <paramref name="requestTag"/>.
+    /// </summary>
     public void LoadStage(string requestTag, string stageName, StageOpenTriggerType openTriggerType)
     {
-        var loader = CreateStageLoader(requestTag);
+        var loader = CreateStageLoader(LoaderTag(requestTag));
         if (loader == null)
         {
             LogManager.sharedManager.LogError("LoadingManager: no stage loader for " + requestTag);
@@ -40,6 +45,13 @@ public sealed partial class LoadingManager
         loader.onLoadingAnimationComplete += runOnLoadingAnimationComplete;
         loader.LoadStage(stageName, openTriggerType);
         currentStageLoader = loader;
+    }
+
+    /// <summary>The login's lobby stage when a "StageLoader" is built in under it, else <paramref name="requestTag"/>.</summary>
+    public static string LoaderTag(string requestTag)
+    {
+        var lobby = Startup.ConnectionStage.LoginTargetName(GameConfig.data);
+        return lobby.Length > 0 && Engine.Current.Templates.Contains(STAGE_LOADER_TEMPLATE_NAME, lobby) ? lobby : requestTag;
     }
 
     public void runOnLoadingAnimationComplete() => onLoadingAnimationComplete?.Invoke();

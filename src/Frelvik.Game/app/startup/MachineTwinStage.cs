@@ -32,8 +32,8 @@ public static class MachineTwinStage
             return new SceneObject(twin.Tag);
         }
 
-        // Built while a template is built, the copy stays outside the scene.
-        var root = engine.Instantiate(original);
+        // A template's tree: the copy stays outside the scene until the stage is made from it.
+        var root = engine.CopyTemplate(original);
         root.Name = twin.Tag;
         if (root.Get<MachineSettings>() is { } settings)
         {
