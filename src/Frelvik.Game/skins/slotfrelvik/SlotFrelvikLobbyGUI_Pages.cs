@@ -13,6 +13,8 @@ public sealed partial class SlotFrelvikLobbyGUI
     public const string PAGE_OBJECT = "Page";
     public const string PLAY_BUTTON_CHILD = "playButton";
 
+    private Vector3? pageRestPosition;
+
     public void OnRight() => LoadPage(currentPageIndex + 1);
 
     public void OnLeft() => LoadPage(currentPageIndex - 1);
@@ -110,8 +112,12 @@ public sealed partial class SlotFrelvikLobbyGUI
 
         if (currentPage is { IsAlive: true } old)
         {
+            // The new page comes to where pages rest: a turn while the last one still slides would
+            // otherwise send it to a place off the screen.
+            pageRestPosition ??= old.LocalPosition;
+            Engine.Tweens().StopAll(old);
             new Tween(old, PAGE_SLIDE_SECONDS) { OnComplete = _ => old.Destroy() }.Add(new LocalPositionProperty(oldTarget)).Play();
-            new Tween(page, PAGE_SLIDE_SECONDS).Add(new LocalPositionProperty(old.LocalPosition)).Play();
+            new Tween(page, PAGE_SLIDE_SECONDS).Add(new LocalPositionProperty(pageRestPosition.Value)).Play();
         }
 
         currentPage = page;
