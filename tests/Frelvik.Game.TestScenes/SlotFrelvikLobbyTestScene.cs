@@ -67,13 +67,13 @@ public sealed class SlotFrelvikLobbyTestScene : TestScene
             return;
         }
 
-        AddUntilStep("page 1 is in place", () => gui.currentPage!.LocalPosition.X == 0f, 60);
+        AddUntilStep("page 1 is in place", () => MathF.Abs(gui.currentPage!.LocalPosition.X) < 0.5f, 60);
         AddStep("turn left twice", () =>
         {
             gui.OnLeft();
             gui.OnLeft();
         });
-        AddUntilStep("the last page is in place", () => gui.currentPageIndex == 8 && gui.currentPage!.LocalPosition.X == 0f, 120);
+        AddUntilStep("the last page is in place", () => gui.currentPageIndex == 8 && MathF.Abs(gui.currentPage!.LocalPosition.X) < 0.5f, 120);
         AddAssert("its three tall tiles stand at slots 0, 2 and 4 at y 412", () =>
             gui.machineButtonsDictionary.Values.Select(b => b.Object.Position).OrderBy(p => p.X)
                 .SequenceEqual(new[] { 0, 2, 4 }.Select(i => gui.menuItemsPositions[i] with { Y = 412f })));

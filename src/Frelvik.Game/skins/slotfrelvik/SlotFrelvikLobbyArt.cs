@@ -272,9 +272,8 @@ public static partial class SlotFrelvikLobbyArt
         SceneArt.Rounded(root, "Edge", new Vector2(1920f, 12f), 0f, Gold, DeepGold, new Vector3(0f, 79f, 0f), 2);
         for (var i = 0; i < 30; i++)
         {
-            SceneArt.Ball(root, "Bulb" + i, new Vector2(14f, 14f), i % 2 == 0 ? SceneArt.Hex("#fff6c0") : SceneArt.Hex("#ffb020"), DeepGold, new Vector3(-935f + (i * 64.5f), 62f, 0f), 3);
+            SceneArt.Ball(root, "Bulb" + i, new Vector2(14f, 14f), i % 2 == 0 ? SceneArt.Hex("#fff6c0") : SceneArt.Hex("#ffb020"), DeepGold, new Vector3(-935f + (i * 64.5f), 66f, 0f), 3);
         }
 
-        SceneArt.Coin(root, 46f, 38f, 18f, SceneArt.Hex("#fff1a8"), DeepGold, 4);
     }
 }

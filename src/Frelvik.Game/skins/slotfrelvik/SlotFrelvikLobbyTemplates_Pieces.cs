@@ -50,7 +50,7 @@ public static partial class SlotFrelvikLobbyTemplates
         Sprite(group, "BarFrame", SlotFrelvikLobbyArt.BAR_FRAME, new Vector2(300f, 34f), new Vector3(0f, -24f, 0f), 18);
         var fill = SceneArt.Rounded(group, "BarFill", new Vector2(292f, 26f), 13f, SceneArt.Hex("#7dff5a"), SceneArt.Hex("#12a04a"), new Vector3(0f, -24f, 0f), 19);
         var bar = fill.Object.Add(new ProgressBar { clippedSprite = fill, FullSize = new Vector2(292f, 26f) });
-        var play = new SceneObject(SlotFrelvikLobbyGUI.PLAY_BUTTON_CHILD, tile) { LocalPosition = new Vector3(0f, (-size.Y / 2f) + 50f, 0f), SortingOrder = 20 };
+        var play = new SceneObject(SlotFrelvikLobbyGUI.PLAY_BUTTON_CHILD, tile) { LocalPosition = new Vector3(0f, -20f, 0f), SortingOrder = 20 };
         Sprite(play, "Face", SlotFrelvikLobbyArt.PLAY, new Vector2(200f, 80f), Vector3.Zero, 20);
         play.SetActive(false);
 
@@ -158,8 +158,8 @@ public static partial class SlotFrelvikLobbyTemplates
         root.Add(new CameraAnchor { Anchor = ScreenAnchor.Center });
         var dark = SceneArt.Shape(root, "DarkLayer", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0f), order: 1900);
         var bar = new SceneObject("BottomBar", root) { LocalPosition = SlotFrelvikStageLoader.BarHidden, SortingOrder = 1901 };
-        bar.Add(new SpriteView { Sprite = SlotFrelvikLobbyArt.CURTAIN_BAR, Size = new Vector2(1138f, 100f) });
-        var flavour = SceneArt.Label(bar, "FlavorText", SlotFrelvikStageLoader.FLAVOR_TEXT_ARRAY[0], 30f, SceneArt.Hex("#fff1a8"), new Vector3(0f, -6f, 0f), 1903);
+        bar.Add(new SpriteView { Sprite = SlotFrelvikLobbyArt.CURTAIN_BAR, Size = new Vector2(1138f, 140f) });
+        var flavour = SceneArt.Label(bar, "FlavorText", SlotFrelvikStageLoader.FLAVOR_TEXT_ARRAY[0], 30f, SceneArt.Hex("#fff1a8"), new Vector3(0f, 26f, 0f), 1903);
         flavour.OutlineWidth = 2f;
         flavour.OutlineColor = SlotFrelvikLobbyArt.DeepVelvet;
         root.Add(new SlotFrelvikStageLoader { m_FlavorTextObject = flavour.Object, m_BottomBarObject = bar, m_DarkLayerObject = dark.Object });
