@@ -132,6 +132,12 @@ public sealed partial class SlotFrelvikLobbyGUI
     {
     }
 
+    // This lobby plays nothing in or out: both complete at once (the base never completes, so a
+    // stage change that waits for them would wait for ever).
+    public override void runStageEnterAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+
+    public override void runStageExitAnimationSequence(Action? onCompletion) => onCompletion?.Invoke();
+
     private void AddDownload(string stageName)
     {
         if (!currentlyDownloadingStages.Contains(stageName))

@@ -148,16 +148,20 @@ public sealed class SlotFrelvikLobbyPagesTests : IDisposable
     }
 
     [Fact]
-    public void The_launch_sequence_completes_at_once_and_the_locked_one_never()
+    public void The_launch_enter_and_exit_sequences_complete_at_once_and_the_locked_one_never()
     {
         var launched = 0;
         var locked = 0;
+        var entered = 0;
+        var exited = 0;
         rig.Gui.runStageLaunchAnimationSequence("dragonmatchslots", () => launched++);
         rig.Gui.runStageLockedAnimationSequence("dragonmatchslots", () => locked++);
+        rig.Gui.runStageEnterAnimationSequence(() => entered++);
+        rig.Gui.runStageExitAnimationSequence(() => exited++);
+        Assert.Equal((1, 1, 1), (launched, entered, exited));
         rig.RunSeconds(2);
 
-        Assert.Equal(1, launched);
-        Assert.Equal(0, locked);
+        Assert.Equal((1, 0, 1, 1), (launched, locked, entered, exited));
     }
 
     [Fact]
