@@ -347,6 +347,8 @@ public static class GameTestSceneCatalog
         () => new DurmastAnticipationTestScene(),
         () => new DurmastWinsTestScene(),
         () => new DurmastHudTestScene(),
+        () => new SlotFrelvikLobbyTestScene(),
+        () => new SlotFrelvikBannerTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>

@@ -64,6 +64,21 @@ public sealed class LobbySettingsTests
         Assert.Equal("""{"shouldOverideBalance":false,"initialBalance":0}""", balance.ToJsonString());
     }
 
+    [Theory]
+    [InlineData("content", "/content")]
+    [InlineData("/content/", "/content")]
+    [InlineData("https://cdn.example/banners", null)]
+    public async Task A_banner_address_without_a_scheme_names_a_folder_of_this_server(string setting, string? path)
+    {
+        await using var server = await StartWith("{" + Rest + "," + Lobby.Replace("http://127.0.0.1/banners/", setting, StringComparison.Ordinal) + "}");
+        var token = await server.HandshakeAsync();
+
+        var (_, body) = await server.PostAsync("getlobbybanners.php", token);
+
+        var expected = path is null ? setting : server.BaseUrl.GetLeftPart(UriPartial.Authority) + path;
+        Assert.Equal(expected, body["bannerAddress"]!.GetValue<string>());
+    }
+
     public static TheoryData<string, string, string> BrokenLobbies => new()
     {
         { "\"hotMachines\": [ \"fv_a\", \"fv_a\" ]", "\"hotMachines\": [ \"fv_gone\" ]", "hotMachines" },

@@ -1,4 +1,5 @@
 using Frelvik.Game.Skins.Durmast;
+using Frelvik.Game.Skins.SlotFrelvik;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Skins.Yaltor.VideoPoker;
 using Frelvik.Platform.Core;
@@ -18,5 +19,6 @@ public static class SkinTemplates
         YaltorSkin.Register(engine);
         VideoPokerLobbyTemplate.Register(engine);
         DurmastSkin.Register(engine);
+        SlotFrelvikSkin.Register(engine);
     }
 }

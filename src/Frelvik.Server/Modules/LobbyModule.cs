@@ -38,7 +38,7 @@ internal sealed class LobbyModule : IServerModule
         });
         routes.MapGamePost("GetShouldSeeTutorial.php", Access.Player, runtime, request => new JsonObject { ["shouldDisableTutorial"] = Settings(request).ShouldDisableTutorial });
         routes.MapGamePost("getfeaturedmachine.php", Access.Player, runtime, request => FeaturedReply(Settings(request)));
-        routes.MapGamePost("getlobbybanners.php", Access.Player, runtime, request => new JsonObject { ["bannerAddress"] = Settings(request).BannerAddress });
+        routes.MapGamePost("getlobbybanners.php", Access.Player, runtime, request => new JsonObject { ["bannerAddress"] = BannerAddress(request) });
         routes.MapGamePost(CustomTabsPath, Access.Player, runtime, request => new JsonObject
         {
             ["customTabs"] = new JsonArray([.. Settings(request).CustomTabs.Select(tab => (JsonNode)new JsonObject
@@ -86,4 +86,20 @@ internal sealed class LobbyModule : IServerModule
     }
 
     private static JsonArray Strings(IEnumerable<string> values) => new([.. values.Select(v => (JsonNode?)JsonValue.Create(v))]);
+
+    /// <summary>
+    /// The settings' banner address; one without a scheme names a folder of this server's own
+    /// ("content" is the open content route, "http://HOST/content"), as the caller reached it.
+    /// </summary>
+    internal static string BannerAddress(GameRequest request)
+    {
+        var address = Settings(request).BannerAddress;
+        if (address.Length == 0 || address.Contains("://", StringComparison.Ordinal))
+        {
+            return address;
+        }
+
+        var http = request.Http.Request;
+        return $"{http.Scheme}://{http.Host}{http.PathBase}/{address.Trim('/')}";
+    }
 }

@@ -1,6 +1,6 @@
-using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Rewards.DailyBonus;
 using Frelvik.Game.Rewards.DailyBonus.Art;
+using Frelvik.Game.Skins.SlotFrelvik;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Tests.Rewards;

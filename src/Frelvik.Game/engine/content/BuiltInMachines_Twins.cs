@@ -16,6 +16,7 @@ public static partial class BuiltInMachines
     [
         .. YaltorTwins(),
         .. DurmastTwins(),
+        .. SlotFrelvikTwins(),
     ];
 
     // Each skin's twins come from a method of their own (methods, not fields: partial files

@@ -1,14 +1,10 @@
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies.Gui;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards.DailyBonus;
-using Frelvik.Platform.Core;
 
-namespace Frelvik.Game.Lobbies.Sibling;
+namespace Frelvik.Game.Skins.SlotFrelvik;
 
-// least form: the paged lobby's pages, tiles and bars come with its skin; only its daily bonus hook is here
-/// <summary>The product's older paged lobby screen. Loop thread only.</summary>
-public sealed class SlotFrelvikLobbyGUI : AbstractLobbyGUI
+public sealed partial class SlotFrelvikLobbyGUI
 {
     /// <summary>The paged lobby's daily bonus made last; null before.</summary>
     public FrelvikDailyBonus? DailyBonus { get; private set; }
