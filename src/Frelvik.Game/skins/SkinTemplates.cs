@@ -1,3 +1,5 @@
+using Frelvik.Game.Skins.Brackmere;
+using Frelvik.Game.Skins.Savrine;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Skins.Yaltor.VideoPoker;
 using Frelvik.Platform.Core;
@@ -16,5 +18,7 @@ public static class SkinTemplates
         ArgumentNullException.ThrowIfNull(engine);
         YaltorSkin.Register(engine);
         VideoPokerLobbyTemplate.Register(engine);
+        BrackmereSkin.Register(engine);
+        SavrineSkin.Register(engine);
     }
 }

@@ -25,6 +25,8 @@ public sealed class AppBuildFilesTests : IDisposable
         { "yaltor", "yaltorslots", "yaltorlobby", [.. YaltorBundles, "yaltorlobby"] },
         { "yaltorusa", "yaltorslots", "yaltorusalobby", [.. YaltorBundles, "yaltorusalobby"] },
         { "videopoker", "videopokerslots", "videopokerlobby", ["connectionstage", "videopokerlobby", "jacksorbetter", "duceswild"] },
+        { "brackmere", "brackmereslots", "brackmerelobby", ["connectionstage", "brackmerelobby", "vivivivozorrinslots", "rizazevadivuvizorrinslots", "fv_vivivivo", "fv_rizazevadivuvi"] },
+        { "savrine", "savrineslots", "savrinelobby", ["connectionstage", "savrinelobby", "treasuresofpersiasavrineslots", "vivivivosavrineslots", "rizazevadivuvisavrineslots", "fv_treasuresofpersia", "fv_vivivivo", "fv_rizazevadivuvi"] },
     };
 
     [Theory]
@@ -75,10 +77,10 @@ public sealed class AppBuildFilesTests : IDisposable
 
             Assert.True(own.IsValid, twin.Tag);
             Assert.Equal(twin.Tag, own.Settings.machineTag);
-            Assert.True(own.Settings.data.enable_gamble);
+            Assert.Equal(twin.EnableGamble ?? original.Settings.data.enable_gamble, own.Settings.data.enable_gamble);
 
             // Everything else is the base's: the definition, the pay data and the odds.
-            original.Settings.data.enable_gamble = true;
+            original.Settings.data.enable_gamble = own.Settings.data.enable_gamble;
             Assert.Equal(Written(original.Settings.data), Written(own.Settings.data));
             Assert.Equal(Written(original.Settings.payTableData), Written(own.Settings.payTableData));
             Assert.Equal(Written(original.Settings.symbolOddsTable), Written(own.Settings.symbolOddsTable));

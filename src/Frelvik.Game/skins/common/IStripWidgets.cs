@@ -41,4 +41,10 @@ public interface IStripLobbyScreen
     void hideVideoPromotion();
 
     System.Numerics.Vector3 getVideoButtonPosition();
+
+    /// <summary>The scroll the strip shows now.</summary>
+    float ScrollPosition { get; }
+
+    /// <summary>The drag that scrolls the strip, when there is one.</summary>
+    UiScrollArea? scrollArea { get; }
 }

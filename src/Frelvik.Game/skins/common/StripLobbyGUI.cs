@@ -210,10 +210,10 @@ public abstract partial class StripLobbyGUI<TButton> : AbstractLobbyGUI, IStripL
     {
         if (scrollArea != null)
         {
+            // the drag places its content itself (from the content's rest place)
             scrollArea.Scroll = new System.Numerics.Vector2(-position, 0f);
         }
-
-        if (m_MachineButtonsContainer is { } container)
+        else if (m_MachineButtonsContainer is { } container)
         {
             container.LocalPosition = new System.Numerics.Vector3(position, 0f, 0f);
         }
