@@ -19,5 +19,6 @@ public static class BrackmereSkin
     {
         ArgumentNullException.ThrowIfNull(engine);
         BrackmereLobbyTemplates.Register(engine);
+        Machines.BrackmereMachineTemplates.Register(engine);
     }
 }

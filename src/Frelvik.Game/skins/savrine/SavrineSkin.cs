@@ -19,5 +19,6 @@ public static class SavrineSkin
     {
         ArgumentNullException.ThrowIfNull(engine);
         SavrineLobbyTemplates.Register(engine);
+        Machines.SavrineMachineTemplates.Register(engine);
     }
 }
