@@ -259,6 +259,8 @@ public static class GameTestSceneCatalog
         () => new HiLoTestScene(),
         () => new VideoPokerTestScene(),
         () => new VideoPokerLobbyTestScene(),
+        () => new BrackmereLobbyTestScene(),
+        () => new SavrineLobbyTestScene(),
         () => new DeucesWildTestScene(),
         () => new SolitaireTestScene(),
         () => new CardGameTilesTestScene(),
@@ -595,6 +597,8 @@ public static class GameTestSceneCatalog
         ["yaltorwins"] = "YaltorWins",
         ["lantern"] = "Lantern",
         ["levelups"] = "LevelUps",
+        ["brackmerelobby"] = "BrackmereLobby",
+        ["savrinelobby"] = "SavrineLobby",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
