@@ -44,6 +44,7 @@ public abstract class StripLobbyTestScene : TestScene
         }
 
         engine.Templates.Register(Frelvik.Game.Skins.Savrine.SavrineSlotsLobbyMachineLockLayer.TIMED_UNLOCK_TEMPLATE, Frelvik.Game.Lobbies.Tiles.Art.TimedUnlockIndicationArt.Build);
+        new SceneObject("Camera", root).Add(new Frelvik.Platform.Rendering.Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = Frelvik.Platform.Rendering.CameraScaleMode.FitInside, IsMain = true });
         var (gui, buttons) = Build(engine, root);
         gui.OnMachinePress += pressed.Add;
         var named = buttons.Where(b => b.machineName.Length > 0).ToList();

@@ -81,13 +81,51 @@ public static class StripLobbyArt
         SpriteBakes.Bake(engine, group, prefix + "Bakes", jobs, "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789%:!?$");
     }
 
-    /// <summary>A filled polygon of <paramref name="points"/>.</summary>
-    public static ShapeView Polygon(SceneObject parent, string name, IEnumerable<Vector2> points, Color color, int order, Color? bottom = null)
+    /// <summary>
+    /// A filled polygon of <paramref name="points"/>, drawn as horizontal bands (the shapes fill
+    /// rectangles and ellipses only), shaded from <paramref name="color"/> at the top to
+    /// <paramref name="bottom"/> at the bottom; for pictures that are baked once.
+    /// </summary>
+    public static SceneObject Polygon(SceneObject parent, string name, IEnumerable<Vector2> points, Color color, int order, Color? bottom = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var shape = new SceneObject(name, parent) { SortingOrder = order }.Add(new ShapeView { Kind = ShapeKind.Polyline, Closed = true, Filled = true, Color = color, GradientBottom = bottom });
-        shape.Points.AddRange(points);
-        return shape;
+        ArgumentNullException.ThrowIfNull(points);
+        var corners = points.ToList();
+        var holder = new SceneObject(name, parent) { SortingOrder = order };
+        if (corners.Count < 3)
+        {
+            return holder;
+        }
+
+        var top = corners.Max(c => c.Y);
+        var low = corners.Min(c => c.Y);
+        var band = Math.Max(1f, Math.Min(4f, (top - low) / 8f));
+        for (var y = low + (band / 2f); y < top; y += band)
+        {
+            var crossings = new List<float>();
+            for (var i = 0; i < corners.Count; i++)
+            {
+                var a = corners[i];
+                var b = corners[(i + 1) % corners.Count];
+                if ((a.Y <= y && b.Y > y) || (b.Y <= y && a.Y > y))
+                {
+                    crossings.Add(a.X + ((y - a.Y) / (b.Y - a.Y) * (b.X - a.X)));
+                }
+            }
+
+            crossings.Sort();
+            var shade = bottom is { } under ? Color.Lerp(under, color, (y - low) / Math.Max(1f, top - low)) : color;
+            for (var k = 0; k + 1 < crossings.Count; k += 2)
+            {
+                var width = crossings[k + 1] - crossings[k];
+                if (width > 0.5f)
+                {
+                    SceneArt.Shape(holder, "Band", ShapeKind.Rectangle, new Vector2(width, band + 0.6f), shade, new Vector3(crossings[k] + (width / 2f), y, 0f), order);
+                }
+            }
+        }
+
+        return holder;
     }
 
     private static void Backdrop(SceneObject root, StripPalette palette, Action<SceneObject> scenery)

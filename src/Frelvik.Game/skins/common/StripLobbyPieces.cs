@@ -78,7 +78,7 @@ public static class StripLobbyPieces
         name.OutlineColor = textOutline;
         name.Box = new Vector2(250f, 44f);
         name.AutoSize = true;
-        var play = SceneArt.Pill(root, "Play", "PLAY", new Vector2(170f, 56f), new Vector3(0f, -196f, 0f), SceneArt.Hex("#7cf06a"), SceneArt.Hex("#178a1b"), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#7a4a05"), 10);
+        var play = SceneArt.Pill(root, "Play", string.IsNullOrEmpty(machineName) ? "SOON" : "SPIN NOW", new Vector2(190f, 56f), new Vector3(0f, -196f, 0f), SceneArt.Hex("#7cf06a"), SceneArt.Hex("#178a1b"), SceneArt.Hex("#fff1a8"), SceneArt.Hex("#7a4a05"), 10);
         play.SetActive(!string.IsNullOrEmpty(machineName));
         var highRoller = SceneArt.Pill(root, "HighRoller", "HIGH ROLLER", new Vector2(200f, 42f), new Vector3(0f, 200f, 0f), SceneArt.Hex("#ffe07a"), SceneArt.Hex("#b36a06"), SceneArt.Hex("#fff6d0"), SceneArt.Hex("#5a3200"), 11);
         highRoller.SetActive(false);

@@ -120,7 +120,7 @@ public static class SavrineLobbyArt
         SceneArt.Rounded(root, "Rim", FreeCoinsSize - new Vector2(4f, 4f), 44f, SceneArt.Hex("#fff1c2"), SceneArt.Hex("#6a3a06"), Vector3.Zero, 1);
         SceneArt.Rounded(root, "Body", FreeCoinsSize - new Vector2(16f, 16f), 38f, SceneArt.Hex("#c86bff"), SceneArt.Hex("#5a1a8a"), Vector3.Zero, 2);
         SceneArt.Coin(new SceneObject("Coin", root) { LocalPosition = new Vector3(-78f, 0f, 0f) }, 60f, 48f, 20f, SceneArt.Hex("#fff1a8"), SceneArt.Hex("#9a5a08"), 3);
-        var word = SceneArt.Label(root, "Word", "FREE COINS", 30f, Color.White, new Vector3(30f, 0f, 0f), 6);
+        var word = SceneArt.Label(root, "Word", "FREE COINS", 25f, Color.White, new Vector3(28f, 0f, 0f), 6);
         word.OutlineWidth = 3f;
         word.OutlineColor = SceneArt.Hex("#3a0a5a");
         SceneArt.Shine(root, new Vector2(160f, 12f), new Vector3(0f, 26f, 0f), 7, 0.45f, 0f);

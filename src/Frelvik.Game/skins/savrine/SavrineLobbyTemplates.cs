@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Tiles;
-using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Animation;
@@ -71,7 +70,7 @@ public static class SavrineLobbyTemplates
         var twins = SavrineSkin.Twins.ToList();
         for (var i = 0; i < STRIP_BUTTONS; i++)
         {
-            Tile(engine, host, i < twins.Count ? twins[i].Tag : string.Empty, i < twins.Count ? LobbyTileArt.TitleOf(twins[i].BaseTag, null) : "COMING SOON", StripLobbyPieces.SlotOf(i));
+            Tile(engine, host, i < twins.Count ? twins[i].Tag : string.Empty, i < twins.Count ? (i % 2 == 0 ? "HOT" : "NEW") : "COMING SOON", StripLobbyPieces.SlotOf(i));
         }
 
         var gui = screen.Add(new SavrineSlotsLobbyGUI

@@ -45,6 +45,7 @@ public sealed class SavrineSlotsLobbyGUI : StripLobbyGUI<SavrineSlotsLobbyMachin
     public void setInboxMessagesCount(int count)
     {
         inboxMessageCountHolder?.SetActive(count > 0);
+        inboxTextComponent ??= inboxMessageCountText?.Get<TextLabel>();
         inboxTextComponent?.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
