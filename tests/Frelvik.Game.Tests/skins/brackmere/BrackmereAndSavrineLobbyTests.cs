@@ -151,6 +151,32 @@ public sealed class BrackmereAndSavrineLobbyTests
         Assert.Equal(2, collects);
     }
 
+    [Fact]
+    public void The_Brackmere_collect_waits_at_its_timer_place_slides_to_ready_over_2_s_and_collects_once()
+    {
+        using var rig = Rig("brackmere");
+        var gui = rig.Open<BrackmereSlotsLobbyGUI>();
+        var collect = gui.collectButton!;
+        var collects = 0;
+        gui.OnCollectPress += () => collects++;
+
+        gui.setCollectState(false, "0:59:59");
+        Assert.Equal(BrackmereLobbyTemplates.CollectTimer, collect.Object.LocalPosition);
+        Assert.False(collect.m_CollectButton!.Enabled);
+        Assert.Equal("0:59:59", collect.timeText!.Text);
+        gui.setCollectState(true, string.Empty);
+        rig.Run(1.9);
+        Assert.True(collect.m_IsAnimated);
+        Assert.False(collect.m_CollectButton.Enabled);
+        rig.Run(0.2);
+
+        Assert.Equal(BrackmereLobbyTemplates.CollectReady, collect.Object.LocalPosition);
+        Assert.True(collect.m_CollectButton.Enabled);
+        collect.m_CollectButton.SimulateClick();
+        collect.m_CollectButton.SimulateClick();
+        Assert.Equal(1, collects);
+    }
+
     // seconds left, which mark child shows, the days text, the time text
     [Theory]
     [InlineData(59L, "sprite", null, "0:00:59")]
