@@ -259,6 +259,8 @@ public static class GameTestSceneCatalog
         () => new HiLoTestScene(),
         () => new VideoPokerTestScene(),
         () => new VideoPokerLobbyTestScene(),
+        () => new BrackmereLobbyTestScene(),
+        () => new SavrineLobbyTestScene(),
         () => new DeucesWildTestScene(),
         () => new SolitaireTestScene(),
         () => new CardGameTilesTestScene(),
@@ -605,6 +607,8 @@ public static class GameTestSceneCatalog
         ["anticipation"] = "DurmastAnticipation",
         ["durmastwins"] = "DurmastWins",
         ["durmasthud"] = "DurmastHud",
+        ["brackmerelobby"] = "BrackmereLobby",
+        ["savrinelobby"] = "SavrineLobby",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

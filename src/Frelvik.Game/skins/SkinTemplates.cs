@@ -1,4 +1,6 @@
+using Frelvik.Game.Skins.Brackmere;
 using Frelvik.Game.Skins.Durmast;
+using Frelvik.Game.Skins.Savrine;
 using Frelvik.Game.Skins.SlotFrelvik;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Skins.Yaltor.VideoPoker;
@@ -20,5 +22,7 @@ public static class SkinTemplates
         VideoPokerLobbyTemplate.Register(engine);
         DurmastSkin.Register(engine);
         SlotFrelvikSkin.Register(engine);
+        BrackmereSkin.Register(engine);
+        SavrineSkin.Register(engine);
     }
 }

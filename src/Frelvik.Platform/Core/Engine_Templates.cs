@@ -26,6 +26,13 @@ public sealed partial class Engine
 
         var copy = ObjectCloner.Clone(this, original);
         copy.Name = original.Name + "(Clone)";
+
+        // A root copy made while a template is built stays outside the scene, as a new root object does.
+        if (parent is null && IsBuildingTemplate)
+        {
+            return copy;
+        }
+
         copy.Attach(parent);
         return copy;
     }

@@ -31,6 +31,8 @@ public sealed class AppBuildFilesTests : IDisposable
         { "yaltorusa", "yaltorslots", "yaltorusalobby", [.. YaltorBundles, "yaltorusalobby"] },
         { "videopoker", "videopokerslots", "videopokerlobby", ["connectionstage", "videopokerlobby", "jacksorbetter", "duceswild"] },
         { "durmast", "durmastslots", "durmastlobby", [.. DurmastBundles, "durmastlobby"] },
+        { "brackmere", "brackmereslots", "brackmerelobby", ["connectionstage", "brackmerelobby", "vivivivozorrinslots", "rizazevadivuvizorrinslots", "fv_vivivivo", "fv_rizazevadivuvi"] },
+        { "savrine", "savrineslots", "savrinelobby", ["connectionstage", "savrinelobby", "treasuresofpersiasavrineslots", "vivivivosavrineslots", "rizazevadivuvisavrineslots", "fv_treasuresofpersia", "fv_vivivivo", "fv_rizazevadivuvi"] },
     };
 
     [Theory]

@@ -17,6 +17,8 @@ public static partial class BuiltInMachines
         .. YaltorTwins(),
         .. DurmastTwins(),
         .. SlotFrelvikTwins(),
+        .. BrackmereTwins(),
+        .. SavrineTwins(),
     ];
 
     // Each skin's twins come from a method of their own (methods, not fields: partial files
