@@ -1,3 +1,4 @@
+using Frelvik.Game.Skins.Vaskor;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Skins.Yaltor.VideoPoker;
 using Frelvik.Platform.Core;
@@ -16,5 +17,6 @@ public static class SkinTemplates
         ArgumentNullException.ThrowIfNull(engine);
         YaltorSkin.Register(engine);
         VideoPokerLobbyTemplate.Register(engine);
+        VaskorSkin.Register(engine);
     }
 }
