@@ -342,6 +342,7 @@ public static class GameTestSceneCatalog
         () => new RopesTestScene(),
         () => new DrumHeroTestScene(),
         () => new TweenTestScene(),
+        () => new VaskorDoorsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -595,6 +596,7 @@ public static class GameTestSceneCatalog
         ["yaltorwins"] = "YaltorWins",
         ["lantern"] = "Lantern",
         ["levelups"] = "LevelUps",
+        ["vaskordoors"] = "VaskorDoors",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -47,6 +47,7 @@ public static class VaskorLobbyArt
         }
 
         var holder = new SceneObject("VaskorLobbyBakes");
+        holder.Add<BakeSources>();
         Put(engine, holder, BACKDROP, ScreenSize, Backdrop);
         Put(engine, holder, DOOR_LEFT, DoorSize, root => Door(root, 1f));
         Put(engine, holder, DOOR_RIGHT, DoorSize, root => Door(root, -1f));
@@ -59,7 +60,6 @@ public static class VaskorLobbyArt
         Put(engine, holder, DOWNLOADING, new Vector2(260f, 60f), Downloading);
         Put(engine, holder, DOWNLOAD_BAR, new Vector2(40f, 240f), DownloadBar);
         Put(engine, holder, ARROW, new Vector2(90f, 140f), Arrow);
-        holder.Destroy();
     }
 
     private static void Put(Engine engine, SceneObject holder, string name, Vector2 size, Action<SceneObject> draw)
@@ -126,8 +126,11 @@ public static class VaskorLobbyArt
     private static void Frame(SceneObject root)
     {
         SceneArt.Rimmed(root, FrameSize, 30f, Gold, GoldDark, FrameSize - new Vector2(30f, 30f), 22f, Steel, SteelDark, 0);
-        SceneArt.Rounded(root, "Plaque", new Vector2(250f, 56f), 18f, SceneArt.Hex("#ffe07a"), GoldDark, new Vector3(0f, -180f, 0f), 3);
-        SceneArt.Label(root, "Play", "PLAY", 34f, SceneArt.Hex("#3b1d00"), new Vector3(0f, -182f, 0f), 4);
+        SceneArt.Rounded(root, "Plaque", new Vector2(250f, 40f), 14f, SceneArt.Hex("#ffe07a"), GoldDark, new Vector3(0f, -190f, 0f), 3);
+        for (var i = -2; i <= 2; i++)
+        {
+            SceneArt.Ball(root, "Stud" + i, new Vector2(18f, 18f), SceneArt.Hex("#fff3b0"), GoldDark, new Vector3(i * 45f, -190f, 0f), 4);
+        }
         for (var i = 0; i < 12; i++)
         {
             var t = i / 12f * MathF.Tau;

@@ -31,7 +31,6 @@ public static class VaskorLobbyTemplates
         ArgumentNullException.ThrowIfNull(engine);
         engine.Templates.Register(STAGE_TEMPLATE_NAME, () => Build(engine), VaskorSkin.LOBBY_STAGE);
         engine.Templates.Register(STAGE_LOADER_TEMPLATE, () => StageLoader(engine), VaskorSkin.LOBBY_STAGE);
-        engine.Templates.Register(STAGE_LOADER_TEMPLATE, () => StageLoader(engine), VaskorSkin.LOBBY_TAG);
     }
 
     /// <summary>A new lobby stage tree: the screen with the lobby core that drives it.</summary>
@@ -103,7 +102,7 @@ public static class VaskorLobbyTemplates
     public static VaskorSlotsLobbyMachineButton MachineButton(Engine engine, SceneObject host, string machine, Vector3 at)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var obj = new SceneObject("Machine_" + machine, host) { LocalPosition = at };
+        var obj = new SceneObject(machine, host) { LocalPosition = at };
         var visual = new SceneObject("Visual", obj);
         new SceneObject("Frame", visual) { SortingOrder = 6 }.Add(new SpriteView { Sprite = VaskorLobbyArt.FRAME, Size = VaskorLobbyArt.FrameSize });
         new SceneObject("Face", visual) { SortingOrder = 7, LocalPosition = new Vector3(0f, 25f, 0f) }.Add(new SpriteView { Sprite = SkinMachineFaces.FaceOf(engine, machine), Size = new Vector2(300f, 290f) });

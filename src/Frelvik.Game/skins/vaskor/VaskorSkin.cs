@@ -15,8 +15,8 @@ public static class VaskorSkin
     /// <summary>The lobby stage, which the login of vaskor.json opens.</summary>
     public const string LOBBY_STAGE = "vaskorlobby";
 
-    /// <summary>The lobby's tag: the request tag of the lobby's own templates.</summary>
-    public const string LOBBY_TAG = "vaskorslotslobby";
+    /// <summary>The lobby's tag: the request tag of the lobby's own templates (the stage's name).</summary>
+    public const string LOBBY_TAG = LOBBY_STAGE;
 
     /// <summary>The lobby's machines in the hall's order.</summary>
     public static readonly IReadOnlyList<string> Machines = ["fv_goldenlines", "fv_cherryclassic", "fv_jaguarways", "fv_frostpeaks", "fv_treasuresofpersia", "fv_goldpots"];
