@@ -1,3 +1,4 @@
+using Frelvik.Game.Skins.Ostvale;
 using Frelvik.Game.Skins.Vaskor;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Skins.Yaltor.VideoPoker;
@@ -18,5 +19,6 @@ public static class SkinTemplates
         YaltorSkin.Register(engine);
         VideoPokerLobbyTemplate.Register(engine);
         VaskorSkin.Register(engine);
+        OstvaleSkin.Register(engine);
     }
 }
