@@ -343,6 +343,7 @@ public static class GameTestSceneCatalog
         () => new DrumHeroTestScene(),
         () => new TweenTestScene(),
         () => new VaskorDoorsTestScene(),
+        () => new OstvaleLobbyTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -597,6 +598,7 @@ public static class GameTestSceneCatalog
         ["lantern"] = "Lantern",
         ["levelups"] = "LevelUps",
         ["vaskordoors"] = "VaskorDoors",
+        ["ostvalelobby"] = "OstvaleLobby",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Tiles;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Animation;
@@ -122,7 +123,7 @@ public static class OstvaleLobbyTemplates
 
         var title = new SceneObject("Title", obj) { SortingOrder = 9, LocalPosition = new Vector3(0f, -215f, 0f) };
         var titleSprite = title.Add(new SpriteView { Sprite = OstvaleLobbyArt.TITLE, Size = OstvaleLobbyArt.TitleSize });
-        var label = SceneArt.Label(title, "Name", TitleOf(machine), 30f, Color.White, new Vector3(0f, -2f, 0f), 10);
+        var label = SceneArt.Label(title, "Name", TitleOf(engine, machine), 30f, Color.White, new Vector3(0f, -2f, 0f), 10);
         label.OutlineWidth = 3f;
         label.OutlineColor = SceneArt.Hex("#7c2d12");
 
@@ -152,11 +153,7 @@ public static class OstvaleLobbyTemplates
         });
     }
 
-    private static string TitleOf(string machine)
-    {
-        var name = machine.StartsWith("fv_", StringComparison.Ordinal) ? machine[3..] : machine;
-        return name.ToUpperInvariant();
-    }
+    private static string TitleOf(Engine engine, string machine) => LobbyTileLook.Load(engine, machine).Title.Replace('\n', ' ');
 
     // Layer 0 holds the icon: it shrinks away and comes back to rest.
     private static Animator IconAnimator()
@@ -237,7 +234,7 @@ public static class OstvaleLobbyTemplates
         gui.moreGamesButton = SceneArt.PillButton(bottom, "MoreGames", "MORE GAMES", new Vector2(320f, 84f), new Vector3(650f, 0f, 0f), SceneArt.Hex("#60a5fa"), SceneArt.Hex("#1e3a8a"), SceneArt.Hex("#ffd166"), SceneArt.Hex("#9a5b13"), 22);
 
         // The collect banner slides up from behind the bar; its own object is the button.
-        var holder = new SceneObject("CollectHolder", bottom) { LocalPosition = new Vector3(-100f, 0f, 0f), SortingOrder = 19 };
+        var holder = new SceneObject("CollectHolder", bottom) { LocalPosition = new Vector3(-100f, 24f, 0f), SortingOrder = 19 };
         var panel = new SceneObject("CollectPanel", holder) { SortingOrder = 19 };
         panel.Add(new SpriteView { Sprite = OstvaleLobbyArt.COLLECT, Size = new Vector2(520f, 130f) });
         var word = SceneArt.Label(panel, "CollectText", "COLLECT", 48f, Color.White, new Vector3(40f, 0f, 0f), 23);
