@@ -1,3 +1,4 @@
+using Frelvik.Game.Skins.Nimbrel;
 using Frelvik.Game.Skins.Ostvale;
 using Frelvik.Game.Skins.Vaskor;
 using Frelvik.Game.Skins.Yaltor;
@@ -20,5 +21,6 @@ public static class SkinTemplates
         VideoPokerLobbyTemplate.Register(engine);
         VaskorSkin.Register(engine);
         OstvaleSkin.Register(engine);
+        NimbrelSkin.Register(engine);
     }
 }

@@ -75,10 +75,10 @@ public sealed class AppBuildFilesTests : IDisposable
 
             Assert.True(own.IsValid, twin.Tag);
             Assert.Equal(twin.Tag, own.Settings.machineTag);
-            Assert.True(own.Settings.data.enable_gamble);
+            Assert.Equal(twin.EnableGamble ?? original.Settings.data.enable_gamble, own.Settings.data.enable_gamble);
 
             // Everything else is the base's: the definition, the pay data and the odds.
-            original.Settings.data.enable_gamble = true;
+            original.Settings.data.enable_gamble = own.Settings.data.enable_gamble;
             Assert.Equal(Written(original.Settings.data), Written(own.Settings.data));
             Assert.Equal(Written(original.Settings.payTableData), Written(own.Settings.payTableData));
             Assert.Equal(Written(original.Settings.symbolOddsTable), Written(own.Settings.symbolOddsTable));

@@ -15,6 +15,7 @@ public static partial class BuiltInMachines
     public static readonly IReadOnlyList<MachineTwin> Twins =
     [
         .. YaltorTwins(),
+        .. NimbrelTwins(),
     ];
 
     // Each skin's twins come from a method of their own (methods, not fields: partial files

@@ -32,6 +32,9 @@ public sealed class NimbrelLobbyMachineButton : Component
     /// <summary>The panel's own touch item.</summary>
     public UiButton? button { get; set; }
 
+    /// <summary>The machine's picture; the machine's name when unset.</summary>
+    public string? m_PictureName { get; set; }
+
     /// <summary>The 3D panel the machine's picture is shown on.</summary>
     public SolidView? m_Panel { get; set; }
 
@@ -81,7 +84,7 @@ public sealed class NimbrelLobbyMachineButton : Component
     }
 
     // least form: the panel shows the machine's whole picture; the solids take no texture coordinates of their own
-    public void buildMesh() => m_Panel?.Texture = machineName;
+    public void buildMesh() => m_Panel?.Texture = m_PictureName ?? machineName;
 
     public void onButtonPress()
     {

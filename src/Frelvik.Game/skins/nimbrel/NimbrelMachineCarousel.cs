@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
+using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Skins.Nimbrel;
@@ -42,6 +43,11 @@ public sealed class NimbrelMachineCarousel : Component
     public bool m_ShouldDisableChildrenUiEvents { get; private set; }
 
     public NimbrelLobbyMachineCaraouselData? m_PersistentData { get; private set; }
+
+    /// <summary>The 3D camera that draws the panels into the picture shown on <see cref="picture"/>; with both, each panel's touch item follows its panel.</summary>
+    public PerspectiveCamera? panelCamera { get; set; }
+
+    public SpriteView? picture { get; set; }
 
     /// <summary>Where the finger is, in screen pixels; by default the pointer's.</summary>
     public Func<float>? touchX { get; set; }
@@ -116,6 +122,32 @@ public sealed class NimbrelMachineCarousel : Component
         {
             rotateCarousel(-(m_FreeRotationVelocity * dt), relative: true);
             m_FreeRotationVelocity *= COAST_DECAY;
+        }
+    }
+
+    // Each panel's touch item sits where the 3D camera shows the panel's centre, nearer panels in
+    // front; a panel turned away from the camera takes no touch.
+    protected override void OnLateUpdate()
+    {
+        if (panelCamera is not { } eye || picture is not { } shown)
+        {
+            return;
+        }
+
+        var projection = eye.Projection;
+        foreach (var panel in Object.GetAllInChildren<NimbrelLobbyMachineButton>(includeInactive: true))
+        {
+            if (panel.m_Panel is not { } solid)
+            {
+                continue;
+            }
+
+            var centre = solid.Object.Position;
+            var facing = Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, solid.Object.Rotation), projection.Eye - centre) > 0f;
+            var viewport = projection.WorldToViewport(centre);
+            var at = shown.Object.Position + new Vector3((viewport.X - 0.5f) * shown.Size.X, (viewport.Y - 0.5f) * shown.Size.Y, 0f);
+            panel.Object.Position = at with { Z = shown.Object.Position.Z - 1f + viewport.Z };
+            panel.button?.Enabled = facing;
         }
     }
 
