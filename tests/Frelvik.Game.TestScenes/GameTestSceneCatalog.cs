@@ -344,6 +344,7 @@ public static class GameTestSceneCatalog
         () => new TweenTestScene(),
         () => new VaskorDoorsTestScene(),
         () => new OstvaleLobbyTestScene(),
+        () => new NimbrelCarouselTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -599,6 +600,7 @@ public static class GameTestSceneCatalog
         ["levelups"] = "LevelUps",
         ["vaskordoors"] = "VaskorDoors",
         ["ostvalelobby"] = "OstvaleLobby",
+        ["nimbrelcarousel"] = "NimbrelCarousel",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

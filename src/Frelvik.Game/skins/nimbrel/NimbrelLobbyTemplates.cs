@@ -28,7 +28,7 @@ public static class NimbrelLobbyTemplates
     public const string LIGHTS_MATERIAL = "nimbrel/lights";
     public const string REFLECTION_MAP = "nimbrel_backdrop";
     public const int CAROUSEL_LAYER = 12;
-    public const float RADIUS = 1100f;
+    public const float RADIUS = 1700f;
     public const float STEP_DEGREES = 22f;
     public static readonly Vector2 PanelSize = new(520f, 503f);
 
@@ -62,7 +62,7 @@ public static class NimbrelLobbyTemplates
 
         // The 3D field: the eye looks along +z at the carousel turning about its up axis.
         var field = new SceneObject("Field", screen) { Layer = CAROUSEL_LAYER };
-        new SceneObject("Eye", field) { Layer = CAROUSEL_LAYER, LocalPosition = new Vector3(0f, 120f, -2300f) }.Add(new PerspectiveCamera
+        new SceneObject("Eye", field) { Layer = CAROUSEL_LAYER, LocalPosition = new Vector3(0f, 160f, -3400f) }.Add(new PerspectiveCamera
         {
             FieldOfView = 40f,
             NearPlane = 10f,
@@ -98,7 +98,7 @@ public static class NimbrelLobbyTemplates
         var face = new SceneObject("Panel", spoke) { Layer = CAROUSEL_LAYER, LocalPosition = new Vector3(0f, 0f, -RADIUS) };
         var solid = face.Add(new SolidView { Shape = SolidShape.Quad, Size = new Vector3(PanelSize.X, PanelSize.Y, 0f), Unlit = true });
         var frame = new SceneObject("Lights", spoke) { Layer = CAROUSEL_LAYER, LocalPosition = new Vector3(0f, 0f, -RADIUS + 4f) };
-        frame.Add(new SolidView { Shape = SolidShape.Quad, Size = new Vector3(PanelSize.X + 40f, PanelSize.Y + 40f, 0f), Unlit = true, SharedMaterial = lights });
+        frame.Add(new SolidView { Shape = SolidShape.Quad, Size = new Vector3(PanelSize.X + 24f, PanelSize.Y + 24f, 0f), Unlit = true, SharedMaterial = lights });
 
         var touch = new SceneObject(machine, carouselObject) { SortingOrder = -30 };
         touch.Add(new BoxCollider { Size = new Vector2(320f, 300f) });
