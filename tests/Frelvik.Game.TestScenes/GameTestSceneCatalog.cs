@@ -351,6 +351,9 @@ public static class GameTestSceneCatalog
         () => new DurmastHudTestScene(),
         () => new SlotFrelvikLobbyTestScene(),
         () => new SlotFrelvikBannerTestScene(),
+        () => new VaskorDoorsTestScene(),
+        () => new OstvaleLobbyTestScene(),
+        () => new NimbrelCarouselTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -609,6 +612,9 @@ public static class GameTestSceneCatalog
         ["durmasthud"] = "DurmastHud",
         ["brackmerelobby"] = "BrackmereLobby",
         ["savrinelobby"] = "SavrineLobby",
+        ["vaskordoors"] = "VaskorDoors",
+        ["ostvalelobby"] = "OstvaleLobby",
+        ["nimbrelcarousel"] = "NimbrelCarousel",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,7 +1,10 @@
 using Frelvik.Game.Skins.Brackmere;
 using Frelvik.Game.Skins.Durmast;
+using Frelvik.Game.Skins.Nimbrel;
+using Frelvik.Game.Skins.Ostvale;
 using Frelvik.Game.Skins.Savrine;
 using Frelvik.Game.Skins.SlotFrelvik;
+using Frelvik.Game.Skins.Vaskor;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.Skins.Yaltor.VideoPoker;
 using Frelvik.Platform.Core;
@@ -24,5 +27,8 @@ public static class SkinTemplates
         SlotFrelvikSkin.Register(engine);
         BrackmereSkin.Register(engine);
         SavrineSkin.Register(engine);
+        VaskorSkin.Register(engine);
+        OstvaleSkin.Register(engine);
+        NimbrelSkin.Register(engine);
     }
 }

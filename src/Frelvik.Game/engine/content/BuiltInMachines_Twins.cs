@@ -19,6 +19,7 @@ public static partial class BuiltInMachines
         .. SlotFrelvikTwins(),
         .. BrackmereTwins(),
         .. SavrineTwins(),
+        .. NimbrelTwins(),
     ];
 
     // Each skin's twins come from a method of their own (methods, not fields: partial files
