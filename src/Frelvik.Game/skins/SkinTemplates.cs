@@ -16,5 +16,7 @@ public static class SkinTemplates
         ArgumentNullException.ThrowIfNull(engine);
         YaltorSkin.Register(engine);
         VideoPokerLobbyTemplate.Register(engine);
+        Garvenholt.GarvenholtSkin.Register(engine);
+        Pellidor.PellidorSkin.Register(engine);
     }
 }

@@ -25,6 +25,8 @@ public sealed class AppBuildFilesTests : IDisposable
         { "yaltor", "yaltorslots", "yaltorlobby", [.. YaltorBundles, "yaltorlobby"] },
         { "yaltorusa", "yaltorslots", "yaltorusalobby", [.. YaltorBundles, "yaltorusalobby"] },
         { "videopoker", "videopokerslots", "videopokerlobby", ["connectionstage", "videopokerlobby", "jacksorbetter", "duceswild"] },
+        { "garvenholt", "garvenholtslots", "garvenholtlobby", ["connectionstage", "garvenholtlobby", "knightsquestgarvenholtslots", "frostpeaksgarvenholtslots", "fv_knightsquest", "fv_frostpeaks"] },
+        { "pellidor", "pellidorslots", "pellidorlobby", ["connectionstage", "pellidorlobby", "jadepagodapellidorslots", "doubledragonpellidorslots", "fv_jadepagoda", "fv_doubledragon"] },
     };
 
     [Theory]
@@ -75,10 +77,13 @@ public sealed class AppBuildFilesTests : IDisposable
 
             Assert.True(own.IsValid, twin.Tag);
             Assert.Equal(twin.Tag, own.Settings.machineTag);
-            Assert.True(own.Settings.data.enable_gamble);
+            if (twin.EnableGamble is { } gamble)
+            {
+                Assert.Equal(gamble, own.Settings.data.enable_gamble);
+            }
 
-            // Everything else is the base's: the definition, the pay data and the odds.
-            original.Settings.data.enable_gamble = true;
+            // Everything but the twin's own changes is the base's: the definition, the pay data and the odds.
+            twin.ApplyTo(original.Settings.data);
             Assert.Equal(Written(original.Settings.data), Written(own.Settings.data));
             Assert.Equal(Written(original.Settings.payTableData), Written(own.Settings.payTableData));
             Assert.Equal(Written(original.Settings.symbolOddsTable), Written(own.Settings.symbolOddsTable));

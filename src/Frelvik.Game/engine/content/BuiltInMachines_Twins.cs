@@ -15,6 +15,8 @@ public static partial class BuiltInMachines
     public static readonly IReadOnlyList<MachineTwin> Twins =
     [
         .. YaltorTwins(),
+        .. GarvenholtTwins(),
+        .. PellidorTwins(),
     ];
 
     // Each skin's twins come from a method of their own (methods, not fields: partial files
