@@ -22,7 +22,7 @@ public sealed class GarvenholtLobbyEndToEndTests
         using var server = new InProcessServer();
         var values = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", build + ".json"), message => Assert.Fail(message));
         var seen = new List<string>();
-        using var game = new DriverGame(server, configuration: values, beforeStart: h => h.Engine.Log.LineLogged += e => { if (e.Level >= Frelvik.Platform.Core.LogLevel.Debug && e.Text.Length < 300 && !e.Text.Contains("dvertis", StringComparison.Ordinal) && !e.Text.Contains("liding", StringComparison.Ordinal)) { seen.Add(e.Text); } });
+        using var game = new DriverGame(server, configuration: values, beforeStart: h => h.Engine.Log.LineLogged += e => { if (e.Level >= Frelvik.Platform.Core.LogLevel.Warning && e.Text.Length < 300 && !e.Text.Contains("dvertis", StringComparison.Ordinal) && !e.Text.Contains("liding", StringComparison.Ordinal)) { seen.Add(e.Text); } });
         AppDomain.CurrentDomain.ProcessExit += (_, _) => { };
         try { Run(game, lobby, twin); } catch (Exception ex) { throw new InvalidOperationException(string.Join("\n", seen.TakeLast(60)), ex); }
     }

@@ -108,7 +108,10 @@ public sealed class PellidorWinSequence : Component
     {
         closeAction = onClosed;
         SoundManager.instance?.stopSpinSound(2f);
-        SoundManager.instance?.playEffect(ResourceManager.sharedManager.LoadSound(sound, resourceRequestTag, false));
+        if (ResourceManager.Slot.ValueOrNull?.LoadSound(sound, resourceRequestTag, false) is { } clip)
+        {
+            SoundManager.instance?.playEffect(clip);
+        }
         if (m_ShouldCloseOnAutoSpin && isAutoSpin)
         {
             StartRoutine(AutoClose());
