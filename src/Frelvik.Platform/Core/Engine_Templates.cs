@@ -26,6 +26,14 @@ public sealed partial class Engine
 
         var copy = ObjectCloner.Clone(this, original);
         copy.Name = original.Name + "(Clone)";
+
+        // A root copy made while a template factory runs belongs to the template being built, as a new
+        // root object does then: it stays outside the scene.
+        if (parent is null && IsBuildingTemplate)
+        {
+            return copy;
+        }
+
         copy.Attach(parent);
         return copy;
     }
