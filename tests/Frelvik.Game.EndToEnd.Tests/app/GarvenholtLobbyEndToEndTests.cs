@@ -3,13 +3,15 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Skins.Garvenholt;
 using Frelvik.Game.Skins.Pellidor;
 using Frelvik.Platform.Input;
+using Frelvik.Platform.Storage;
 
 namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The Garvenholt and Pellidor apps on the real local server: the login opens the app's own paged
 /// lobby, a swipe turns to the second page, a twin on it opens through its own bundle and its base's,
-/// plays with its spins accounted in the balance, and its exit leads back to the lobby.
+/// plays with its spins accounted in the balance, and its exit leads back to the lobby; the app
+/// started again has that balance.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class GarvenholtLobbyEndToEndTests
@@ -21,31 +23,29 @@ public sealed class GarvenholtLobbyEndToEndTests
     {
         using var server = new InProcessServer();
         var values = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", build + ".json"), message => Assert.Fail(message));
-        var seen = new List<string>();
-        using var game = new DriverGame(server, configuration: values, beforeStart: h => h.Engine.Log.LineLogged += e => { if (e.Level >= Frelvik.Platform.Core.LogLevel.Warning && e.Text.Length < 300 && !e.Text.Contains("dvertis", StringComparison.Ordinal) && !e.Text.Contains("liding", StringComparison.Ordinal)) { seen.Add(e.Text); } });
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => { };
-        try { Run(game, lobby, twin); } catch (Exception ex) { throw new InvalidOperationException(string.Join("\n", seen.TakeLast(60)), ex); }
-    }
+        var store = new MemorySettingsStore();
+        long end;
+        using (var game = new DriverGame(server, store, configuration: values))
+        {
+            Assert.Equal(lobby, game.Rig.Root.getStageName());
+            game.Driver.Drag(SwipeArea(game), new Vector2(-400f, 0f));
+            game.Driver.RunUntil(() => Page(game) == 1, "the second page");
+            var start = game.Player.getBalance();
+            var machine = game.OpenMachine(twin);
+            Assert.Equal(twin, machine.machineTag);
+            game.PlayAccountedAutoSpins(start, 8);
 
-    private static void Run(DriverGame game, string lobby, string twin)
-    {
-        Assert.Equal(lobby, game.Rig.Root.getStageName());
-        var area = SwipeArea(game);
-        var e = game.Rig.Host.Engine;
-        var hits = string.Join(",", new[] { -240f, 240f, 0f }.Select(x => e.HitTest(new Vector2(x, 100f))?.Collider?.Object.Name + "@" + e.WorldToScreen(new Vector2(x, 100f))));
-        if (!hits.Contains("SwipeArea", StringComparison.Ordinal)) { throw new InvalidOperationException(hits + " " + e.Screen.Width + "x" + e.Screen.Height + " area " + area.Object.Position + " " + area.Object.ActiveInHierarchy + " L" + area.Object.Layer); }
+            game.Leave();
+            Assert.Equal(lobby, game.Rig.Root.getStageName());
+            Assert.Equal(0, Page(game));
+            end = game.Player.getBalance();
+            game.Close();
+        }
 
-        game.Driver.Drag(area, new Vector2(-400f, 0f));
-        game.Driver.RunUntil(() => Page(game) == 1, "the second page");
-        var start = game.Player.getBalance();
-        var machine = game.OpenMachine(twin);
-        Assert.Equal(twin, machine.machineTag);
-        game.PlayAccountedAutoSpins(start, 8);
-
-        game.Leave();
-        Assert.Equal(lobby, game.Rig.Root.getStageName());
-        Assert.Equal(0, Page(game));
-        game.Close();
+        // The balance the spins left is the one the app starts with again.
+        using var again = new DriverGame(server, store, keepBalance: true, configuration: values);
+        Assert.Equal(end, again.Player.getBalance());
+        again.Close();
     }
 
     private static Collider SwipeArea(DriverGame game) =>
