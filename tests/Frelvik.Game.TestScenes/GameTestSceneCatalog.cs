@@ -342,6 +342,9 @@ public static class GameTestSceneCatalog
         () => new RopesTestScene(),
         () => new DrumHeroTestScene(),
         () => new TweenTestScene(),
+        () => new GarvenholtLobbyTestScene(),
+        () => new PellidorLobbyTestScene(),
+        () => new PellidorWinsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -595,6 +598,9 @@ public static class GameTestSceneCatalog
         ["yaltorwins"] = "YaltorWins",
         ["lantern"] = "Lantern",
         ["levelups"] = "LevelUps",
+        ["garvenholtlobby"] = "GarvenholtLobby",
+        ["pellidorlobby"] = "PellidorLobby",
+        ["pellidorwins"] = "PellidorWins",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -23,7 +23,8 @@ public static class PellidorWinTemplates
     private static SceneObject Build(string name, string title, bool jackpot)
     {
         var glow = jackpot ? SceneArt.Hex("#ffd35a") : SceneArt.Hex("#f472b6");
-        var (root, content, _) = SceneArt.DimStage(name, glow, ORDER);
+        var (root, content, dim) = SceneArt.DimStage(name, glow, ORDER);
+        dim.Color = dim.Color.WithAlpha(0.78f);
         var background = new SceneObject("Background", content) { SortingOrder = ORDER + 2, LocalScale = new Vector3(0.2f, 0.2f, 1f) };
         SceneArt.GoldPanel(background, new Vector2(900f, 520f), SceneArt.Hex(jackpot ? "#4c0519" : "#3b0a45"), Vector3.Zero, SceneArt.Hex("#fff1c1"), SceneArt.Hex("#9a5a08"), ORDER + 2);
 
@@ -51,7 +52,7 @@ public static class PellidorWinTemplates
             StartColor = ColorRange.Constant(SceneArt.Hex("#fbcfe8")),
         });
         var trail = SceneArt.Sparkles(titleObject, "Trail", new Vector2(520f, 140f), SceneArt.Hex("#fff1c1"), ORDER + 11);
-        root.Add(new Screen { fadeIn = true });
+        root.Add(new Screen());
         root.Add(new PellidorWinSequence
         {
             m_CollectButton = collect,
