@@ -12,7 +12,7 @@ namespace Frelvik.Game.Skins.Pellidor;
 /// The Pellidor lobby's extension: the Garvenholt one (player, settings, rewarded video) with the
 /// inbox: it polls the inbox, keeps the badge's count, opens the inbox screen under itself (from
 /// the button in the lobby context, from a promotion in the promotion context), and pays an inbox
-/// message's coins once, flying them from the message first. It lets go of the inbox when removed.
+/// message's coins once, flying them from the message first, and its premium coins once. It lets go of the inbox when removed.
 /// </summary>
 public sealed class PellidorSlotsLobby : GarvenholtPagedLobby<PellidorSlotsLobbyMachineButton>
 {
@@ -68,6 +68,7 @@ public sealed class PellidorSlotsLobby : GarvenholtPagedLobby<PellidorSlotsLobby
         {
             InboxService.onMessageCountChange += CountChanged;
             InboxService.onBalanceAdd += CoinsAdded;
+            InboxService.onPremiumBalanceAdd += PremiumCoinsAdded;
             InboxService.OnOpenStore += OpenStore;
             InboxService.OnOpenPremiumStore += OpenPremiumStore;
         }
@@ -75,6 +76,7 @@ public sealed class PellidorSlotsLobby : GarvenholtPagedLobby<PellidorSlotsLobby
         {
             InboxService.onMessageCountChange -= CountChanged;
             InboxService.onBalanceAdd -= CoinsAdded;
+            InboxService.onPremiumBalanceAdd -= PremiumCoinsAdded;
             InboxService.OnOpenStore -= OpenStore;
             InboxService.OnOpenPremiumStore -= OpenPremiumStore;
         }
@@ -111,6 +113,16 @@ public sealed class PellidorSlotsLobby : GarvenholtPagedLobby<PellidorSlotsLobby
         m_GUI?.shootCoinsAnimationFromPosition(position, INBOX_SHOOT_SECONDS, INBOX_SHOOT_COINS);
         PlayerCommit.Run(player, () => player.addBalance(amount));
         m_GUI?.setBalance(player.getBalance());
+    }
+
+    // The lobby shows no premium balance, but a message's premium coins are still the player's:
+    // credited once, with no shot.
+    private void PremiumCoinsAdded(long amount, Vector3 position)
+    {
+        if (Hears() && m_Player is { } player && amount > 0)
+        {
+            PlayerCommit.Run(player, () => player.addPremiumBalance(amount));
+        }
     }
 
     private void OpenStore()
