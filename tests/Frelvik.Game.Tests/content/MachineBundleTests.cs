@@ -215,7 +215,9 @@ public sealed class MachineBundleTests
         // A bundle of graphs only (the casino's stories) has none either; each of its graphs must build.
         var dataAssets = Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.json").Where(f => !f.EndsWith(".template.json", StringComparison.Ordinal) && !f.EndsWith(".graph.json", StringComparison.Ordinal)).ToList();
         var graphAssets = roots.Count > 0 ? [] : Directory.EnumerateFiles(Path.Combine(Sources, bundle), "*.graph.json").ToList();
-        Assert.True(roots.Count > 0 || dataAssets.Count > 0 || graphAssets.Count > 0, bundle + " holds neither a template nor a content asset");
+        // A twin's bundle may carry only its own sounds over its base's.
+        var soundsOnly = File.Exists(Path.Combine(Sources, bundle, "sounds.txt"));
+        Assert.True(roots.Count > 0 || dataAssets.Count > 0 || graphAssets.Count > 0 || soundsOnly, bundle + " holds neither a template nor a content asset");
         Assert.All(graphAssets, f => Assert.NotNull(GraphDocument.Parse(File.ReadAllText(f), Path.GetFileName(f), host.Engine.Log) is { } graph ? graphs.Build(graph) : null));
         Assert.All(dataAssets, f => Assert.True(JsonTree.Parse(File.ReadAllText(f), out var error) != null, f + ": " + error));
         Assert.Empty(errors);
