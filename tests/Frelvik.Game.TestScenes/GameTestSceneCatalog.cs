@@ -354,6 +354,9 @@ public static class GameTestSceneCatalog
         () => new VaskorDoorsTestScene(),
         () => new OstvaleLobbyTestScene(),
         () => new NimbrelCarouselTestScene(),
+        () => new GarvenholtLobbyTestScene(),
+        () => new PellidorLobbyTestScene(),
+        () => new PellidorWinsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -615,6 +618,9 @@ public static class GameTestSceneCatalog
         ["vaskordoors"] = "VaskorDoors",
         ["ostvalelobby"] = "OstvaleLobby",
         ["nimbrelcarousel"] = "NimbrelCarousel",
+        ["garvenholtlobby"] = "GarvenholtLobby",
+        ["pellidorlobby"] = "PellidorLobby",
+        ["pellidorwins"] = "PellidorWins",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

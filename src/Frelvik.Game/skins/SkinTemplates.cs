@@ -30,5 +30,7 @@ public static class SkinTemplates
         VaskorSkin.Register(engine);
         OstvaleSkin.Register(engine);
         NimbrelSkin.Register(engine);
+        Garvenholt.GarvenholtSkin.Register(engine);
+        Pellidor.PellidorSkin.Register(engine);
     }
 }

@@ -33,6 +33,8 @@ public sealed class AppBuildFilesTests : IDisposable
         { "durmast", "durmastslots", "durmastlobby", [.. DurmastBundles, "durmastlobby"] },
         { "brackmere", "brackmereslots", "brackmerelobby", ["connectionstage", "brackmerelobby", "vivivivozorrinslots", "rizazevadivuvizorrinslots", "fv_vivivivo", "fv_rizazevadivuvi"] },
         { "savrine", "savrineslots", "savrinelobby", ["connectionstage", "savrinelobby", "treasuresofpersiasavrineslots", "vivivivosavrineslots", "rizazevadivuvisavrineslots", "fv_treasuresofpersia", "fv_vivivivo", "fv_rizazevadivuvi"] },
+        { "garvenholt", "garvenholtslots", "garvenholtlobby", ["connectionstage", "garvenholtlobby", "knightsquestgarvenholtslots", "frostpeaksgarvenholtslots", "fv_knightsquest", "fv_frostpeaks"] },
+        { "pellidor", "pellidorslots", "pellidorlobby", ["connectionstage", "pellidorlobby", "jadepagodapellidorslots", "doubledragonpellidorslots", "fv_jadepagoda", "fv_doubledragon"] },
     };
 
     [Theory]

@@ -228,6 +228,31 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_template_built_as_a_copy_of_another_stays_outside_the_scene_and_never_wakes()
+    {
+        host.Engine.Templates.Register("stage", () =>
+        {
+            var root = new SceneObject("stage");
+            root.Add(new Wiring());
+            return root;
+        }, requestTag: "Base");
+        host.Engine.Templates.Register("stage", () =>
+        {
+            var copy = host.Engine.Instantiate(host.Engine.Templates.Get("stage", "Base")!);
+            copy.Name = "twin";
+            return copy;
+        }, requestTag: "Twin");
+
+        var played = host.Engine.Templates.Instantiate("stage", "Twin")!;
+        host.RunFrames(2);
+
+        Assert.Equal(0, host.Engine.Templates.Get("stage", "Twin")!.Get<Wiring>()!.Wakes);
+        Assert.Null(host.Engine.Find("twin"));
+        Assert.Same(played, host.Engine.Find("twin(Clone)"));
+        Assert.Equal(1, played.Get<Wiring>()!.Wakes);
+    }
+
+    [Fact]
     public void An_inactive_part_of_a_copy_wakes_on_its_first_activation()
     {
         host.Engine.Templates.Register("popup", () =>

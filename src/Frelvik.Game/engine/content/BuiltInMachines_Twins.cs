@@ -20,6 +20,8 @@ public static partial class BuiltInMachines
         .. BrackmereTwins(),
         .. SavrineTwins(),
         .. NimbrelTwins(),
+        .. GarvenholtTwins(),
+        .. PellidorTwins(),
     ];
 
     // Each skin's twins come from a method of their own (methods, not fields: partial files

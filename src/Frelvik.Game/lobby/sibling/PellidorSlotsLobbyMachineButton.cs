@@ -10,7 +10,7 @@ namespace Frelvik.Game.Lobbies.Sibling;
 /// the level, and a download display. A locked or downloading tile takes no presses, nor does a
 /// "comingsoon" one. It has no big theme picture for a wipe.
 /// </summary>
-public sealed class PellidorSlotsLobbyMachineButton : Component, IWipeTheme
+public sealed class PellidorSlotsLobbyMachineButton : Component, IWipeTheme, IPagedLobbyMachineButton
 {
     public const string COMINGSOON = "comingsoon";
     public const float LOCKED_THEME_ALPHA = 0.7f;
