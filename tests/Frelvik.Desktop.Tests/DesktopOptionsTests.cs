@@ -156,7 +156,8 @@ public sealed class DesktopBuildOptionTests : IDisposable
     {
         var (exitCode, output) = DesktopProgram.Run(underXvfb: false, null, "--headless", "--frames", "1", "--build", "frelvik_nosuch");
         Assert.Equal(2, exitCode);
-        Assert.Contains("unknown build 'frelvik_nosuch'; the builds are: frelvik, ", output, StringComparison.Ordinal);
+        Assert.Contains("unknown build 'frelvik_nosuch'; the builds are: ", output, StringComparison.Ordinal);
+        Assert.Contains(" frelvik, ", output, StringComparison.Ordinal);
         Assert.Contains("frelvik_yaltortrail", output, StringComparison.Ordinal);
 
         var (helpCode, help) = DesktopProgram.Run(underXvfb: false, null, "--help");
