@@ -1,0 +1,81 @@
+using Frelvik.Game.App.Configuration;
+using Frelvik.Game.Lobbies.Tabs;
+using Frelvik.Game.Skins.Yaltor.Machines;
+using Frelvik.Game.TestScenes;
+using Frelvik.Platform.Storage;
+
+namespace Frelvik.Game.Tests.App;
+
+/// <summary>
+/// A Yaltor twin played end to end on the app's own build against the local server, with scripted
+/// grids and only the player's taps: a line win gambled on the skin's wheel (the how-to-play panel
+/// read and closed first), and the balance is the start less the stakes plus the credits, with
+/// the gamble's stake and takings, also after a restart.
+/// </summary>
+[Collection(GameStatics.Name)]
+public sealed class YaltorTwinPlayEndToEndTests
+{
+    private const string GoldenLines = "goldenlinesyaltorslots";
+
+    private static readonly MachineGrids Grids = new('1', '8');
+
+    [Fact]
+    public void A_win_gambled_on_the_wheel_keeps_the_balance_to_the_coin_also_after_a_restart()
+    {
+        var store = new MemorySettingsStore();
+        using var server = new InProcessServer();
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
+        long balance;
+        using (var game = new DriverGame(server, store, configuration: build))
+        {
+            var gui = YaltorAppEndToEndTests.Gui(game);
+            game.Driver.Press(gui.allTabButton!.Object.Name);
+            game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.ALL && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "the all tab");
+            game.Scripted.ScriptNextMachine(Grids.LineWin(5, 3));
+            var start = game.Player.getBalance();
+            YaltorAppEndToEndTests.OpenThroughLoader(game, GoldenLines);
+
+            game.Driver.Press("SpinButton");
+            game.Driver.Settle();
+            var spin = Assert.Single(game.Scripted.Ledger.Spins);
+            Assert.True(spin.Win > 0, "the scripted line paid nothing");
+            var beforeGamble = game.Player.getBalance();
+            Assert.Equal(start - spin.Stake + spin.Win + spin.LevelUpBonus, beforeGamble);
+
+            var wheel = Gamble(game);
+            Assert.Equal(spin.Win, wheel.winAmount);
+            var screen = wheel.Object;
+            game.Driver.RunUntil(() => wheel.IsInfoShowing, "the how-to-play panel");
+            game.Driver.Press("ContinueButton", screen);
+            game.Driver.RunUntil(() => !wheel.IsInfoShowing, "the how-to-play panel to close");
+            game.Driver.Press("SpinButton", screen);
+            game.Driver.RunUntil(() => wheel.WheelStopped, "the wheel to rest");
+            if (wheel.Outcome.winAmount > 0)
+            {
+                game.Driver.Press("CollectButton", screen);
+            }
+
+            game.Driver.RunUntil(() => !wheel.IsAlive && game.Driver.IsIdle(), "the gamble screen to close");
+            var outcome = wheel.Outcome;
+            Assert.Equal(wheel.stake, outcome.bet);
+            balance = beforeGamble - outcome.bet + (outcome.winAmount - (spin.Win - outcome.bet));
+            Assert.Equal(balance, game.Player.getBalance());
+            game.Close();
+        }
+
+        using (var game = new DriverGame(server, store, keepBalance: true, configuration: build))
+        {
+            Assert.Equal(balance, game.Player.getBalance());
+            game.Close();
+        }
+    }
+
+    // The HUD's gamble button opens the skin's wheel over the machine.
+    private static YaltorGambleScreen Gamble(DriverGame game)
+    {
+        game.Driver.Press("GambleButton");
+        YaltorGambleScreen? Open() => game.Driver.Engine.FindAll<YaltorGambleScreen>().FirstOrDefault(g => g.IsAlive && g.Object.ActiveInHierarchy);
+        game.Driver.RunUntil(() => Open() is not null, "the Yaltor gamble wheel");
+        return Open()!;
+    }
+}
