@@ -9,8 +9,8 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// A Yaltor twin played end to end on the app's own build against the local server, with scripted
 /// grids and only the player's taps: a line win gambled on the skin's wheel (the how-to-play panel
-/// read and closed first), and the balance is the start less the stakes plus the credits, with
-/// the gamble's stake and takings, also after a restart.
+/// read and closed first); a lantern sack caught and a big win collected. The balance is the start less the stakes plus the credits
+/// (with the gamble's stake and takings), also after a restart.
 /// </summary>
 [Collection(GameStatics.Name)]
 public sealed class YaltorTwinPlayEndToEndTests
@@ -69,6 +69,52 @@ public sealed class YaltorTwinPlayEndToEndTests
             game.Close();
         }
     }
+
+    [Fact]
+    public void A_lantern_sack_and_a_big_win_are_collected_and_the_balance_is_kept_through_a_restart()
+    {
+        var store = new MemorySettingsStore();
+        // Balance tiers off: a tier-up gift after the big win would be credited outside the spins.
+        using var server = new InProcessServer(settingsFile: Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
+        long balance;
+        using (var game = new DriverGame(server, store, configuration: build, balanceTiers: false))
+        {
+            var player = game.Player;
+            var gui = YaltorAppEndToEndTests.Gui(game);
+            game.Driver.Press(gui.allTabButton!.Object.Name);
+            game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.ALL && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "the all tab");
+            var script = game.Scripted.ScriptNextMachine(Plain, Grids.AllAlike(5, 3), Plain);
+            script.Sack = (3, Frelvik.Game.SpinEngine.Results.SackWinType.SMALL);
+            var start = player.getBalance();
+            YaltorAppEndToEndTests.OpenThroughLoader(game, GoldenLines);
+
+            // The lantern sack on the first spin, caught; the all-alike grid then makes a big win, whose screens are pressed.
+            game.Driver.Press("SpinButton");
+            game.Driver.Settle();
+            game.Driver.Press("SpinButton");
+            game.Driver.Settle();
+            var spins = game.Scripted.Ledger.Spins;
+            Assert.Equal(2, spins.Count);
+            Assert.True(spins[0].Sack > 0 && spins[0].Win >= spins[0].Sack, "the sack paid " + spins[0].Win);
+            Assert.True(spins[1].Win >= 10 * spins[1].Stake, "the all-alike grid paid " + spins[1].Win);
+            // The screens pressed are the skin's: the lantern that carries the sack, and the ultra win showing what the spin paid.
+            Assert.Contains(game.Driver.TappedScreens, t => t.Screen == "LanternTemplate");
+            Assert.Contains(game.Driver.TappedScreens, t => t.Screen == YaltorUltraWinScreen.TEMPLATE && t.Texts.Contains(Frelvik.Game.Kernel.Helpers.Tools.getNumericFormatString(spins[1].Win)));
+            Assert.Equal(start - spins.Sum(s => s.Stake) + game.Scripted.Ledger.Credited, player.getBalance());
+
+            balance = player.getBalance();
+            game.Close();
+        }
+
+        using (var game = new DriverGame(server, store, keepBalance: true, configuration: build, balanceTiers: false))
+        {
+            Assert.Equal(balance, game.Player.getBalance());
+            game.Close();
+        }
+    }
+
+    private static readonly string[] Plain = ["123", "456", "781", "234", "567"];
 
     // The HUD's gamble button opens the skin's wheel over the machine.
     private static YaltorGambleScreen Gamble(DriverGame game)
