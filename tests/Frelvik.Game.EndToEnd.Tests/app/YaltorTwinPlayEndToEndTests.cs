@@ -9,7 +9,8 @@ namespace Frelvik.Game.Tests.App;
 /// <summary>
 /// A Yaltor twin played end to end on the app's own build against the local server, with scripted
 /// grids and only the player's taps: a line win gambled on the skin's wheel (the how-to-play panel
-/// read and closed first); a lantern sack caught and a big win collected. The balance is the start less the stakes plus the credits
+/// read and closed first); a lantern sack caught and a big win collected; a level-up whose skin
+/// unlock popup plays the twin it unlocks. The balance is the start less the stakes plus the credits
 /// (with the gamble's stake and takings), also after a restart.
 /// </summary>
 [Collection(GameStatics.Name)]
@@ -110,6 +111,64 @@ public sealed class YaltorTwinPlayEndToEndTests
         using (var game = new DriverGame(server, store, keepBalance: true, configuration: build, balanceTiers: false))
         {
             Assert.Equal(balance, game.Player.getBalance());
+            game.Close();
+        }
+    }
+
+    [Fact]
+    public void A_level_up_shows_the_skin_s_unlock_popup_whose_play_opens_the_new_twin_the_balance_kept_through_a_restart()
+    {
+        const string JaguarWays = "jaguarwaysyaltorslots";
+        var store = new MemorySettingsStore();
+        using var server = new InProcessServer();
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
+        long balance;
+        int level;
+        using (var game = new DriverGame(server, store, configuration: build))
+        {
+            var player = game.Player;
+            var gui = YaltorAppEndToEndTests.Gui(game);
+            game.Driver.Press(gui.allTabButton!.Object.Name);
+            game.Driver.RunUntil(() => gui.CurrentTabType == eTabType.ALL && gui.machineButtonsDictionary.ContainsKey(GoldenLines), "the all tab");
+            Assert.False(Frelvik.Game.Lobbies.Opening.StageLockRules.isStoredUnlocked(JaguarWays), JaguarWays + " is locked at the start");
+            game.Scripted.ScriptNextMachine(Plain);
+            var start = player.getBalance();
+            YaltorAppEndToEndTests.OpenThroughLoader(game, GoldenLines);
+
+            // A point short of level 2, where Jaguar Ways unlocks: the spin levels up and the popup's play opens it.
+            player.addScore((long)Math.Ceiling(Frelvik.Game.Players.Economy.LevelComponent.getLevelUpNeededScore(player.getLevel())) - player.getScore() - 1);
+            game.Driver.PlayUnlockedMachines = true;
+            var seen = new HashSet<string>();
+            game.Driver.Press("SpinButton");
+            game.Driver.RunUntil(
+                () =>
+                {
+                    seen.UnionWith(game.Driver.Engine.FindAll<Frelvik.Game.Lobbies.Unlock.AbstarctStageUnlockScreen>().Where(s => s.IsAlive && s.stageName == JaguarWays).Select(s => s.GetType().Name));
+                    return game.Rig.Root.currentStage is Frelvik.Game.Machines.Machine { isSetUp: true } machine && machine.machineTag == JaguarWays && game.Driver.IsIdle();
+                },
+                JaguarWays + " to open from its unlock popup",
+                tapScreens: true);
+            Assert.Equal([nameof(Frelvik.Game.Skins.Yaltor.YaltorStageUnlockScreen)], seen);
+            // Play starts the download; once in, the popup offers play again, and the twin opens.
+            Assert.NotEmpty(game.Driver.UnlockTaps);
+            Assert.All(game.Driver.UnlockTaps, t => Assert.Equal(JaguarWays + ":play", t));
+            Assert.Equal(2, player.getLevel());
+
+            game.Driver.PlayUnlockedMachines = false;
+            game.Driver.Press("SpinButton");
+            game.Driver.Settle();
+            var ledgers = game.Scripted.Ledgers;
+            Assert.Equal(2, ledgers.Sum(l => l.Spins.Count));
+            balance = start - ledgers.Sum(l => l.Spins.Sum(s => s.Stake)) + ledgers.Sum(l => l.Credited);
+            Assert.Equal(balance, player.getBalance());
+            level = player.getLevel();
+            game.Close();
+        }
+
+        using (var game = new DriverGame(server, store, keepBalance: true, configuration: build))
+        {
+            Assert.Equal(balance, game.Player.getBalance());
+            Assert.Equal(level, game.Player.getLevel());
             game.Close();
         }
     }
