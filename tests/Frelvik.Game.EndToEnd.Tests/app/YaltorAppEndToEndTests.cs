@@ -157,12 +157,12 @@ public sealed class YaltorAppEndToEndTests
         }
     }
 
-    private static YaltorSlotsLobbyGUI Gui(DriverGame game) =>
+    internal static YaltorSlotsLobbyGUI Gui(DriverGame game) =>
         Assert.IsType<YaltorSlotsLobbyGUI>(Assert.IsType<LobbyStage>(game.Rig.Root.currentStage).lobbyGUI);
 
     // The tile's press runs the skin's loader: its clip closes over the lobby, the twin's stage comes
     // in under it, and the loader opens and goes; the machine is then the twin, ready for the player.
-    private static Machine OpenThroughLoader(DriverGame game, string twin)
+    internal static Machine OpenThroughLoader(DriverGame game, string twin)
     {
         var loaderSeen = false;
         game.Driver.Press(twin + "(Clone)");

@@ -24,7 +24,9 @@ internal sealed partial class PlayerDriver
     /// <summary>
     /// Taps the button named <paramref name="name"/> under <paramref name="within"/> (a screen whose
     /// button shares its name with one elsewhere, as a settings screen's pay-table button with the
-    /// HUD's) once nothing covers it and it is enabled.
+    /// HUD's) once nothing covers it and it is enabled, and once it has come to rest: a screen's
+    /// panel that is still growing or sliding in carries its buttons along, and a press on one of
+    /// them lifts off it, so nothing is clicked (a player taps a button where it stands).
     /// </summary>
     public void Press(string name, SceneObject within)
     {
@@ -32,10 +34,30 @@ internal sealed partial class PlayerDriver
         Collider? Find() => within.GetAllInChildren<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
         TapButton(() =>
         {
-            RunUntil(() => Find() is { } b && IsPressable(b) && CoverOf(b) is null, () => "the button '" + name + "' of '" + within.Name + "' to be pressable");
+            Vector2? last = null;
+            var waited = 0;
+            RunUntil(
+                () =>
+                {
+                    if (Find() is not { } b || !IsPressable(b) || CoverOf(b) is not null)
+                    {
+                        last = null;
+                        return false;
+                    }
+
+                    // A button that never rests (one that bobs for ever) is tapped after a second.
+                    var centre = WorldPointOf(b);
+                    var still = last == centre || ++waited > RestFrames;
+                    last = centre;
+                    return still;
+                },
+                () => "the button '" + name + "' of '" + within.Name + "' to be pressable");
             return Find()!;
         }, name);
     }
+
+    // The most frames a press under a screen waits for its button to come to rest.
+    private const int RestFrames = 60;
 
     /// <summary>
     /// Taps the button <paramref name="wait"/> finds pressable and checks the press landed on it. A

@@ -9,7 +9,8 @@ internal sealed partial class PlayerDriver
 {
     /// <summary>
     /// Plays the machines the unlock screens announce instead of closing them: play on the big
-    /// screen (then waits while it downloads the machine), download and then play on a corner popup.
+    /// screen or on a skin's own unlock popup (then waits while it downloads the machine), download
+    /// and then play on a corner popup.
     /// Off, the big screen is closed like any other screen and the popups are left to go by themselves.
     /// </summary>
     public bool PlayUnlockedMachines { get; set; }
@@ -41,6 +42,26 @@ internal sealed partial class PlayerDriver
             }
 
             if (TapUnlockButton(screen.machineName, "play", screen.playNowButton))
+            {
+                return true;
+            }
+        }
+
+        // A skin's own unlock popup: play once it has grown in, then wait while its machine downloads.
+        foreach (var screen in FindAll<Frelvik.Game.Skins.Yaltor.YaltorStageUnlockScreen>())
+        {
+            if (!screen.IsAlive || !screen.Object.ActiveInHierarchy || screen.playNowButton is not { Object.ActiveInHierarchy: true } play)
+            {
+                continue;
+            }
+
+            if (!play.Enabled || (screen.screen is { } shown && shown.objectToAnimate is { } body && Engine.Tweens().IsTweening(body)))
+            {
+                Frame();
+                return true;
+            }
+
+            if (TapUnlockButton(screen.machineName, "play", play))
             {
                 return true;
             }

@@ -170,6 +170,17 @@ public static partial class YaltorLobbyTemplates
         return root;
     }
 
+    /// <summary>
+    /// The unlock popup as a machine shows it at a level-up: the same popup with the unlock flow on
+    /// it, which the machine sets up with the machine to announce and which leaves for it on play.
+    /// </summary>
+    internal static SceneObject MachineUnlockScreen(Engine engine)
+    {
+        var root = UnlockScreen(engine);
+        root.Add(new Lobbies.Unlock.StageUnlock());
+        return root;
+    }
+
     private static SceneObject UnlockScreen(Engine engine)
     {
         YaltorLobbyArt.Build(engine);

@@ -61,6 +61,7 @@ public static class YaltorMachineTemplates
             _ => () => YaltorLevelUpTemplates.Fan(engine),
         };
         Register(engine, AbstarctLevelUpScreen.TEMPLATE, tag, levelUp);
+        Register(engine, Lobbies.Unlock.AbstarctStageUnlockScreen.TEMPLATE, tag, () => YaltorLobbyTemplates.MachineUnlockScreen(engine));
         engine.Templates.Decorate(STAGE_TEMPLATE, tag, DressHud);
     }
 
