@@ -47,13 +47,13 @@ public sealed class YaltorTwinPlayEndToEndTests
             Assert.Equal(spin.Win, wheel.winAmount);
             var screen = wheel.Object;
             game.Driver.RunUntil(() => wheel.IsInfoShowing, "the how-to-play panel");
-            game.Driver.Press("ContinueButton", screen);
+            game.Driver.PressAtRest("ContinueButton", screen);
             game.Driver.RunUntil(() => !wheel.IsInfoShowing, "the how-to-play panel to close");
-            game.Driver.Press("SpinButton", screen);
+            game.Driver.PressAtRest("SpinButton", screen);
             game.Driver.RunUntil(() => wheel.WheelStopped, "the wheel to rest");
             if (wheel.Outcome.winAmount > 0)
             {
-                game.Driver.Press("CollectButton", screen);
+                game.Driver.PressAtRest("CollectButton", screen);
             }
 
             game.Driver.RunUntil(() => !wheel.IsAlive && game.Driver.IsIdle(), "the gamble screen to close");

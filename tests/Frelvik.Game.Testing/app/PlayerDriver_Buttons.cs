@@ -24,11 +24,18 @@ internal sealed partial class PlayerDriver
     /// <summary>
     /// Taps the button named <paramref name="name"/> under <paramref name="within"/> (a screen whose
     /// button shares its name with one elsewhere, as a settings screen's pay-table button with the
-    /// HUD's) once nothing covers it and it is enabled, and once it has come to rest: a screen's
+    /// HUD's) once nothing covers it and it is enabled.
+    /// </summary>
+    public void Press(string name, SceneObject within) => Press(name, within, atRest: false);
+
+    /// <summary>
+    /// As <see cref="Press(string, SceneObject)"/>, and once the button has come to rest: a screen's
     /// panel that is still growing or sliding in carries its buttons along, and a press on one of
     /// them lifts off it, so nothing is clicked (a player taps a button where it stands).
     /// </summary>
-    public void Press(string name, SceneObject within)
+    public void PressAtRest(string name, SceneObject within) => Press(name, within, atRest: true);
+
+    private void Press(string name, SceneObject within, bool atRest)
     {
         ArgumentNullException.ThrowIfNull(within);
         Collider? Find() => within.GetAllInChildren<Collider>().FirstOrDefault(c => c.IsActiveAndEnabled && c.Object.Name == name);
@@ -43,6 +50,11 @@ internal sealed partial class PlayerDriver
                     {
                         last = null;
                         return false;
+                    }
+
+                    if (!atRest)
+                    {
+                        return true;
                     }
 
                     // A button that never rests (one that bobs for ever) is tapped after a second.
