@@ -100,6 +100,25 @@ public sealed class PromotionActionsTests
         Assert.False(rig.Machine.isDisplayingPromotion);
     }
 
+    // The close button of the screen on show closes that screen (its handler once reached the template
+    // through a closure, so the screen stayed up and the player could only watch the video).
+    [Fact]
+    public void The_video_promotions_close_button_closes_the_screen_on_show()
+    {
+        using var rig = new PromotionsRig();
+        var data = new VideoPromoData();
+        data.loadData(Reply("""{"success":true,"image":"none.png","saleid":"v1","pack":{"coin_reward":40000,"gem_reward":15,"displayCoinsNumber":true}}"""), "Enter Machine", null, null);
+        rig.Ads.RaisePromotion(data, "Enter Machine");
+        rig.Frames();
+        var screen = rig.OpenScreen<VideoPromoScreen>();
+
+        screen.Object.GetAllInChildren<Frelvik.Platform.Ui.UiButton>().Single(b => b.Object.Name == "CloseButton").SimulateClick();
+        rig.Frames(60);
+
+        Assert.False(screen.IsAlive);
+        Assert.False(rig.Machine.isDisplayingPromotion);
+    }
+
     [Theory]
     [InlineData(false, 30_000, 1)]
     [InlineData(true, 0, 0)]

@@ -56,7 +56,7 @@ public static partial class CasinoBuilderMachineTemplates
         var keep = SceneArt.PillButton(bars, "KeepSpinning", "KEEP SPINNING", new Vector2(320f, 80f), new Vector3(0f, -262f, -2f), SceneArt.Hex("#7dffb5"), SceneArt.Hex("#1f8a4c"), gold, CasinoBuilderMachineArt.DeepGold, PopupOrder + 8);
         var debug = SceneArt.PillButton(content, "DebugToggle", FVCasinoBuilderMachinePopupScreen.DebugLabel(false), new Vector2(220f, 56f), new Vector3(330f, -262f, -2f), SceneArt.Hex("#c0c0c8"), SceneArt.Hex("#50505a"), gold, CasinoBuilderMachineArt.DeepGold, PopupOrder + 8);
         ScreenOf(root, dim, content);
-        var popup = root.Add(new FVCasinoBuilderMachinePopupScreen
+        root.Add(new FVCasinoBuilderMachinePopupScreen
         {
             infoButton = infoButton,
             infoCloseButton = back,
@@ -78,7 +78,8 @@ public static partial class CasinoBuilderMachineTemplates
             greenText = rows[eCasinoBuilderDiamondTypes.GREEN].Progress,
             yellowText = rows[eCasinoBuilderDiamondTypes.YELLOW].Progress,
         });
-        keep.Clicked += _ => popup.onClose();
+        // Through the pressed button: a closure over this template's popup would stay on the template in every copy.
+        keep.Clicked += button => button.Object.GetInParents<FVCasinoBuilderMachinePopupScreen>()?.onClose();
         return root;
     }
 

@@ -219,7 +219,9 @@ public static class YaltorTrailTemplates
         }
         else
         {
-            play.Clicked += _ => root.Destroy();
+            // Through the pressed button (on the panel, under the root): a closure over the template's
+            // root would destroy the template, not the copy on the screen.
+            play.Clicked += button => button.Object.Parent?.Parent?.Destroy();
         }
 
         return root;

@@ -51,8 +51,9 @@ public static class HouseAdTemplates
             SceneArt.Hex("#8cf04a"), SceneArt.Hex("#2e9a18"), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#7a4a08"), Order + 24);
         var close = PromotionTemplates.Close(panel, new Vector3((InterstitialSize.X / 2f) + 6f, (InterstitialSize.Y / 2f) + 6f, -5f));
         var view = root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.75f, fadeDuration = 0.25f, objectToAnimate = panel, scalesIn = true, scaleTime = 0.3f });
-        var screen = root.Add(new InterstitialScreen { picture = picture, openAdButton = open, closeButton = close, screen = view });
-        play.Clicked += _ => screen.onAdPressed();
+        root.Add(new InterstitialScreen { picture = picture, openAdButton = open, closeButton = close, screen = view });
+        // Through the pressed button: a closure over this template's screen would stay on the template in every copy.
+        play.Clicked += button => button.Object.GetInParents<InterstitialScreen>()?.onAdPressed();
         BackKeyButton.On(root, close);
         return root;
     }

@@ -110,7 +110,9 @@ public static class PromotionTemplates
     {
         var (root, panel, picture, view) = Frame(VideoPromoData.SCREEN_PREFAB_NAME);
         var close = Close(panel);
-        close.Clicked += _ => root.Get<VideoPromoScreen>()?.Close();
+        // The handler reaches the screen through the pressed button: a closure over the template's
+        // root stays on the template in every copy, so the copy's close button would close the template.
+        close.Clicked += button => button.Object.GetInParents<VideoPromoScreen>()?.Close();
         var watch = Pill(panel, "VideoButton", "WATCH", new Vector3(0f, -(PictureSize.Y / 2f) + 20f, 0f), "#ff4f9a", "#8a0f5a");
         var coins = SceneArt.Glyph(panel, "Coins", "0", 90f, SceneArt.Hex("#ffd23f"), new Vector3(40f, 40f, 0f), Order + 16);
         var coinIcon = new SceneObject("CoinIcon", panel) { LocalPosition = new Vector3(-220f, 40f, 0f) };
