@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Widgets;
@@ -206,6 +207,18 @@ public static class DurmastLobbyTemplates
         return page;
     }
 
+    // The machine's own picture over the banner's arch, between the arch's top and the title ribbon.
+    private static void MachineFace(SceneObject tile, string machine, Vector2 size)
+    {
+        const float FaceAspect = 329f / 340f;
+        var inner = size - new Vector2(16f, 16f);
+        var bottom = (-inner.Y * 0.2f) + 38f;
+        var top = (inner.Y / 2f) - 10f;
+        var height = MathF.Min(top - bottom, inner.X * 0.78f * FaceAspect);
+        var face = new SceneObject("MachineFace", tile) { SortingOrder = 2, LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f) };
+        face.Add(new SpriteView { Sprite = SkinMachineFaces.FaceOf(tile.Engine, machine), Size = new Vector2(height / FaceAspect, height) });
+    }
+
     /// <summary>A Durmast tile of <paramref name="machine"/>, named by it, with the machine's own banner.</summary>
     public static DurmastSlotsMachineButton Tile(SceneObject parent, string machine, Vector3 at, Vector2 size)
     {
@@ -218,6 +231,11 @@ public static class DurmastLobbyTemplates
         {
             banner.Sprite = machine == DurmastSlotsMachineButton.COMING_SOON ? DurmastLobbyArt.COMING_SOON_BANNER : machine + DurmastLobbyArt.BANNER_SUFFIX;
             banner.Size = size;
+        }
+
+        if (BuiltInMachines.IsBuiltIn(machine))
+        {
+            MachineFace(tile, machine, size);
         }
 
         foreach (var name in new[] { "Title", "TitleShadow" })
