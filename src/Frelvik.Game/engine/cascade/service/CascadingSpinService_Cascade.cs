@@ -12,8 +12,12 @@ public partial class CascadingSpinService
     {
         var previous = lastSymbols ?? throw new InvalidOperationException("a cascade step without a previous grid");
         var collapsed = cascadeLogic.collapseResultSet(previous.actualSymbols, lastLineWins);
-        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, isFreeSpin));
-        var odds = machineSettings.data.disabelSpecialSymbolsOnCascade ? getFrelvikOddsWithoutSpecialSymbols(clonedOdds.Odds) : clonedOdds.Odds;
+        var odds = DrawOdds();
+        if (machineSettings.data.disabelSpecialSymbolsOnCascade)
+        {
+            odds = getFrelvikOddsWithoutSpecialSymbols(odds);
+        }
+
         var refill = symbolsGenerator.generate(collapsed, odds);
         step.cascadedSymbols = refill.cascadedSymbols;
         var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);

@@ -10,6 +10,9 @@ namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {
+    private readonly ResultSet?[] ownGrids = new ResultSet?[2];
+    private readonly FlyingSackGenerator.SackWin[] ownSacks = [new(0, SackWinType.NONE), new(0, SackWinType.NONE)];
+    private int ownGridTurn;
     private Func<ISpinResult>? spinCall;
     private long spinBet;
     private int spinLines;
@@ -113,12 +116,61 @@ public partial class CascadingSpinService
     /// <summary>A fresh grid from a working copy of the odds in force; the odds service's tables are never changed.</summary>
     public virtual ResultSet getResultSet(int columns, int rows)
     {
-        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, isFreeSpin));
+        var odds = DrawOdds();
         var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
-        grid.setActualAndVisibleSymbols(symbolsGenerator.generate(columns, rows, clonedOdds.Odds));
+        grid.setActualAndVisibleSymbols(symbolsGenerator.generate(columns, rows, odds));
         grid.SackWin = sackGenerator.GenerateSackWin(
             oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack);
         return grid;
+    }
+
+    /// <summary>Whether the running type overrides the drawing <c>getResultSet</c>; then every first grid of a chain comes from it.</summary>
+    private bool drawsThroughOverride => drawsThroughOverrideCache ??=
+        GetType().GetMethod(nameof(getResultSet), [typeof(int), typeof(int)])?.DeclaringType != typeof(CascadingSpinService);
+
+    private bool? drawsThroughOverrideCache;
+
+    // A chain's first grid: the same draws as getResultSet, into one of two grids (and sack records)
+    // the service owns, taken in turn chain by chain. A chain's grids are cascaded from its first
+    // grid's cells, so those cells stay as the chain left them through the whole next chain, for
+    // whoever shows one chain after the other; they are refilled two chains later.
+    private ResultSet DrawOwnGrid()
+    {
+        if (drawsThroughOverride)
+        {
+            return getResultSet(columns, rows);
+        }
+
+        ownGridTurn ^= 1;
+        var grid = ownGrids[ownGridTurn] ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
+        var odds = DrawOdds();
+        if (!symbolsGenerator.generateInto(grid, columns, rows, odds))
+        {
+            var names = symbolsGenerator.generate(columns, rows, odds);
+            grid.Refill(names, symbolsGenerator.definitionsOf(names));
+        }
+
+        grid.SackWin = sackGenerator.GenerateSackWin(
+            oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack, ownSacks[ownGridTurn]);
+        return grid;
+    }
+
+    /// <summary>
+    /// The odds list a draw of the chain reads: the odds in force themselves when they hold a table
+    /// for every reel (the generator then appends none, and nothing of a chain is handed the list
+    /// to change); otherwise the working copy, copied afresh. The odds service's tables are never
+    /// changed either way.
+    /// </summary>
+    private List<OddsData> DrawOdds()
+    {
+        var current = oddService.getCurrentOdds(spinCounters, isFreeSpin);
+        if (current.Odds.Count >= columns)
+        {
+            return current.Odds;
+        }
+
+        clonedOdds.Copy(current);
+        return clonedOdds.Odds;
     }
 
     /// <summary>
@@ -144,7 +196,7 @@ public partial class CascadingSpinService
     /// <summary>One grid, or with a forced win the first winning grid of at most <see cref="MaxRedraws"/> draws.</summary>
     private ResultSet Draw()
     {
-        var grid = getResultSet(columns, rows);
+        var grid = DrawOwnGrid();
         if (!shouldForceSpinWin)
         {
             return grid;
