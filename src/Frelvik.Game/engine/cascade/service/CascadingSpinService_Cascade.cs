@@ -8,6 +8,9 @@ namespace Frelvik.Game.SpinEngine.Cascade.Service;
 public partial class CascadingSpinService
 {
     /// <summary>Collapses the last grid, refills it from a working copy of the odds in force and evaluates it; charges and counts nothing.</summary>
+    private readonly ResultSet?[] stepGrids = new ResultSet?[2];
+    private int stepGridTurn;
+
     private CascadingSpinResult CascadeStep(IPlayer spinner, Step step)
     {
         var previous = lastSymbols ?? throw new InvalidOperationException("a cascade step without a previous grid");
@@ -20,8 +23,11 @@ public partial class CascadingSpinService
 
         var refill = symbolsGenerator.generate(collapsed, odds);
         step.cascadedSymbols = refill.cascadedSymbols;
-        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
-        grid.setResultSymbols(refill.resultSymbols);
+        // The step grids are two in turn, like the collapsed cells they show: the last step's
+        // stays as it was while this one is played.
+        stepGridTurn ^= 1;
+        var grid = stepGrids[stepGridTurn] ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
+        grid.WrapCells(refill.resultSymbols);
         grid.CleanSideExperienceResultData();
         foreach (var feature in sideExperiences)
         {

@@ -13,6 +13,7 @@ public partial class CascadingSpinService
     private readonly ResultSet?[] ownGrids = new ResultSet?[2];
     private readonly FlyingSackGenerator.SackWin[] ownSacks = [new(0, SackWinType.NONE), new(0, SackWinType.NONE)];
     private int ownGridTurn;
+    private readonly Step callStep = new();
     private Func<ISpinResult>? spinCall;
     private long spinBet;
     private int spinLines;
@@ -50,7 +51,7 @@ public partial class CascadingSpinService
         m_isBonusForcedInSideExperience = false;
         bet = SpinRules.ChangedBet(sideExperiences, log, bet, hasFollowUpSpin(), takesStake, spinner, m_currencyType, machineSettings.FEATURE_TAX_PERCENTAGE, lines);
         var (totalBet, betInCoins) = SpinRules.Bets(machineSettings, bet, lines);
-        var step = new Step(betInCoins, lines, totalBet);
+        var step = callStep.Begin(betInCoins, lines, totalBet);
         return isInCascade ? CascadeStep(spinner, step) : FirstStep(spinner, step, bet);
     }
 
@@ -243,17 +244,35 @@ public partial class CascadingSpinService
     public bool doesResultSetHasWin(ResultSet? resultSet) =>
         SpinRules.PaysAtBetOne(spinResultsCalculator, machineSettings, machineData, resultSet);
 
-    /// <summary>The values of one call: bet per line in coins (64-bit), lines, the whole stake in coins and what the chain spent.</summary>
-    private sealed class Step(long betInCoins, int lines, long totalBet)
+    /// <summary>
+    /// The values of one call: bet per line in coins (64-bit), lines, the whole stake in coins, what
+    /// the chain spent and a cascade step's new cells. One instance serves every call, begun anew.
+    /// </summary>
+    private sealed class Step
     {
-        public long betInCoins { get; } = betInCoins;
+        private static readonly List<ResultSymbolData> NoCells = [];
 
-        public int lines { get; } = lines;
+        public long betInCoins { get; private set; }
 
-        public long totalBet { get; } = totalBet;
+        public int lines { get; private set; }
+
+        public long totalBet { get; private set; }
 
         public long spentTotalBet { get; set; }
 
-        public List<ResultSymbolData> cascadedSymbols { get; set; } = [];
+        // A first step hands no new cells to anything: it shares one empty list.
+        public List<ResultSymbolData> cascadedSymbols { get; set; } = NoCells;
+
+        public Step Begin(long betInCoins, int lines, long totalBet)
+        {
+            (this.betInCoins, this.lines, this.totalBet) = (betInCoins, lines, totalBet);
+            spentTotalBet = 0;
+            if (!ReferenceEquals(cascadedSymbols, NoCells))
+            {
+                cascadedSymbols = NoCells;
+            }
+
+            return this;
+        }
     }
 }
