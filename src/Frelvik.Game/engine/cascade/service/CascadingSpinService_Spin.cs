@@ -69,6 +69,7 @@ public partial class CascadingSpinService
     {
         currentCascadeWin = 0;
         cascadeLogic.reset();
+        refillCells.BeginChain();
         spinCounters.NumOfSpins++;
         spinCounters.NumOfSpinsBetweenFlyingSack++;
         spinCounters.NumOfSpinsBetweenDiamondSack++;
