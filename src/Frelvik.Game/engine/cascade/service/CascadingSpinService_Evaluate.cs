@@ -25,7 +25,7 @@ public partial class CascadingSpinService
         resultTurn ^= 1;
         cascadeLogic.addDataToResultSet(grid);
 
-        var jackpot = SpinRules.JackpotOfSpin(machineSettings, spinner, machineData, step.betInCoins, log);
+        var jackpot = JackpotOfStep(spinner, step.betInCoins);
         var result = Calculated(grid, step, jackpot, false);
         if (cascadeLogic.shouldCollapse(result))
         {
@@ -78,6 +78,30 @@ public partial class CascadingSpinService
         lastSymbols = result.resultSet;
         return result;
     }
+
+    // The jackpot of a step: a plain jackpot record is immutable, so it serves while amount and bet stay.
+    private IJackpot JackpotOfStep(IPlayer spinner, long betInCoins)
+    {
+        var config = machineSettings.JACKPOT_CONFIGURATION;
+        if (config.hasProgressiveJackpots || config.hasQuickHitJackpot)
+        {
+            return SpinRules.JackpotOfSpin(machineSettings, spinner, machineData, betInCoins, log);
+        }
+
+        var amount = machineData.Jackpot;
+        if (stepJackpot is null || amount != stepJackpotAmount || betInCoins != stepJackpotBet || machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY != stepJackpotMinimum)
+        {
+            stepJackpot = new Jackpot(amount, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+            (stepJackpotAmount, stepJackpotBet, stepJackpotMinimum) = (amount, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        }
+
+        return stepJackpot;
+    }
+
+    private Jackpot? stepJackpot;
+    private long stepJackpotAmount;
+    private long stepJackpotBet;
+    private long stepJackpotMinimum;
 
     private CascadingSpinResult Calculated(ResultSet grid, Step step, IJackpot jackpot, bool useSpecialWins)
     {
