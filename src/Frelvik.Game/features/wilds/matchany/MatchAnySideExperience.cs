@@ -33,6 +33,8 @@ public sealed class MatchAnySideExperience : SideExperienceAbstract
     private readonly WinThresholdConfiguration trialThresholds = new();
     private bool loggedNoForcedLose;
     private SpinResult? trialResult;
+    private string[][]? loseNames;
+    private SymbolsArray? loseCells;
 
     public MatchAnySideExperience(SpinResultsCalcualtor resultCalculator, IReadOnlyList<SymbolDimensions> symbolDimensions, SideExperiencesConfiguration configuration, IRandomSource random, EngineLog log)
     {
@@ -103,7 +105,22 @@ public sealed class MatchAnySideExperience : SideExperienceAbstract
             return false;
         }
 
-        resultSet.setActualSymbols(loseGenerator.getResultPattern());
+        // The losing grid is built as a new grid of these names would be, in cells the feature
+        // keeps and refills at each forced lose.
+        loseNames ??= Array.ConvertAll(new string[MatchAnyForceLoseGenerator.SIZE][], _ => new string[MatchAnyForceLoseGenerator.SIZE]);
+        loseGenerator.FillResultPattern(loseNames);
+        if (loseCells is null
+            || !ReferenceEquals(loseCells.heightConfiguration, resultSet.symbolsConfiguration)
+            || !ReferenceEquals(loseCells.machineTableDimensions, dimensions))
+        {
+            loseCells = SymbolsArray.CreateRefillable(loseNames, resultSet.symbolsConfiguration, dimensions, log);
+        }
+        else
+        {
+            loseCells.Refill(loseNames, log);
+        }
+
+        resultSet.actualSymbolsArray = loseCells;
         return true;
     }
 
