@@ -22,6 +22,7 @@ public sealed partial class BurstingLogic : ICascadeLogic
     public const int MaxDrawsPerExplosion = 9_999;
 
     private readonly IRandomSource random;
+    private readonly CascadeCollapseBuffers collapseBuffers = new();
 
     /// <param name="random">The shared random source: the chance, the number of explosions and their cells.</param>
     public BurstingLogic(CascadeType cascadeType, IRandomSource random)
@@ -74,7 +75,8 @@ public sealed partial class BurstingLogic : ICascadeLogic
     /// <summary>Removes the planned cells (the line wins are ignored) and ends the burst.</summary>
     public ResultSymbolData?[][] collapseResultSet(ResultSymbolData?[][] resultSet, List<WinningSymbolsCombination> lineWins)
     {
-        var collapsed = CascadeCollapse.Collapse(resultSet, _symbolsToCascade);
+        ArgumentNullException.ThrowIfNull(resultSet);
+        var collapsed = CascadeCollapse.Collapse(resultSet, _symbolsToCascade, collapseBuffers.Next(resultSet));
         isInCascade = false;
         return collapsed;
     }

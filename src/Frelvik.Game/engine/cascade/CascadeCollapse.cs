@@ -16,21 +16,41 @@ public static class CascadeCollapse
     public static ResultSymbolData?[][] Collapse(ResultSymbolData?[][] grid, List<Vector2>? positions)
     {
         ArgumentNullException.ThrowIfNull(grid);
-        foreach (var position in positions ?? [])
-        {
-            var reel = (int)position.X;
-            var row = (int)position.Y;
-            if (position.X >= 0 && position.Y >= 0 && reel < grid.Length && row < (grid[reel]?.Length ?? 0))
-            {
-                grid[reel][row] = null;
-            }
-        }
-
         var collapsed = new ResultSymbolData?[grid.Length][];
         for (var reel = 0; reel < grid.Length; reel++)
         {
+            collapsed[reel] = new ResultSymbolData?[grid[reel]?.Length ?? 0];
+        }
+
+        return Collapse(grid, positions, collapsed);
+    }
+
+    /// <summary>
+    /// <see cref="Collapse(ResultSymbolData[][], List{Vector2})"/> into <paramref name="into"/>, a
+    /// grid of the same shape that is not <paramref name="grid"/>, every cell of which is written;
+    /// returns it.
+    /// </summary>
+    public static ResultSymbolData?[][] Collapse(ResultSymbolData?[][] grid, List<Vector2>? positions, ResultSymbolData?[][] into)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
+        ArgumentNullException.ThrowIfNull(into);
+        if (positions != null)
+        {
+            foreach (var position in positions)
+            {
+                var reel = (int)position.X;
+                var row = (int)position.Y;
+                if (position.X >= 0 && position.Y >= 0 && reel < grid.Length && row < (grid[reel]?.Length ?? 0))
+                {
+                    grid[reel][row] = null;
+                }
+            }
+        }
+
+        for (var reel = 0; reel < grid.Length; reel++)
+        {
             var cells = grid[reel] ?? [];
-            var fallen = new ResultSymbolData?[cells.Length];
+            var fallen = into[reel];
             var target = cells.Length - 1;
             for (var row = cells.Length - 1; row >= 0; row--)
             {
@@ -40,10 +60,10 @@ public static class CascadeCollapse
                 }
             }
 
-            collapsed[reel] = fallen;
+            Array.Clear(fallen, 0, target + 1);
         }
 
-        return collapsed;
+        return into;
     }
 
     /// <summary>Appends <paramref name="position"/> unless the list already holds an equal one.</summary>

@@ -14,6 +14,10 @@ namespace Frelvik.Game.SpinEngine.Cascade;
 public sealed class CascadingLogic : ICascadeLogic
 {
     private readonly Func<CascadingSpinResult, bool> hasLineWins;
+    private readonly CascadeCollapseBuffers collapseBuffers = new();
+    private readonly List<Vector2>?[] removedLists = new List<Vector2>?[2];
+    private readonly CascadeSideExperienceData?[] removedRecords = new CascadeSideExperienceData?[2];
+    private int removedTurn;
 
     /// <param name="hasLineWins">Whether a step's grid has line wins; by default the step's own line wins.</param>
     public CascadingLogic(Func<CascadingSpinResult, bool>? hasLineWins = null)
@@ -63,7 +67,11 @@ public sealed class CascadingLogic : ICascadeLogic
     public ResultSymbolData?[][] collapseResultSet(ResultSymbolData?[][] resultSet, List<WinningSymbolsCombination> lineWins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
-        var removed = new List<Vector2>();
+        // The removed positions and their record, like the collapsed grid, are two in turn: the
+        // last step's stay as they were while the next step is played.
+        removedTurn ^= 1;
+        var removed = removedLists[removedTurn] ??= [];
+        removed.Clear();
         foreach (var lineWin in lineWins ?? [])
         {
             foreach (var position in lineWin.winningSymbols)
@@ -81,7 +89,7 @@ public sealed class CascadingLogic : ICascadeLogic
         }
 
         _symbolsToCascade = removed;
-        return CascadeCollapse.Collapse(resultSet, removed);
+        return CascadeCollapse.Collapse(resultSet, removed, collapseBuffers.Next(resultSet));
     }
 
     /// <summary>On a grid a collapse produced, records the removed positions for the animators; the first grid of a spin gets nothing.</summary>
@@ -90,7 +98,14 @@ public sealed class CascadingLogic : ICascadeLogic
         ArgumentNullException.ThrowIfNull(resultSet);
         if (_symbolsToCascade != null && isInCascade)
         {
-            resultSet.AddSideExperienceResultData(new CascadeSideExperienceData(_symbolsToCascade));
+            var record = removedRecords[removedTurn];
+            if (record is null || !ReferenceEquals(record.symbolsToCascade, _symbolsToCascade))
+            {
+                record = new CascadeSideExperienceData(_symbolsToCascade);
+                removedRecords[removedTurn] = record;
+            }
+
+            resultSet.AddSideExperienceResultData(record);
         }
     }
 }

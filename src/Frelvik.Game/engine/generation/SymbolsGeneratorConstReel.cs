@@ -33,6 +33,12 @@ public sealed partial class SymbolsGeneratorConstReel : ISymbolsGenerator
     private readonly List<IConstantReelWeightsModifier> reelWeightsModifiers = [];
     private readonly bool resetsAfterSpin;
     private readonly int layoutColumns;
+
+    // What the tables say of the machine's tag, which never changes: its free-spins key, whether it
+    // has free-spins strips and whether its placeholder stops have candidates at all.
+    private readonly string freeSpinsTag;
+    private readonly bool hasFreeSpinsStrips;
+    private readonly bool hasVariableCandidates;
     private bool inSpin;
     private bool resetPending;
     private bool variablesWritten;
@@ -54,6 +60,9 @@ public sealed partial class SymbolsGeneratorConstReel : ISymbolsGenerator
         constantReel = ConstantReelGenerator.Create(settings, log);
         layoutColumns = settings.GetMachineTableDimensions(log).numOfColumns;
         resetsAfterSpin = ConstantReelsDefinitions.ShouldResetReelAfterSpin(machineTag);
+        freeSpinsTag = machineTag + reelScatterSuffix;
+        hasFreeSpinsStrips = ConstantReelsDefinitions.hasFreeSpinsReel(machineTag);
+        hasVariableCandidates = ConstantReelsDefinitions.getReelItems(machineTag) is not null;
         hasOwnReels = Load(new SetRequest(SetKind.Own, null));
     }
 
@@ -91,7 +100,7 @@ public sealed partial class SymbolsGeneratorConstReel : ISymbolsGenerator
         finishDraws();
         this.isFreeSpin = isFreeSpin;
         inSpin = true;
-        if (constantReel is null && !ConstantReelsDefinitions.hasFreeSpinsReel(machineTag))
+        if (constantReel is null && !hasFreeSpinsStrips)
         {
             return;
         }

@@ -51,6 +51,19 @@ public sealed partial class SymbolsGeneratorConstReel
     // or in a base-game spin of a machine with per-reel rows the reel's own drawn symbol.
     private void ReplaceVariables()
     {
+        if (!hasVariableCandidates)
+        {
+            // A tag without candidates has no placeholder weights either: the modifiers are told
+            // so, and no placeholder is written.
+            foreach (var modifier in reelWeightsModifiers)
+            {
+                modifier.modifyVariableReelWeights(null);
+            }
+
+            variableForFreeSpins = null;
+            return;
+        }
+
         var weights = ConstantReelsDefinitions.getReelWeights(machineTag, isFreeSpin);
         foreach (var modifier in reelWeightsModifiers)
         {

@@ -7,6 +7,13 @@ public sealed partial class SymbolsGeneratorConstReel
 {
     private SetRequest loaded = new(SetKind.Own, null);
 
+    // Of a machine drawing from the built-in table: its copies of its own and its free-spins set,
+    // written afresh from the table at each load of that set instead of made anew (the
+    // placeholders are written into them), and the stop weights every load sets to 1.
+    private string[][]? ownSetCopy;
+    private string[][]? freeSpinsSetCopy;
+    private int[][] uniformWeights = [];
+
     private enum SetKind
     {
         Own,
@@ -25,17 +32,48 @@ public sealed partial class SymbolsGeneratorConstReel
     /// <summary>Goes back to the machine's own set with every stop weight 1.</summary>
     public void resetReelToOriginalReel() => Load(new SetRequest(SetKind.Own, null));
 
-    /// <summary>Gives every stop of the loaded set the weight 1.</summary>
+    /// <summary>
+    /// Gives every stop of the loaded set the weight 1, in the generator's own weight arrays (made
+    /// again when the set has another shape); weights set from outside are left as they were.
+    /// </summary>
     public void setWeightArrayUniform()
     {
-        var weights = new int[reelArray.Length][];
-        for (var reel = 0; reel < reelArray.Length; reel++)
+        var weights = uniformWeights;
+        if (!SameShape(weights, reelArray))
         {
-            weights[reel] = new int[reelArray[reel].Length];
-            Array.Fill(weights[reel], 1);
+            weights = new int[reelArray.Length][];
+            for (var reel = 0; reel < reelArray.Length; reel++)
+            {
+                weights[reel] = new int[reelArray[reel].Length];
+            }
+
+            uniformWeights = weights;
+        }
+
+        foreach (var reel in weights)
+        {
+            Array.Fill(reel, 1);
         }
 
         reelWeights = weights;
+    }
+
+    private static bool SameShape(int[][] weights, string[][] set)
+    {
+        if (weights.Length != set.Length)
+        {
+            return false;
+        }
+
+        for (var reel = 0; reel < set.Length; reel++)
+        {
+            if (weights[reel].Length != set[reel].Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // Loads the asked set, or the own set when the asked one is not served or cannot draw the
@@ -87,17 +125,18 @@ public sealed partial class SymbolsGeneratorConstReel
         variablesWritten = false;
     }
 
-    // A new copy of the asked set: the built-in table copies on every call; a source's sets are copied here.
+    // The generator's own copy of the asked set: the built-in own and free-spins sets written into
+    // the copies kept for them, other sets of the table copied anew; a source's sets are copied here.
     private string[][]? Fetch(SetRequest request)
     {
         if (constantReel is null)
         {
-            return ConstantReelsDefinitions.getConstantReelsDefinitions(request.Kind switch
+            return request.Kind switch
             {
-                SetKind.Own => machineTag,
-                SetKind.FreeSpins => machineTag + reelScatterSuffix,
-                _ => request.Tag,
-            }, log);
+                SetKind.Own => ownSetCopy = ConstantReelsDefinitions.CopyConstantReelsDefinitions(machineTag, ownSetCopy, log),
+                SetKind.FreeSpins => freeSpinsSetCopy = ConstantReelsDefinitions.CopyConstantReelsDefinitions(freeSpinsTag, freeSpinsSetCopy, log),
+                _ => ConstantReelsDefinitions.getConstantReelsDefinitions(request.Tag, log),
+            };
         }
 
         var set = request.Kind switch

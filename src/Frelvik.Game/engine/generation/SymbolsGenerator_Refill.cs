@@ -12,10 +12,20 @@ public sealed partial class SymbolsGenerator
     /// kind ("SCATTER", "NORMAL_4"), whatever the drawn entry's own item name, and carries a copy
     /// of its definition's secondary kinds. No hidden rows, footprints, mirroring or stretching.
     /// </summary>
-    public CascadeGenerateResultContainer generate(ResultSymbolData?[][] existingResult, List<OddsData> oddsList)
+    public CascadeGenerateResultContainer generate(ResultSymbolData?[][] existingResult, List<OddsData> oddsList) =>
+        generate(existingResult, oddsList, null, new CascadeGenerateResultContainer(existingResult, []));
+
+    /// <summary>
+    /// <see cref="generate(ResultSymbolData[][], List{OddsData})"/> with the same draws, for a
+    /// service that reuses what a refill hands back: the new cells are taken from
+    /// <paramref name="cells"/> (made new without it) and the refill is written into
+    /// <paramref name="into"/>, whose list of new cells is emptied first.
+    /// </summary>
+    public CascadeGenerateResultContainer generate(ResultSymbolData?[][] existingResult, List<OddsData> oddsList, CascadeRefillCells? cells, CascadeGenerateResultContainer into)
     {
         ArgumentNullException.ThrowIfNull(existingResult);
         ArgumentNullException.ThrowIfNull(oddsList);
+        ArgumentNullException.ThrowIfNull(into);
         var heights = m_Settings.HEIGHT_CONFIGURATION;
         GrowOddsList(oddsList, existingResult.Length);
         BeginGrid(heights);
@@ -31,12 +41,13 @@ public sealed partial class SymbolsGenerator
             }
         }
 
-        var cascaded = new List<ResultSymbolData>();
+        var cascaded = into.cascadedSymbols;
+        cascaded.Clear();
         for (var column = 0; column < existingResult.Length; column++)
         {
-            var cells = existingResult[column] ?? [];
+            var reelCells = existingResult[column] ?? [];
             BeginReel(column, oddsList[column]);
-            foreach (var cell in cells)
+            foreach (var cell in reelCells)
             {
                 if (cell != null && SlotOfKind(cell.symbolEnum) is var slot and >= 0 && onePerReel[slot])
                 {
@@ -44,9 +55,9 @@ public sealed partial class SymbolsGenerator
                 }
             }
 
-            for (var row = 0; row < cells.Length; row++)
+            for (var row = 0; row < reelCells.Length; row++)
             {
-                if (cells[row] != null)
+                if (reelCells[row] != null)
                 {
                     continue;
                 }
@@ -57,12 +68,20 @@ public sealed partial class SymbolsGenerator
                 var dimensions = ResolveEntry(drawn, out var drawnSlot);
                 CountVisible(drawnSlot);
 
-                var symbol = new ResultSymbolData(OddsData.KindName(entry.symbolType), (int)entry.symbolType, dimensions?.secondaryIdentifiers);
-                cells[row] = symbol;
+                var name = OddsData.KindName(entry.symbolType);
+                var symbol = cells is null
+                    ? new ResultSymbolData(name, (int)entry.symbolType, dimensions?.secondaryIdentifiers)
+                    : cells.Take(name, (int)entry.symbolType, dimensions?.secondaryIdentifiers);
+                reelCells[row] = symbol;
                 cascaded.Add(symbol);
             }
         }
 
-        return new CascadeGenerateResultContainer(existingResult, cascaded);
+        if (!ReferenceEquals(into.resultSymbols, existingResult))
+        {
+            into.resultSymbols = existingResult;
+        }
+
+        return into;
     }
 }

@@ -31,6 +31,42 @@ public sealed partial class ConstantReelsDefinitions
         return StripData.Copy(set);
     }
 
+    /// <summary>
+    /// <see cref="getConstantReelsDefinitions"/> written into <paramref name="into"/> when it has the
+    /// set's shape (reel count and every reel's length), else into a new set, which is returned; the
+    /// same error and null for a null or unlisted key. For a caller that keeps one copy of a set and
+    /// loads it again and again.
+    /// </summary>
+    internal static string[][]? CopyConstantReelsDefinitions(string? machineTag, string[][]? into, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (machineTag is null || !StripData.ByKey.TryGetValue(machineTag, out var set))
+        {
+            log.Error(NotDefined + machineTag);
+            return null;
+        }
+
+        if (into is null || into.Length != set.Length)
+        {
+            return StripData.Copy(set);
+        }
+
+        for (var reel = 0; reel < set.Length; reel++)
+        {
+            if (into[reel]?.Length != set[reel].Length)
+            {
+                return StripData.Copy(set);
+            }
+        }
+
+        for (var reel = 0; reel < set.Length; reel++)
+        {
+            Array.Copy(set[reel], into[reel], set[reel].Length);
+        }
+
+        return into;
+    }
+
     /// <summary>Whether the table holds a set under the key, without logging.</summary>
     internal static bool hasConstantReelsDefinitions(string? machineTag) =>
         machineTag is not null && StripData.ByKey.ContainsKey(machineTag);

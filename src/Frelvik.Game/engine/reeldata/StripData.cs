@@ -35,10 +35,11 @@ internal static class StripData
     {
         var byKey = new Dictionary<string, string[][]>(StringComparer.Ordinal);
         var byName = new Dictionary<string, string[][]>(StringComparer.Ordinal);
+        var stops = new HashSet<string>(StringComparer.Ordinal);
         var assembly = typeof(StripData).Assembly;
         foreach (var resource in assembly.GetManifestResourceNames().Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)))
         {
-            var (keys, reels) = Parse(ReadText(assembly, resource));
+            var (keys, reels) = Parse(ReadText(assembly, resource), stops);
             byName.Add(resource[Prefix.Length..^".txt".Length], reels);
             foreach (var key in keys)
             {
@@ -49,12 +50,25 @@ internal static class StripData
         return (byKey, byName);
     }
 
-    private static (string[] Keys, string[][] Reels) Parse(string text)
+    // Every stop of one name is one string object across all files: the grids cut from the strips
+    // then hand the symbol lookups the same few names spin after spin, which they find by reference.
+    private static (string[] Keys, string[][] Reels) Parse(string text, HashSet<string> stops)
     {
         var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith('#')).ToList();
         var keys = lines.Count > 0 && lines[0].StartsWith("keys ", StringComparison.Ordinal) ? lines[0].Split(' ')[1..] : [];
-        var reels = lines.Skip(keys.Length > 0 ? 1 : 0).Select(l => l.Split(' ')).ToArray();
+        var reels = lines.Skip(keys.Length > 0 ? 1 : 0).Select(l => Array.ConvertAll(l.Split(' '), stop => Shared(stops, stop))).ToArray();
         return (keys, reels);
+    }
+
+    private static string Shared(HashSet<string> stops, string stop)
+    {
+        if (stops.TryGetValue(stop, out var same))
+        {
+            return same;
+        }
+
+        stops.Add(stop);
+        return stop;
     }
 
     private static string ReadText(Assembly assembly, string resource)

@@ -23,6 +23,9 @@ public sealed partial class ResultSet
     // The array Refill fills in place; features may put another one in actualSymbolsArray.
     private SymbolsArray? ownArray;
 
+    // The array WrapCells gives each step's cells.
+    private SymbolsArray? wrapArray;
+
     /// <param name="log">Receives the item names that have no symbol definition.</param>
     public ResultSet(HeightConfiguration symbolsConfiguration, MachineTableDimensions machineDimensions, EngineLog log)
     {
@@ -127,6 +130,30 @@ public sealed partial class ResultSet
     /// <summary>Replaces the cells with the given ones, wrapped as they are.</summary>
     public void setResultSymbols(ResultSymbolData?[][] symbols) =>
         actualSymbolsArray = new SymbolsArray(symbols, machineTableDimensions);
+
+    /// <summary>
+    /// For the owner of a grid that serves step after step: clears the spin-level data
+    /// (<see cref="Reset"/>) and shows the given cells, wrapped as they are, as
+    /// <see cref="setResultSymbols"/> would on a new grid; the wrapping array is the grid's own,
+    /// made once and given the cells anew each time.
+    /// </summary>
+    internal void WrapCells(ResultSymbolData?[][] symbols)
+    {
+        Reset();
+        if (wrapArray is null)
+        {
+            wrapArray = new SymbolsArray(symbols, machineTableDimensions);
+        }
+        else
+        {
+            wrapArray.resultSymbols = symbols;
+        }
+
+        if (!ReferenceEquals(actualSymbolsArray, wrapArray))
+        {
+            actualSymbolsArray = wrapArray;
+        }
+    }
 
     /// <summary>Fills the grid from kinds, each taking the item name of the machine's first symbol of that kind.</summary>
     public void setActualAndVisualBySymbolTypes(OddsData.SYMBOLS[][] symbolTypes)

@@ -1,4 +1,5 @@
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Spins;
@@ -7,17 +8,31 @@ namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {
-    /// <summary>Collapses the last grid, refills it from a working copy of the odds in force and evaluates it; charges and counts nothing.</summary>
+    // A step's refill record (with its list of new cells, which the features are handed) and its
+    // grid are two in turn, like the collapsed cells; the new cells themselves are taken chain by chain.
+    private readonly CascadeGenerateResultContainer?[] refills = new CascadeGenerateResultContainer?[2];
+    private readonly CascadeRefillCells refillCells = new();
+    private readonly ResultSet?[] stepGrids = new ResultSet?[2];
+    private int stepGridTurn;
+
+    /// <summary>Collapses the last grid, refills it from the odds in force and evaluates it; charges and counts nothing.</summary>
     private CascadingSpinResult CascadeStep(IPlayer spinner, Step step)
     {
         var previous = lastSymbols ?? throw new InvalidOperationException("a cascade step without a previous grid");
         var collapsed = cascadeLogic.collapseResultSet(previous.actualSymbols, lastLineWins);
-        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, isFreeSpin));
-        var odds = machineSettings.data.disabelSpecialSymbolsOnCascade ? getFrelvikOddsWithoutSpecialSymbols(clonedOdds.Odds) : clonedOdds.Odds;
-        var refill = symbolsGenerator.generate(collapsed, odds);
+        var odds = DrawOdds();
+        if (machineSettings.data.disabelSpecialSymbolsOnCascade)
+        {
+            odds = getFrelvikOddsWithoutSpecialSymbols(odds);
+        }
+
+        var refill = symbolsGenerator.generate(collapsed, odds, refillCells, refills[stepGridTurn ^ 1] ??= new CascadeGenerateResultContainer());
         step.cascadedSymbols = refill.cascadedSymbols;
-        var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
-        grid.setResultSymbols(refill.resultSymbols);
+        // The step grids are two in turn, like the collapsed cells they show: the last step's
+        // stays as it was while this one is played.
+        stepGridTurn ^= 1;
+        var grid = stepGrids[stepGridTurn] ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
+        grid.WrapCells(refill.resultSymbols);
         grid.CleanSideExperienceResultData();
         foreach (var feature in sideExperiences)
         {

@@ -110,6 +110,8 @@ public partial class CascadingSpinService
     /// <summary>The chain's total on its last step, the win to show, the big-win class, spin end unless a sack or bonus waits, XP and the overriding odds' spin count.</summary>
     private void EndChain(IPlayer spinner, CascadingSpinResult result, Step step)
     {
+        // The spin end's listeners may start the next call, which begins the one step record anew.
+        var (betInCoins, lines) = (step.betInCoins, step.lines);
         result.winAmount = currentCascadeWin;
         LastWinAmount = isFreeSpin ? currentCascadeWin + LastWinAmount : currentCascadeWin;
         spinResultsCalculator.setBigWinTypeInSpinResult(step.betInCoins, result.featureTaxPercentage, step.lines, result, machineSettings.data.winThresholdConfiguration);
@@ -120,7 +122,7 @@ public partial class CascadingSpinService
         }
 
         // XP after spin end, as the machine's order has it: the features hear the chain's end before its level-up is settled.
-        SpinRules.AddScore(machineSettings, spinner, result, step.betInCoins, step.lines, isFreeSpin, premiumCoinScoreFactor, lineNumberScoreFactor);
+        SpinRules.AddScore(machineSettings, spinner, result, betInCoins, lines, isFreeSpin, premiumCoinScoreFactor, lineNumberScoreFactor);
 
         oddService.IncrementSpin();
     }

@@ -10,6 +10,10 @@ namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {
+    private readonly ResultSet?[] ownGrids = new ResultSet?[2];
+    private readonly FlyingSackGenerator.SackWin[] ownSacks = [new(0, SackWinType.NONE), new(0, SackWinType.NONE)];
+    private int ownGridTurn;
+    private readonly Step callStep = new();
     private Func<ISpinResult>? spinCall;
     private long spinBet;
     private int spinLines;
@@ -47,7 +51,7 @@ public partial class CascadingSpinService
         m_isBonusForcedInSideExperience = false;
         bet = SpinRules.ChangedBet(sideExperiences, log, bet, hasFollowUpSpin(), takesStake, spinner, m_currencyType, machineSettings.FEATURE_TAX_PERCENTAGE, lines);
         var (totalBet, betInCoins) = SpinRules.Bets(machineSettings, bet, lines);
-        var step = new Step(betInCoins, lines, totalBet);
+        var step = callStep.Begin(betInCoins, lines, totalBet);
         return isInCascade ? CascadeStep(spinner, step) : FirstStep(spinner, step, bet);
     }
 
@@ -65,6 +69,7 @@ public partial class CascadingSpinService
     {
         currentCascadeWin = 0;
         cascadeLogic.reset();
+        refillCells.BeginChain();
         spinCounters.NumOfSpins++;
         spinCounters.NumOfSpinsBetweenFlyingSack++;
         spinCounters.NumOfSpinsBetweenDiamondSack++;
@@ -113,12 +118,61 @@ public partial class CascadingSpinService
     /// <summary>A fresh grid from a working copy of the odds in force; the odds service's tables are never changed.</summary>
     public virtual ResultSet getResultSet(int columns, int rows)
     {
-        clonedOdds.Copy(oddService.getCurrentOdds(spinCounters, isFreeSpin));
+        var odds = DrawOdds();
         var grid = new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
-        grid.setActualAndVisibleSymbols(symbolsGenerator.generate(columns, rows, clonedOdds.Odds));
+        grid.setActualAndVisibleSymbols(symbolsGenerator.generate(columns, rows, odds));
         grid.SackWin = sackGenerator.GenerateSackWin(
             oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack);
         return grid;
+    }
+
+    /// <summary>Whether the running type overrides the drawing <c>getResultSet</c>; then every first grid of a chain comes from it.</summary>
+    private bool drawsThroughOverride => drawsThroughOverrideCache ??=
+        GetType().GetMethod(nameof(getResultSet), [typeof(int), typeof(int)])?.DeclaringType != typeof(CascadingSpinService);
+
+    private bool? drawsThroughOverrideCache;
+
+    // A chain's first grid: the same draws as getResultSet, into one of two grids (and sack records)
+    // the service owns, taken in turn chain by chain. A chain's grids are cascaded from its first
+    // grid's cells, so those cells stay as the chain left them through the whole next chain, for
+    // whoever shows one chain after the other; they are refilled two chains later.
+    private ResultSet DrawOwnGrid()
+    {
+        if (drawsThroughOverride)
+        {
+            return getResultSet(columns, rows);
+        }
+
+        ownGridTurn ^= 1;
+        var grid = ownGrids[ownGridTurn] ??= new ResultSet(machineSettings.HEIGHT_CONFIGURATION, machineSettings.GetMachineTableDimensions(log), log);
+        var odds = DrawOdds();
+        if (!symbolsGenerator.generateInto(grid, columns, rows, odds))
+        {
+            var names = symbolsGenerator.generate(columns, rows, odds);
+            grid.Refill(names, symbolsGenerator.definitionsOf(names));
+        }
+
+        grid.SackWin = sackGenerator.GenerateSackWin(
+            oddService.getSackOdds(), spinCounters.NumOfSpinsBetweenFlyingSack, spinCounters.NumOfSpinsBetweenDiamondSack, spinCounters.NumOfSpinsBetweenPremiumSack, ownSacks[ownGridTurn]);
+        return grid;
+    }
+
+    /// <summary>
+    /// The odds list a draw of the chain reads: the odds in force themselves when they hold a table
+    /// for every reel (the generator then appends none, and nothing of a chain is handed the list
+    /// to change); otherwise the working copy, copied afresh. The odds service's tables are never
+    /// changed either way.
+    /// </summary>
+    private List<OddsData> DrawOdds()
+    {
+        var current = oddService.getCurrentOdds(spinCounters, isFreeSpin);
+        if (current.Odds.Count >= columns)
+        {
+            return current.Odds;
+        }
+
+        clonedOdds.Copy(current);
+        return clonedOdds.Odds;
     }
 
     /// <summary>
@@ -144,7 +198,7 @@ public partial class CascadingSpinService
     /// <summary>One grid, or with a forced win the first winning grid of at most <see cref="MaxRedraws"/> draws.</summary>
     private ResultSet Draw()
     {
-        var grid = getResultSet(columns, rows);
+        var grid = DrawOwnGrid();
         if (!shouldForceSpinWin)
         {
             return grid;
@@ -191,17 +245,35 @@ public partial class CascadingSpinService
     public bool doesResultSetHasWin(ResultSet? resultSet) =>
         SpinRules.PaysAtBetOne(spinResultsCalculator, machineSettings, machineData, resultSet);
 
-    /// <summary>The values of one call: bet per line in coins (64-bit), lines, the whole stake in coins and what the chain spent.</summary>
-    private sealed class Step(long betInCoins, int lines, long totalBet)
+    /// <summary>
+    /// The values of one call: bet per line in coins (64-bit), lines, the whole stake in coins, what
+    /// the chain spent and a cascade step's new cells. One instance serves every call, begun anew.
+    /// </summary>
+    private sealed class Step
     {
-        public long betInCoins { get; } = betInCoins;
+        private static readonly List<ResultSymbolData> NoCells = [];
 
-        public int lines { get; } = lines;
+        public long betInCoins { get; private set; }
 
-        public long totalBet { get; } = totalBet;
+        public int lines { get; private set; }
+
+        public long totalBet { get; private set; }
 
         public long spentTotalBet { get; set; }
 
-        public List<ResultSymbolData> cascadedSymbols { get; set; } = [];
+        // A first step hands no new cells to anything: it shares one empty list.
+        public List<ResultSymbolData> cascadedSymbols { get; set; } = NoCells;
+
+        public Step Begin(long betInCoins, int lines, long totalBet)
+        {
+            (this.betInCoins, this.lines, this.totalBet) = (betInCoins, lines, totalBet);
+            spentTotalBet = 0;
+            if (!ReferenceEquals(cascadedSymbols, NoCells))
+            {
+                cascadedSymbols = NoCells;
+            }
+
+            return this;
+        }
     }
 }
