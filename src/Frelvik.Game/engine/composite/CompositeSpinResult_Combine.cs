@@ -49,7 +49,16 @@ public sealed partial class CompositeSpinResult
     }
 
     /// <summary>bet × lines summed over the sub-results.</summary>
-    public override long getTotalBet() => serviceToResultDict.Values.Sum(r => r.bet * r.lines);
+    public override long getTotalBet()
+    {
+        var total = 0L;
+        foreach (var sub in serviceToResultDict.Values)
+        {
+            total += sub.bet * sub.lines;
+        }
+
+        return total;
+    }
 
     private static BIG_WIN_TYPE Classify(long ratio, CurrencyType currencyType)
     {

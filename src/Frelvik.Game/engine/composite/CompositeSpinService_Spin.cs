@@ -19,8 +19,29 @@ public partial class CompositeSpinService
     public ISpinResult spin(long bet, int lines, SpinOptions spinOptions)
     {
         ArgumentNullException.ThrowIfNull(spinOptions);
-        return InOneCommit(() => SpinOnce(bet, spinOptions));
+        if (PlayerCommit.CommitsNothing)
+        {
+            // Nothing to commit (the simulator's player): the press runs as the commit would run it.
+            try
+            {
+                return Uncommitted(SpinOnce(bet, spinOptions));
+            }
+            catch
+            {
+                PlayerCommit.Undone(player);
+                throw;
+            }
+        }
+
+        (pressBet, pressOptions) = (bet, spinOptions);
+        return InOneCommit(pressCall ??= () => SpinOnce(pressBet, pressOptions!));
     }
+
+    // The press's arguments for the committed call, which is made once and kept.
+    private long pressBet;
+    private SpinOptions? pressOptions;
+    private Func<ISpinResult>? pressCall;
+    private readonly List<int> spunIds = [];
 
     private CompositeSpinResult SpinOnce(long bet, SpinOptions spinOptions)
     {
@@ -29,18 +50,26 @@ public partial class CompositeSpinService
         // Every result has its own map of the sub-machines' results: a result handed out (to the
         // features, the reports, the view) stays as it was when the next spin is made.
         var subResults = new Dictionary<int, ISpinResult>();
-        foreach (var feature in sideExperiences.OfType<ICompositeSideExperience>())
+        for (var f = 0; f < sideExperiences.Count; f++)
         {
+            if (sideExperiences[f] is not ICompositeSideExperience feature)
+            {
+                continue;
+            }
+
             feature.beforeResultCalculation();
             activeMachinesIDs = feature.getActiveMachinesIDs();
-            spinServicesList.ForEach(s => s.setCompositeActiveMachines(activeMachinesIDs));
+            for (var s = 0; s < spinServicesList.Count; s++)
+            {
+                spinServicesList[s].setCompositeActiveMachines(activeMachinesIDs);
+            }
         }
 
         updateActiveMachinesForView();
         bet = ChangedBet(bet);
         var followUp = hasFollowUpSpin();
         var spun = SubMachinesToSpin(followUp);
-        if (followUp == FOLLOW_UP_SPIN_TYPE.NONE && spun.Sum(id => bet * machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES) > spinner.getBalance())
+        if (followUp == FOLLOW_UP_SPIN_TYPE.NONE && StakeOf(spun, bet) > spinner.getBalance())
         {
             throw new InvalidOperationException($"a stake of bet {bet} on the active sub-machines is above the balance; a spin never plays for free");
         }
@@ -99,31 +128,70 @@ public partial class CompositeSpinService
         SpinEvents.RaiseSpin(result, wasAutoSpin, player!.getBalanceTier(), balanceTierComponent?.currentSpinAddedPremium ?? 0, CompositeOddsType, winInfoFirst: true);
     }
 
+    // During a follow-up the active sub-machines with one of their own, else every active one;
+    // the list is the service's own, refilled at each press and read within it.
     private List<int> SubMachinesToSpin(FOLLOW_UP_SPIN_TYPE followUp)
     {
-        var own = followUp == FOLLOW_UP_SPIN_TYPE.NONE
-            ? []
-            : activeMachinesIDs.Where(id => spinServicesList[id].hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE).ToList();
-        return own.Count > 0 ? own : [.. activeMachinesIDs];
+        spunIds.Clear();
+        if (followUp != FOLLOW_UP_SPIN_TYPE.NONE)
+        {
+            foreach (var id in activeMachinesIDs)
+            {
+                if (spinServicesList[id].hasFollowUpSpin() != FOLLOW_UP_SPIN_TYPE.NONE)
+                {
+                    spunIds.Add(id);
+                }
+            }
+        }
+
+        if (spunIds.Count == 0)
+        {
+            spunIds.AddRange(activeMachinesIDs);
+        }
+
+        return spunIds;
+    }
+
+    private long StakeOf(List<int> spun, long bet)
+    {
+        var stake = 0L;
+        foreach (var id in spun)
+        {
+            stake += bet * machineSettings.MACHINE_SETTINGS_LIST[id].NUMBER_OF_LINES;
+        }
+
+        return stake;
     }
 
     private long ChangedBet(long bet)
     {
         var f = hasFollowUpSpin();
-        var proposals = sideExperiences.Where(x => x.shouldChangeBet(bet, f)).Select(x => x.getNewBet(bet)).ToList();
-        if (proposals.Count > 1)
+        var proposals = 0;
+        var proposed = bet;
+        for (var i = 0; i < sideExperiences.Count; i++)
+        {
+            var feature = sideExperiences[i];
+            if (feature.shouldChangeBet(bet, f))
+            {
+                proposed = feature.getNewBet(bet);
+                proposals++;
+            }
+        }
+
+        if (proposals > 1)
         {
             log.Error("More than one side experience tried to change the bet, ignoring bet change");
             return bet;
         }
 
-        return proposals.Count == 1 ? proposals[0] : bet;
+        return proposals == 1 ? proposed : bet;
     }
 
     private void Rewards(CompositeSpinResult result, long bet)
     {
-        foreach (var feature in sideExperiences)
+        for (var i = 0; i < sideExperiences.Count; i++)
         {
+            var feature = sideExperiences[i];
             if (feature is ICompositeSideExperience composite)
             {
                 composite.afterResultCalculation(result, bet, result.getTotalBet());
@@ -135,8 +203,14 @@ public partial class CompositeSpinService
             result.winAmount += reward;
         }
 
-        foreach (var feature in sideExperiences.Where(f => f.canCompleteExperience()))
+        for (var i = 0; i < sideExperiences.Count; i++)
         {
+            var feature = sideExperiences[i];
+            if (!feature.canCompleteExperience())
+            {
+                continue;
+            }
+
             result.freeSpins += feature.GetAdditionalFreeSpins();
             if (!result.hasScatter)
             {

@@ -5,6 +5,7 @@ using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Respin;
@@ -28,7 +29,9 @@ public sealed partial class RespinSideExperience : SideExperienceAbstract
     private readonly List<string> machineNormalSymbolsAsStrings = [];
     private readonly List<string> machineNormalSymbolsWithoutRespinTriggerAsStrings = [];
     private readonly HashSet<string> loggedFaults = new(StringComparer.Ordinal);
+    private readonly VisibleCells visibleCells = new();
     private List<OddsData> oddsData = [];
+    private SpinResult? trialResult;
 
     public RespinSideExperience(MachineSettings settings, SpinResultsCalcualtor calculator, ISymbolsGenerator? generator, IRandomSource random, EngineLog log)
     {
@@ -84,7 +87,7 @@ public sealed partial class RespinSideExperience : SideExperienceAbstract
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
-        var grid = resultSet.actualSymbolsArray.getResultSymbolsWithinDimensions();
+        var grid = visibleCells.Of(resultSet.actualSymbolsArray);
         if (grid.Length == 0 || grid[0].Length == 0)
         {
             return;
@@ -112,8 +115,10 @@ public sealed partial class RespinSideExperience : SideExperienceAbstract
     // Steps of a spin outside a run: the trial, the shelter, the start by draw, then by first reel.
     private bool TryStart(ResultSet resultSet, ResultSymbolData?[][] grid)
     {
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            resultCalculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
+        // Only the trial's flags and free spins are read, here: its result is kept for the next trial.
+        trialResult ??= new SpinResult(resultSet);
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult, resultCalculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC,
             FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (scatterSpinsToSkip >= 1)
@@ -178,12 +183,25 @@ public sealed partial class RespinSideExperience : SideExperienceAbstract
 
         foreach (var cell in firstReel)
         {
-            if (cell is null || !triggers.Contains(cell.itemIdentifier, StringComparer.Ordinal))
+            if (cell is null || !Names(triggers, cell.itemIdentifier))
             {
                 return false;
             }
         }
 
         return true;
+    }
+
+    private static bool Names(List<string> names, string? name)
+    {
+        foreach (var listed in names)
+        {
+            if (string.Equals(listed, name, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

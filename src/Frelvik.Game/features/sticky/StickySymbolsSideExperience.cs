@@ -29,6 +29,8 @@ public sealed partial class StickySymbolsSideExperience : SideExperienceAbstract
     private readonly bool shouldChangeSymbolIdentifiers;
     private readonly bool hasRespinSideExperience;
     private bool warnedNoCalculator;
+    private SpinResult? heldTrial;
+    private SpinResult? drawnTrial;
 
     /// <param name="calculator">The machine's win calculator; without one (logged once) the feature leaves every grid as drawn.</param>
     public StickySymbolsSideExperience(MachineSettings settings, SpinResultsCalcualtor? calculator, EngineLog log)
@@ -95,10 +97,10 @@ public sealed partial class StickySymbolsSideExperience : SideExperienceAbstract
             return;
         }
 
-        var trialGrid = resultSet.Clone();
+        var trialGrid = TrialCopy(resultSet);
         changeResultSetToMatchStickies(trialGrid);
-        spinResultClone = Trial(trialGrid, FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC);
-        var drawn = Trial(resultSet, FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC);
+        spinResultClone = TrialInto(ref heldTrial, trialGrid);
+        var drawn = TrialInto(ref drawnTrial, resultSet);
 
         if (startedScatterSpinsSequence)
         {
@@ -200,7 +202,17 @@ public sealed partial class StickySymbolsSideExperience : SideExperienceAbstract
         }
         else if (getSymbolIdentifierFromItemIdentifier(respin.triggeringSymbol) is { } number)
         {
-            ForEachHeldCell(resultSet, (cell, _, _, _) => cell.symbolIdentifier = number);
+            var cells = resultSet.actualSymbolsArray.ReadCells;
+            for (var column = 0; column < TableColumns(cells); column++)
+            {
+                for (var row = 0; row < TableRows(resultSet, cells, column); row++)
+                {
+                    if (cells[column]![row] is { } cell && stickyLocations[column][row] != CELL_NOT_SET)
+                    {
+                        cell.symbolIdentifier = number;
+                    }
+                }
+            }
         }
 
         shouldAddWinAmount = true;
@@ -209,7 +221,16 @@ public sealed partial class StickySymbolsSideExperience : SideExperienceAbstract
     public static bool containsStickySideExperience(ResultSymbolData resultSymbolData)
     {
         ArgumentNullException.ThrowIfNull(resultSymbolData);
-        return resultSymbolData.sideExperiences.Any(d => d.type == SideExperienceDataType.STICKY_SYMBOLS_EXPERIENCE);
+        var records = resultSymbolData.sideExperiences;
+        for (var i = 0; i < records.Count; i++)
+        {
+            if (records[i].type == SideExperienceDataType.STICKY_SYMBOLS_EXPERIENCE)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The symbol number of an item identifier from the machine's symbol definitions; none (logged) for an unknown one.</summary>
@@ -219,13 +240,41 @@ public sealed partial class StickySymbolsSideExperience : SideExperienceAbstract
     private SpinResult Trial(ResultSet grid, long bet, int lines) =>
         FakeSpinResultsCalcualtor.calculate(resultCalculator!, grid, machineSettings.data.winThresholdConfiguration, grid.SackWin, bet, lines, FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
 
-    private void SetFinalWin(ResultSet resultSet, long lineWin) =>
-        ForEachHeldCell(resultSet, (cell, _, _, _) =>
+    // The spin's two trials at the trial bet, each into a result of its own kept from spin to
+    // spin: only their flags and free spins are read, before the next spin's trials.
+    private SpinResult TrialInto(ref SpinResult? kept, ResultSet grid)
+    {
+        kept ??= new SpinResult(grid);
+        return FakeSpinResultsCalcualtor.calculateInto(kept, resultCalculator!, grid, machineSettings.data.winThresholdConfiguration, grid.SackWin, FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
+    }
+
+    private void SetFinalWin(ResultSet resultSet, long lineWin)
+    {
+        var cells = resultSet.actualSymbolsArray.ReadCells;
+        for (var column = 0; column < TableColumns(cells); column++)
         {
-            if (cell.sideExperiences.OfType<StickySymbolsSideExperienceSymbolData>().LastOrDefault() is { } record)
+            for (var row = 0; row < TableRows(resultSet, cells, column); row++)
             {
-                record.winAmount = lineWin;
-                record.accumulatedExperienceWin = m_PendingWinSum;
+                if (cells[column]![row] is { } cell && stickyLocations[column][row] != CELL_NOT_SET && LastHoldRecord(cell) is { } record)
+                {
+                    record.winAmount = lineWin;
+                    record.accumulatedExperienceWin = m_PendingWinSum;
+                }
             }
-        });
+        }
+    }
+
+    private static StickySymbolsSideExperienceSymbolData? LastHoldRecord(ResultSymbolData cell)
+    {
+        var records = cell.sideExperiences;
+        for (var i = records.Count - 1; i >= 0; i--)
+        {
+            if (records[i] is StickySymbolsSideExperienceSymbolData record)
+            {
+                return record;
+            }
+        }
+
+        return null;
+    }
 }

@@ -1,3 +1,4 @@
+using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
@@ -102,6 +103,32 @@ public class ReusedResultTests
         var own = new List<System.Numerics.Vector2> { new(9, 9) };
         reused.lineWinsList[1].winningSymbols = own;
         Assert.Equal([new(9, 9)], reused.lineWinsList[1].winningSymbols);
+    }
+
+    // A feature's trial into the result it keeps runs while the spin's own result, from the
+    // calculator's pool, is still in use: the trial holds what a new trial would, and the spin's
+    // win records stay as they were (a trial taking its records from the pool would recycle them).
+    [Theory]
+    [InlineData(CalculationType.LINES)]
+    [InlineData(CalculationType.WAYS)]
+    public void A_trial_into_a_kept_result_leaves_the_spins_pooled_records_alone(CalculationType kind)
+    {
+        var rig = Rig(kind);
+        var grids = LinesGrids.Concat(WaysGrids).Select(rig.Grid).ToArray();
+        var spin = new SpinResult(grids[0]);
+        var kept = new SpinResult(grids[0]);
+        foreach (var (spinGrid, trialGrid) in grids.Zip(grids.Skip(1).Append(grids[0])))
+        {
+            rig.Calculator.calculate(spin, spinGrid, 1, 25, 0, rig.Thresholds, new Jackpot(1_000_000, 1, 1), null, true);
+            var before = Describe(spin);
+            var fresh = Describe(FakeSpinResultsCalcualtor.calculate(rig.Calculator, trialGrid, rig.Thresholds, null, 1, 25, 0));
+
+            var trial = FakeSpinResultsCalcualtor.calculateInto(kept, rig.Calculator, trialGrid, rig.Thresholds, null, 1, 25, 0);
+
+            Assert.Same(kept, trial);
+            Assert.Equal(fresh, Describe(trial));
+            Assert.Equal(before, Describe(spin));
+        }
     }
 
     private static CalcRig Rig(CalculationType kind) =>

@@ -117,6 +117,46 @@ public sealed class MatchAnySideExperienceTests
         }
     }
 
+    // Two generators on one seed give the same losing grids, one making each grid anew and the
+    // other refilling one kept grid.
+    [Fact]
+    public void A_kept_losing_grid_is_refilled_with_the_grids_a_new_one_gets()
+    {
+        string[] names = [.. SixSymbols.Select(s => s.itemIdentifier)];
+        var fresh = new MatchAnyForceLoseGenerator(names, new SeededRandom(3));
+        var kept = new MatchAnyForceLoseGenerator(names, new SeededRandom(3));
+        var grid = Enumerable.Range(0, 6).Select(_ => new string[6]).ToArray();
+        for (var i = 0; i < 12; i++)
+        {
+            kept.FillResultPattern(grid);
+
+            Assert.Equal(fresh.getResultPattern(), grid);
+            Assert.Equal(fresh.itemsArray, kept.itemsArray);
+        }
+    }
+
+    // The losing grid's cells are kept from one forced lose to the next, and are made over from
+    // the names each time: what a later feature did to a cell does not carry into the next lose.
+    [Fact]
+    public void A_forced_lose_carries_nothing_of_the_last_one_on_its_cells()
+    {
+        var (feature, calc, _) = Make(new SeededRandom(11), Odds(lose: 1, wild: 0, genie: 0));
+        var first = calc.Grid(Paying);
+        feature.ModifyResultSetBeforeCalculation(first, 0, false, false, 1, 0);
+        var marked = first.actualSymbols[0][0]!;
+        marked.AddSideExperienceData(new MatchAnySideExperienceSymbolData(marked.itemIdentifier, marked.symbolIdentifier, Kind.REGULAR_WILD));
+        marked.itemIdentifier = "WILD";
+        marked.symbolIdentifier = (int)WILD;
+
+        var second = calc.Grid(Paying);
+        feature.ModifyResultSetBeforeCalculation(second, 1, false, false, 1, 0);
+
+        var cells = second.actualSymbols.SelectMany(reel => reel).ToList();
+        Assert.All(cells, cell => Assert.Empty(cell!.sideExperiences));
+        Assert.DoesNotContain(cells, cell => cell!.itemIdentifier == "WILD");
+        Assert.Equal(0, TrialWin(calc, second));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 7)]

@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.InSpinRewards.ScatterOdds;
@@ -31,6 +32,7 @@ public sealed class SymbolOddsScatterChangeSideExperience : SideExperienceAbstra
     private readonly IRandomSource random;
     private readonly EngineLog log;
     private readonly HashSet<int> loggedWithoutVariant = [];
+    private SpinResult? trialResult;
 
     public SymbolOddsScatterChangeSideExperience(SpinResultsCalcualtor calculator, MachineSettings machineSettings, IRandomSource random, EngineLog log)
     {
@@ -144,8 +146,8 @@ public sealed class SymbolOddsScatterChangeSideExperience : SideExperienceAbstra
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            calculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), calculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC,
             FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (trial.hasScatter)

@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
@@ -19,6 +20,8 @@ public sealed class FreeSpinNumberGeneratorSideExperience : SideExperienceAbstra
     public const int EMPTY_TABLE_NUMBER = 1;
 
     private readonly IRandomSource random;
+    private readonly WinThresholdConfiguration trialThresholds = new();
+    private SpinResult? trialResult;
 
     public FreeSpinNumberGeneratorSideExperience(SpinResultsCalcualtor resultCalculator, MachineSettings machineSettings, IRandomSource random)
     {
@@ -60,8 +63,8 @@ public sealed class FreeSpinNumberGeneratorSideExperience : SideExperienceAbstra
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            m_resultCalculator, resultSet, new WinThresholdConfiguration(), resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), m_resultCalculator, resultSet, trialThresholds, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC,
             FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (!trial.hasScatter)

@@ -89,7 +89,15 @@ public sealed partial class TornadoSlotsSideExperience
             return false;
         }
 
-        return grid.All(reel => reel is not null && reel.Length == first.Length);
+        foreach (var reel in grid)
+        {
+            if (reel is null || reel.Length != first.Length)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool FitsGrid(MachineTableDimensions dimensions, out string why)

@@ -1,12 +1,15 @@
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.PayTables;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 
 namespace Frelvik.Game.Features.Respins.Varizoruzi;
 
 public sealed partial class VarizorUziSideExperience
 {
+    private SpinResult? trialResult;
+
     // The due expansion on the new spin's visible grid: records on every cell, the first N reels
     // made of the feature symbol and the others of the non-paying symbol.
     private void Expand(ResultSet resultSet)
@@ -122,8 +125,8 @@ public sealed partial class VarizorUziSideExperience
     // a spin that wins free spins draws the feature symbol of the series.
     private void CheckTrigger(ResultSet resultSet, long spentTotalBet)
     {
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            m_SpinResultsCalculator, resultSet, m_MachineSettings.data.winThresholdConfiguration, resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), m_SpinResultsCalculator, resultSet, m_MachineSettings.data.winThresholdConfiguration, resultSet.SackWin,
             spentTotalBet, m_MachineSettings.NUMBER_OF_LINES, 0);
         m_SymbolsGenerator.resetReelToOriginalReel();
         if (!trial.hasScatter)

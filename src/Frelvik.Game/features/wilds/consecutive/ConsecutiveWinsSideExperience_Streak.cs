@@ -1,11 +1,14 @@
 using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 
 namespace Frelvik.Game.Features.Wilds.Consecutive;
 
 public sealed partial class ConsecutiveWinsSideExperience
 {
+    private SpinResult? trialResult;
+
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
@@ -124,8 +127,8 @@ public sealed partial class ConsecutiveWinsSideExperience
     // The trial: bet 1 on the machine's lines, no feature tax, a jackpot worth 1.
     private bool TrialWins(ResultSet resultSet, bool anyReward)
     {
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            m_spinResultsCalcualtor, resultSet, m_machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), m_spinResultsCalcualtor, resultSet, m_machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, m_numOfLines, FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         return anyReward
             ? trial.winAmount > 0 || trial.hasScatter || trial.hasBonus || trial.hasJackpot

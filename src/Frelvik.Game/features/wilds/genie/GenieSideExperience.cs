@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Calculation;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
@@ -24,6 +25,8 @@ public sealed class GenieSideExperience : SideExperienceAbstract
     private readonly SpinResultsCalcualtor m_resultCalculator;
     private readonly IRandomSource random;
     private readonly IAnalytics? analytics;
+    private readonly WinThresholdConfiguration trialThresholds = new();
+    private SpinResult? trialResult;
 
     public GenieSideExperience(SpinResultsCalcualtor resultCalculator, int numOfLines, IRandomSource random, EngineLog log, IAnalytics? analytics = null)
     {
@@ -111,8 +114,8 @@ public sealed class GenieSideExperience : SideExperienceAbstract
             return false;
         }
 
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            m_resultCalculator, resultSet, new WinThresholdConfiguration(), resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), m_resultCalculator, resultSet, trialThresholds, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, m_numOfLines, FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (trial.hasBonus || trial.hasJackpot || trial.hasScatter || trial.winAmount >= 1 || trial.sideExperincesWins >= 1)
         {

@@ -26,6 +26,9 @@ public sealed class MatchAnyForceLoseGenerator
 
     private readonly IRandomSource random;
 
+    // The shuffle's working copy of the names, refilled for each grid.
+    private readonly List<string> working = [];
+
     public MatchAnyForceLoseGenerator(IReadOnlyList<string> setOfItems, IRandomSource random)
     {
         ArgumentNullException.ThrowIfNull(setOfItems);
@@ -47,14 +50,45 @@ public sealed class MatchAnyForceLoseGenerator
     /// <summary>A losing grid, one array of six names per reel.</summary>
     public string[][] getResultPattern()
     {
+        var grid = new string[SIZE][];
+        for (var reel = 0; reel < SIZE; reel++)
+        {
+            grid[reel] = new string[SIZE];
+        }
+
+        FillResultPattern(grid);
+        return grid;
+    }
+
+    /// <summary>
+    /// <see cref="getResultPattern"/> written into <paramref name="grid"/> (six reels of six names,
+    /// the caller's own, kept from one losing grid to the next), with the same draws.
+    /// </summary>
+    public void FillResultPattern(string[][] grid)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
         if (originalSetOfItems.Count < SIZE)
         {
             throw new InvalidOperationException($"a losing grid needs {SIZE} symbols, the machine has {originalSetOfItems.Count}");
         }
 
-        var working = originalSetOfItems.ToList();
+        if (grid.Length != SIZE || Array.Exists(grid, reel => reel?.Length != SIZE))
+        {
+            throw new ArgumentException($"a losing grid has {SIZE} reels of {SIZE} names", nameof(grid));
+        }
+
+        working.Clear();
+        for (var i = 0; i < originalSetOfItems.Count; i++)
+        {
+            working.Add(originalSetOfItems[i]);
+        }
+
         var n = working.Count;
-        itemsArray = new string[n];
+        if (itemsArray.Length != n)
+        {
+            itemsArray = new string[n];
+        }
+
         for (var j = 0; j < n; j++)
         {
             var a = random.Next(0, n - j);
@@ -65,10 +99,8 @@ public sealed class MatchAnyForceLoseGenerator
         var pattern = Patterns[patternCounter % Patterns.Length];
         lastPattern = (patternCounter % Patterns.Length) + 1;
         patternCounter = (patternCounter + 1) % Patterns.Length;
-        var grid = new string[SIZE][];
         for (var reel = 0; reel < SIZE; reel++)
         {
-            grid[reel] = new string[SIZE];
             for (var row = 0; row < SIZE; row++)
             {
                 grid[reel][row] = itemsArray[pattern[reel][row] - 'A'];
@@ -84,8 +116,6 @@ public sealed class MatchAnyForceLoseGenerator
             Sprinkle(grid, "SCATTER", scatter);
             Sprinkle(grid, "JACKPOT", jackpot);
         }
-
-        return grid;
     }
 
     private void Sprinkle(string[][] grid, string name, int count)

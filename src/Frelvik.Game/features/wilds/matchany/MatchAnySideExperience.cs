@@ -3,6 +3,8 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Presentation;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
@@ -26,7 +28,13 @@ public sealed class MatchAnySideExperience : SideExperienceAbstract
     private readonly SpinResultsCalcualtor resultCalculator;
     private readonly IRandomSource random;
     private readonly EngineLog log;
+
+    // The trial's thresholds: the defaults, which no calculation changes.
+    private readonly WinThresholdConfiguration trialThresholds = new();
     private bool loggedNoForcedLose;
+    private SpinResult? trialResult;
+    private string[][]? loseNames;
+    private SymbolsArray? loseCells;
 
     public MatchAnySideExperience(SpinResultsCalcualtor resultCalculator, IReadOnlyList<SymbolDimensions> symbolDimensions, SideExperiencesConfiguration configuration, IRandomSource random, EngineLog log)
     {
@@ -61,8 +69,10 @@ public sealed class MatchAnySideExperience : SideExperienceAbstract
             return;
         }
 
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            resultCalculator, resultSet, new WinThresholdConfiguration(), resultSet.SackWin,
+        // Only the trial's win is read, here: its result is kept for the next spin's trial.
+        trialResult ??= new SpinResult(resultSet);
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult, resultCalculator, resultSet, trialThresholds, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC,
             FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (random.Range(0f, 1f) < odds.wildExperienceOdds && odds.shouldWildExperienceBeActive)
@@ -83,10 +93,7 @@ public sealed class MatchAnySideExperience : SideExperienceAbstract
     private bool ForceLose(ResultSet resultSet)
     {
         var dimensions = resultSet.machineTableDimensions;
-        var shaped = dimensions.numOfColumns == MatchAnyForceLoseGenerator.SIZE
-            && Enumerable.Range(0, MatchAnyForceLoseGenerator.SIZE).All(reel => (reel < dimensions.reelLengths.Count ? dimensions.reelLengths[reel] : dimensions.numOfRows) == MatchAnyForceLoseGenerator.SIZE)
-            && resultSet.actualSymbols.Length == MatchAnyForceLoseGenerator.SIZE
-            && resultSet.actualSymbols.All(reel => reel?.Length == MatchAnyForceLoseGenerator.SIZE);
+        var shaped = dimensions.numOfColumns == MatchAnyForceLoseGenerator.SIZE && IsLoseShaped(dimensions, resultSet.actualSymbols);
         if (!shaped || loseGenerator.originalSetOfItems.Count < MatchAnyForceLoseGenerator.SIZE)
         {
             if (!loggedNoForcedLose)
@@ -98,7 +105,49 @@ public sealed class MatchAnySideExperience : SideExperienceAbstract
             return false;
         }
 
-        resultSet.setActualSymbols(loseGenerator.getResultPattern());
+        // The losing grid is built as a new grid of these names would be, in cells the feature
+        // keeps and refills at each forced lose.
+        loseNames ??= Array.ConvertAll(new string[MatchAnyForceLoseGenerator.SIZE][], _ => new string[MatchAnyForceLoseGenerator.SIZE]);
+        loseGenerator.FillResultPattern(loseNames);
+        if (loseCells is null
+            || !ReferenceEquals(loseCells.heightConfiguration, resultSet.symbolsConfiguration)
+            || !ReferenceEquals(loseCells.machineTableDimensions, dimensions))
+        {
+            loseCells = SymbolsArray.CreateRefillable(loseNames, resultSet.symbolsConfiguration, dimensions, log);
+        }
+        else
+        {
+            loseCells.Refill(loseNames, log);
+        }
+
+        resultSet.actualSymbolsArray = loseCells;
+        return true;
+    }
+
+    private static bool IsLoseShaped(MachineTableDimensions dimensions, ResultSymbolData?[][] grid)
+    {
+        const int size = MatchAnyForceLoseGenerator.SIZE;
+        for (var reel = 0; reel < size; reel++)
+        {
+            if ((reel < dimensions.reelLengths.Count ? dimensions.reelLengths[reel] : dimensions.numOfRows) != size)
+            {
+                return false;
+            }
+        }
+
+        if (grid.Length != size)
+        {
+            return false;
+        }
+
+        foreach (var reel in grid)
+        {
+            if (reel?.Length != size)
+            {
+                return false;
+            }
+        }
+
         return true;
     }
 
@@ -179,7 +228,15 @@ public sealed class MatchAnySideExperience : SideExperienceAbstract
 
     private static bool IsValid(ResultSymbolData cell, bool[][] taken, int reel, int row)
     {
-        if (cell.sideExperiences.Any(d => d.type == SideExperienceDataType.MATCH_ANY_EXPERIENCE) || NotTurned.Contains(cell.itemIdentifier, StringComparer.Ordinal))
+        foreach (var record in cell.sideExperiences)
+        {
+            if (record.type == SideExperienceDataType.MATCH_ANY_EXPERIENCE)
+            {
+                return false;
+            }
+        }
+
+        if (Array.IndexOf(NotTurned, cell.itemIdentifier) >= 0)
         {
             return false;
         }

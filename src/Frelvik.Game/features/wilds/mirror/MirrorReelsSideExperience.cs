@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Game.SpinEngine.Wins;
 using Frelvik.Platform.Core;
 
@@ -19,6 +20,8 @@ public sealed class MirrorReelsSideExperience : SideExperienceAbstract
     public const string TallWildIdentifier = "TALL_WILD";
 
     private readonly IRandomSource m_Random;
+    private readonly WinThresholdConfiguration trialThresholds = new();
+    private SpinResult? trialResult;
 
     public MirrorReelsSideExperience(MirrorReelsConfiguration? configuration, SpinResultsCalcualtor calculator, IRandomSource random)
     {
@@ -59,8 +62,8 @@ public sealed class MirrorReelsSideExperience : SideExperienceAbstract
         }
 
         // The trial sees the grid before the free spin's tall wild, so a free spin's wild never decides whether free spins were won.
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            calculator, resultSet, new WinThresholdConfiguration(), resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), calculator, resultSet, trialThresholds, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC,
             FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (freespins > 0)

@@ -3,6 +3,7 @@ using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Features.Configuration;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Wilds.Swapping;
@@ -23,6 +24,7 @@ public sealed partial class SymbolSwappingSideExperience : SideExperienceAbstrac
     private readonly IRandomSource random;
     private readonly EngineLog log;
     private readonly HashSet<string> loggedFaults = new(StringComparer.Ordinal);
+    private SpinResult? trialResult;
 
     public SymbolSwappingSideExperience(SpinResultsCalcualtor calculator, MachineSettings machineSettings, IRandomSource random, EngineLog log)
     {
@@ -83,8 +85,8 @@ public sealed partial class SymbolSwappingSideExperience : SideExperienceAbstrac
         shouldDisableExperience = false;
         isInFreespins = false;
         isInRespins = false;
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            calculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), calculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC,
             FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (trial.hasScatter || inFreeSpins)

@@ -4,6 +4,7 @@ using Frelvik.Game.SpinEngine.Generation;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.Results;
 using Frelvik.Game.SpinEngine.Settings;
+using Frelvik.Game.SpinEngine.Spins;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Features.Respins.ConstReels.SelectByItem;
@@ -28,6 +29,7 @@ public sealed partial class SelectConstReelByItemSideExperience : SideExperience
     public const string WILD_SUFFIX = "_WILD";
 
     private const int NOT_LISTED = 999999;
+    private SpinResult? trialResult;
 
     public SelectConstReelByItemSideExperience(MachineSettings machineSettings, SpinResultsCalcualtor calculator, ISymbolsGenerator? symbolsGenerator, EngineLog log)
     {
@@ -93,8 +95,8 @@ public sealed partial class SelectConstReelByItemSideExperience : SideExperience
     public override void ModifyResultSetBeforeCalculation(ResultSet resultSet, long spinCount, bool stickyWilds, bool inFreeSpins, long betInCoins, int currentFreeSpins)
     {
         ArgumentNullException.ThrowIfNull(resultSet);
-        var trial = FakeSpinResultsCalcualtor.calculate(
-            calculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
+        var trial = FakeSpinResultsCalcualtor.calculateInto(
+            trialResult ??= new SpinResult(resultSet), calculator, resultSet, machineSettings.data.winThresholdConfiguration, resultSet.SackWin,
             FakeSpinResultsCalcualtor.BET_FOR_DUMMY_RESULT_CALC, FakeSpinResultsCalcualtor.LINES_FOR_DUMMY_RESULT_CALC,
             FakeSpinResultsCalcualtor.FEATURE_TAX_PERCENTAGE_FOR_DUMMY_RESULT_CALC);
         if (trial.hasScatter)
