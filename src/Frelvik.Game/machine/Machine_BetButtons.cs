@@ -185,12 +185,17 @@ public sealed partial class Machine
         machineGUI?.setLineDownButtonState(m_nActiveLines > 1);
     }
 
-    private void SaveBetIndex()
+    // The chosen index is stored with the next spin's commit (or on leaving, on pause).
+    private void SaveBetIndex() => betIndexUnsaved = true;
+
+    private void StoreBetIndex()
     {
-        if (player is null)
+        if (player is null || !betIndexUnsaved)
         {
             return;
         }
+
+        betIndexUnsaved = false;
 
         if (machineSettings?.CURRENCY_TYPE == CurrencyType.PREMIUM_COINS)
         {
