@@ -72,4 +72,39 @@ public sealed class SpinStoreCommitsEndToEndTests(ITestOutputHelper output)
         Assert.InRange(others.Count(c => c.All(k => k == jackpot)), 0, game.Driver.AutoSpinStarts);
         Assert.InRange(others.Count(c => Writes(c, GameData.LEVEL_ENTRY_TAG)), 0, ledger.Spins.Count(s => s.LevelUpBonus > 0));
     }
+
+    /// <summary>
+    /// What waits for the next spin's commit is not lost without one: a bet chosen after the last spin
+    /// and the jackpot's rises since are stored when the window closes, and a restart reads them.
+    /// </summary>
+    [Fact]
+    public void A_bet_chosen_after_the_last_spin_and_the_jackpots_rise_are_read_back_after_a_close()
+    {
+        using var server = new InProcessServer();
+        var storePath = DataFolders.SettingsFile(Path.Combine(server.Folder, "player"));
+        Directory.CreateDirectory(Path.GetDirectoryName(storePath)!);
+        int betIndex;
+        long jackpot;
+        using (var disk = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message)))
+        using (var game = new DriverGame(server, disk, balanceTiers: false))
+        {
+            var machine = game.OpenMachine("fv_goldenlines");
+            var ledger = game.Scripted.Ledger;
+            game.Driver.Press("SpinButton");
+            game.Driver.RunUntil(() => ledger.Spins.Count == 1 && game.Driver.IsIdle(), "the spin to end", tapScreens: true);
+            var opened = machine.currentBetIndex;
+            game.Driver.Press("BetUp");
+            Assert.NotEqual(opened, machine.currentBetIndex);
+            var shownJackpot = machine.machineData!.Jackpot;
+            game.Driver.RunUntil(() => machine.machineData.Jackpot > shownJackpot, "the jackpot to rise");
+            (betIndex, jackpot) = (machine.currentBetIndex, machine.machineData.Jackpot);
+            game.Close();
+        }
+
+        using var reopened = SqliteSettingsStore.Open(storePath, message => Assert.Fail(message));
+        using var again = new DriverGame(server, reopened, keepBalance: true, balanceTiers: false);
+        Assert.Equal(betIndex, again.Player.getLastBetIndex());
+        var key = new MachineData("fv_goldenlines", GameConfig.Required, new Frelvik.Platform.Core.EngineLog());
+        Assert.Equal(jackpot, key.Jackpot);
+    }
 }
