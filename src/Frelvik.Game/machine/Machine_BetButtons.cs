@@ -185,8 +185,25 @@ public sealed partial class Machine
         machineGUI?.setLineDownButtonState(m_nActiveLines > 1);
     }
 
-    // The chosen index is stored with the next spin's commit (or on leaving, on pause).
-    private void SaveBetIndex() => betIndexUnsaved = true;
+    // The chosen index is the player's at once and stored with the record's next save: the next
+    // spin's commit (or on leaving, on pause).
+    private void SaveBetIndex()
+    {
+        if (player is null)
+        {
+            return;
+        }
+
+        betIndexUnsaved = true;
+        if (machineSettings?.CURRENCY_TYPE == CurrencyType.PREMIUM_COINS)
+        {
+            player.holdLastPremiumBetIndex(currentBetIndex);
+        }
+        else
+        {
+            player.holdLastBetIndex(currentBetIndex);
+        }
+    }
 
     private void StoreBetIndex()
     {
