@@ -185,12 +185,34 @@ public sealed partial class Machine
         machineGUI?.setLineDownButtonState(m_nActiveLines > 1);
     }
 
+    // The chosen index is the player's at once and stored with the record's next save: the next
+    // spin's commit (or on leaving, on pause).
     private void SaveBetIndex()
     {
         if (player is null)
         {
             return;
         }
+
+        betIndexUnsaved = true;
+        if (machineSettings?.CURRENCY_TYPE == CurrencyType.PREMIUM_COINS)
+        {
+            player.holdLastPremiumBetIndex(currentBetIndex);
+        }
+        else
+        {
+            player.holdLastBetIndex(currentBetIndex);
+        }
+    }
+
+    private void StoreBetIndex()
+    {
+        if (player is null || !betIndexUnsaved)
+        {
+            return;
+        }
+
+        betIndexUnsaved = false;
 
         if (machineSettings?.CURRENCY_TYPE == CurrencyType.PREMIUM_COINS)
         {

@@ -187,6 +187,11 @@ public sealed partial class Machine
 
     protected override void OnAppPause(bool paused)
     {
+        if (paused)
+        {
+            StoreHeldChanges();
+        }
+
         spinService?.onApplicationPause(paused);
         if (!paused)
         {

@@ -1,3 +1,4 @@
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.SpinEngine.InSpinRewards;
 using Frelvik.Game.SpinEngine.Jackpots;
 using Frelvik.Game.SpinEngine.Wins;
@@ -11,8 +12,9 @@ public sealed partial class Machine
     private void SetUpFixedJackpot()
     {
         var config = machineSettings!.JACKPOT_CONFIGURATION;
-        jackpotTicker = new JackpotTicker(config, machineData!);
-        jackpotTicker.storeFirstAmount(player!.hasJackpotSet() ? player.Jackpot : null);
+        var ticker = jackpotTicker = new JackpotTicker(config, machineData!);
+        var first = player!.hasJackpotSet() ? player.Jackpot : (long?)null;
+        PlayerCommit.Run(player, () => ticker.storeFirstAmount(first));
         jackpotTicker.JackpotRose += amount => machineGUI?.setJackpot(amount);
         jackpotTicker.JackpotPeeked += seconds => machineGUI?.popOutJackpotBar(seconds);
         if (config.hasJackpot)
@@ -73,7 +75,7 @@ public sealed partial class Machine
 
         if (jackpotTicker is not null)
         {
-            jackpotTicker.onJackpotWon();
+            PlayerCommit.Run(player, jackpotTicker.onJackpotWon);
             machineGUI?.setJackpot(machineData!.Jackpot);
         }
     }
@@ -87,7 +89,13 @@ public sealed partial class Machine
         }
 
         var delta = Engine.Time.DeltaTime;
-        jackpotTicker?.tick(delta);
+        if (jackpotTicker is { } ticker)
+        {
+            // While spins follow one another a rise waits for the next spin's commit.
+            ticker.HoldRises = isDuringSpin || isAutoSpinOn;
+            ticker.tick(delta);
+        }
+
         UpdateStopButton();
         if (progressiveJackpots is not null && machineSettings!.JACKPOT_CONFIGURATION.progressiveJackpotConfig is { } progressive)
         {

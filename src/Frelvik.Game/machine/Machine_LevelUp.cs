@@ -6,6 +6,7 @@ using Frelvik.Game.Machines.Ports;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Loyalty;
+using Frelvik.Game.Players.Record;
 using Frelvik.Game.Presentation.View;
 using Frelvik.Game.SpinEngine.Features;
 using Frelvik.Game.SpinEngine.Settings;
@@ -87,15 +88,26 @@ public sealed partial class Machine
         }
     }
 
-    /// <summary>After the level-up (and any loyalty tier-up) screen: the new level, the bonus coins, and the view goes on.</summary>
+    /// <summary>After the level-up (and any loyalty tier-up) screen: the new level and the bonus coins in one commit, and the view goes on.</summary>
     public void onLevelUpScreenClosed(long winAmount, IMachineView view)
     {
         ArgumentNullException.ThrowIfNull(view);
+        PlayerCommit.Run(player, () => ApplyLevelUp(winAmount));
+        ContinueAfterLevelUp(winAmount, view);
+    }
+
+    // The level-up's changes to the player: the new level (with what it unlocks) and its coins.
+    private void ApplyLevelUp(long winAmount)
+    {
         var neighbours = MachinePorts.NeighboursOrRecorder;
         neighbours.ShowInterstitial("Level Up");
         processLevel();
         neighbours.showPromotion("Level Up");
         player?.addBalance(winAmount);
+    }
+
+    private void ContinueAfterLevelUp(long winAmount, IMachineView view)
+    {
         if (machineSettings?.data.levelUpConfiguration.shouldShootCoinsOnCollect != true)
         {
             machineGUI?.addToDisplayedBalance(winAmount, 1f);
@@ -177,21 +189,33 @@ public sealed partial class Machine
         StopAutoSpin();
     }
 
-    // The level-up screen closed: loyalty points for the level first (their tier-up screen closes before the level changes).
+    // The level-up screen closed: loyalty points for the level first (their tier-up screen closes
+    // before the level changes); without a tier-up the points, the level and its coins are one commit.
     private void OnLevelUpScreenClose(long winAmount, IMachineView view)
     {
-        if (LoyaltyManager.Instance is { } loyalty && loyalty.IsEnabled() && player != null)
+        ArgumentNullException.ThrowIfNull(view);
+        var tierRose = false;
+        var loyalty = LoyaltyManager.Instance;
+        PlayerCommit.Run(player, () =>
         {
-            var points = loyalty.GetLevelUpLoyaltyPointsRewardAmount(player.getLevel());
-            var tierRose = loyalty.UpdateLoyaltyPoints(points, eUpdateLoyaltyPointsType.Add);
-            Report("LOYALTY_POINTS_ADDED", ("win_amount", Text(points)), ("source", "level_up"));
-            if (tierRose)
+            if (loyalty is not null && loyalty.IsEnabled() && player != null)
             {
-                loyalty.DisplayTierUpScreen(() => onLevelUpScreenClosed(winAmount, view));
-                return;
+                var points = loyalty.GetLevelUpLoyaltyPointsRewardAmount(player.getLevel());
+                tierRose = loyalty.UpdateLoyaltyPoints(points, eUpdateLoyaltyPointsType.Add);
+                Report("LOYALTY_POINTS_ADDED", ("win_amount", Text(points)), ("source", "level_up"));
             }
+
+            if (!tierRose)
+            {
+                ApplyLevelUp(winAmount);
+            }
+        });
+        if (tierRose)
+        {
+            loyalty!.DisplayTierUpScreen(() => onLevelUpScreenClosed(winAmount, view));
+            return;
         }
 
-        onLevelUpScreenClosed(winAmount, view);
+        ContinueAfterLevelUp(winAmount, view);
     }
 }

@@ -160,15 +160,14 @@ public sealed partial class Machine
         OnHubSpinStart();
         var options = new SpinOptions { removeTotalBetFromBalance = !gifted, isAutoSpin = isAutoSpinOn };
         canCalculateTierSystem = false;
-        var spinResult = spinService!.spin(bet, getLines(), options);
+        var spinResult = CommitSpin(bet, getLines(), options, pressed: true);
         if (!SpinStored())
         {
+            GiveUpCommittedSpin(pressed: true);
             UndoShownSpinStart(gifted);
             return;
         }
 
-        ContributeToJackpots(bet);
-        OnRewardsSpin(spinResult, bet);
         OnQuickHitSpin(bet);
         OnProgressiveSpin(bet, spinResult);
         currentWinAmount = 0;
@@ -296,9 +295,10 @@ public sealed partial class Machine
 
         var options = new SpinOptions { isAutoSpin = isAutoSpinOn };
         checkForAverageBet();
-        var spinResult = spinService.spin(bet, lines, options);
+        var spinResult = CommitSpin(bet, lines, options, pressed: false);
         if (!SpinStored())
         {
+            GiveUpCommittedSpin(pressed: false);
             return null;
         }
 
@@ -325,8 +325,8 @@ public sealed partial class Machine
     }
 
     /// <summary>
-    /// The view started presenting a result: the sticky wilds follow, the player's event count rises,
-    /// the experience gain flies (the HUD shows the score kept at the start when it lands, or at once
+    /// The view started presenting a result: the sticky wilds follow (the player's event count rose
+    /// with the spin's commit), the experience gain flies (the HUD shows the score kept at the start when it lands, or at once
     /// without the animation; a level-up while it flew leaves the new level's share shown, since the
     /// kept score belongs to the level before), and the minimized screens' buttons are off for the spin.
     /// </summary>
@@ -335,7 +335,6 @@ public sealed partial class Machine
         ArgumentNullException.ThrowIfNull(spinResult);
         setStickyWildEffects();
         var spinner = player!;
-        spinner.increaseEventCounter();
         if (gainAnimation is { } gain)
         {
             var (score, level) = (spinner.getScore(), spinner.getLevel());

@@ -191,6 +191,7 @@ public sealed partial class Machine
 
     protected override void OnDestroyed()
     {
+        StoreHeldChanges();
         Unwire();
         if (bakedSymbolArt)
         {

@@ -87,6 +87,9 @@ public static class CollectorsManager
     public static CollectorsBetMultiplierData OnBetMultiplierProgressChanged(long totalBet) =>
         Instance is { } hub ? hub.OnBetMultiplierProgressChanged(totalBet) : GetCurrentBetMultiplier();
 
+    /// <summary>The bet multiplier reads its stored step and progress back.</summary>
+    public static void ReadBackBetMultiplier() => Instance?.BetMultiplier?.ReadStored();
+
     /// <summary>The classic daily bonus was claimed: the bet multiplier starts over.</summary>
     public static void OnDailyBonusClaimed() => Instance?.OnDailyBonusClaimed();
 

@@ -33,6 +33,7 @@ internal sealed class SettingsWriteQueue : IDisposable
     private long failures;
     private long failuresReported;
     private long attempts;
+    private long commitsWritten;
     private bool writing;
     private Exception? lastFailure;
     private SettingsWriteFailure? failing;
@@ -47,6 +48,9 @@ internal sealed class SettingsWriteQueue : IDisposable
 
     /// <summary>The number of the last batch on disk; every batch with a lower number is on disk too.</summary>
     public long DurableThrough => Interlocked.Read(ref durableThrough);
+
+    /// <summary>How many SQLite transactions the writer has put on disk (each one or more batches; its own write checks not counted).</summary>
+    public long CommitsWritten => Interlocked.Read(ref commitsWritten);
 
     /// <summary>The number of the last batch handed in.</summary>
     public long QueuedThrough => queuedThrough;
@@ -242,6 +246,11 @@ internal sealed class SettingsWriteQueue : IDisposable
                 if (failure is null)
                 {
                     failing = null;
+                    if (!probe)
+                    {
+                        Interlocked.Increment(ref commitsWritten);
+                    }
+
                     for (var i = 0; i < batch.Count; i++)
                     {
                         queue.Dequeue();

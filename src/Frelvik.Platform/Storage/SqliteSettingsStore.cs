@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Frelvik.Platform.Storage;
@@ -47,6 +48,10 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     // A queued delete of every key: reads of keys not queued since find nothing until it is on disk.
     private long clearedAt;
     private long clearedBeforeOpen;
+    private long transactionsQueued;
+    private long directWrites;
+    private long directTicks;
+    private long waitTicks;
     private bool disposed;
 
     private SqliteSettingsStore(SqliteConnection connection, SqliteConnection writerConnection, Action<string> logError)
@@ -64,6 +69,13 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 
     /// <summary>How many queued batches are not on disk yet.</summary>
     public int PendingBatches => writer.Pending;
+
+    /// <summary>
+    /// What the store has done since it opened, for measurements: the transactions handed to the
+    /// writer, the SQLite commits the writer made of them, the plain writes made on the calling
+    /// thread with its time in them, and its time waiting for the writer (<see cref="Flush"/>).
+    /// </summary>
+    public SettingsStoreActivity Activity => new(transactionsQueued, writer.CommitsWritten, directWrites, Stopwatch.GetElapsedTime(0, directTicks), Stopwatch.GetElapsedTime(0, waitTicks));
 
     public bool HasKey(string key)
     {
@@ -194,7 +206,10 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     public bool Flush()
     {
         ReportFailures();
-        if (writer.WaitUntilWritten(out var failure))
+        var started = Stopwatch.GetTimestamp();
+        var written = writer.WaitUntilWritten(out var failure);
+        waitTicks += Stopwatch.GetTimestamp() - started;
+        if (written)
         {
             ForgetWritten();
             return true;
@@ -272,6 +287,7 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         lastClearedBefore = clearedBeforeOpen;
         lastCommitted = openNumber;
         beforeOpenClear = null;
+        transactionsQueued++;
         writer.Enqueue(openNumber, writes);
         if (pending.Count > PendingKeptAfterWrite)
         {
@@ -370,16 +386,25 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
     private void WriteDirectly(Action write)
     {
         ReportFailures();
-        if (!writer.WaitUntilWritten(out var failure))
+        var started = Stopwatch.GetTimestamp();
+        try
         {
-            writer.TakeNewFailure(out _);
-            throw new IOException($"The settings store '{FilePath}' cannot write its queued changes ({failure!.Message}); the new one is not kept.", failure);
-        }
+            if (!writer.WaitUntilWritten(out var failure))
+            {
+                writer.TakeNewFailure(out _);
+                throw new IOException($"The settings store '{FilePath}' cannot write its queued changes ({failure!.Message}); the new one is not kept.", failure);
+            }
 
-        pending.Clear();
-        clearedAt = 0;
-        ForgetLastCommit();
-        write();
+            pending.Clear();
+            clearedAt = 0;
+            ForgetLastCommit();
+            directWrites++;
+            write();
+        }
+        finally
+        {
+            directTicks += Stopwatch.GetTimestamp() - started;
+        }
     }
 
     /// <summary>Drops queued values that are on disk now: the file answers for them.</summary>

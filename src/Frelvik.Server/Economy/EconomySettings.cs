@@ -29,7 +29,11 @@ internal sealed class EconomySettings
         RenderedReply = [.. reply.Select(p => (p.Key, PreRenderedJson.Of(p.Value)))];
         RenderedLoyaltyTiers = PreRenderedJson.Of(loyaltyTiers);
         RenderedClubDefinitions = PreRenderedJson.Of(clubs);
+        RenderedAppSettings = RenderedAppSettings.Of(RenderedReply, RenderedLoyaltyTiers, resetDate, RenderedClubDefinitions);
     }
+
+    /// <summary>The whole "getAppSettings.php" reply rendered but for the player's own values; null when it must be built as an object.</summary>
+    public RenderedAppSettings? RenderedAppSettings { get; }
 
     /// <summary>The reply fields taken over as they are (modifiers and tables).</summary>
     public JsonObject Reply { get; }

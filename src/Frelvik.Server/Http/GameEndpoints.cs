@@ -21,6 +21,15 @@ internal static class GameEndpoints
         Func<GameRequest, JsonObject> handler) =>
         routes.MapMethods("/" + path.TrimStart('/'), ["POST"], Handler(access, runtime, handler));
 
+    /// <summary>As <see cref="MapGamePost"/>, for an endpoint that writes its reply itself (one rendered ahead).</summary>
+    public static void MapGamePostResult(
+        this ServerRoutes routes,
+        string path,
+        Access access,
+        ServerRuntime runtime,
+        Func<GameRequest, IResult> handler) =>
+        routes.MapMethods("/" + path.TrimStart('/'), ["POST"], http => HandleAsync(http, access, runtime, handler));
+
     /// <summary>As <see cref="MapGamePost"/>, but answering GET too (for callers that ask without fields).</summary>
     public static void MapGameGetOrPost(
         this ServerRoutes routes,

@@ -24,6 +24,9 @@ internal sealed class PreRenderedJson
         this.utf8 = utf8;
     }
 
+    /// <summary>The rendered value's UTF-8 bytes (not to be changed).</summary>
+    public ReadOnlySpan<byte> Utf8 => utf8;
+
     public static PreRenderedJson Of(JsonNode? value) => new(Encoding.UTF8.GetBytes(value?.ToJsonString() ?? "null"));
 
     /// <summary>A node to put into one reply: it writes the rendered bytes (it is not meant to be read).</summary>

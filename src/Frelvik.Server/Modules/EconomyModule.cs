@@ -45,7 +45,7 @@ internal sealed class EconomyModule : IServerModule
 
     public void MapEndpoints(ServerRoutes routes, ServerRuntime runtime)
     {
-        routes.MapGamePost("getAppSettings.php", Access.Player, runtime, AppSettings);
+        routes.MapGamePostResult("getAppSettings.php", Access.Player, runtime, AppSettingsReply);
         routes.MapGamePost("updateLoyaltyData.php", Access.Player, runtime, UpdateLoyalty);
         routes.MapGamePost(UserMigrationPath, Access.Player, runtime, request =>
         {
@@ -54,25 +54,49 @@ internal sealed class EconomyModule : IServerModule
         });
     }
 
+    // The rendered reply around the player's points and reset flag; the reply object when the economy has none.
+    private static IResult AppSettingsReply(GameRequest request)
+    {
+        var settings = request.Runtime.EconomyOf(request);
+        if (settings.RenderedAppSettings is not { } rendered)
+        {
+            return JsonReplies.Object(AppSettings(request));
+        }
+
+        var database = request.Runtime.Database;
+        var points = LoyaltyStore.LastPoints(database, request.Player);
+        var reset = settings.ResetDate is { } date && LoyaltyStore.TakeReset(database, request.Player, date, request.Runtime.NowMilliseconds);
+        return rendered.Reply(points, reset);
+    }
+
+    /// <summary>The reply as an object (an economy whose tables take one of the reply's own names).</summary>
     private static JsonObject AppSettings(GameRequest request)
     {
         var settings = request.Runtime.EconomyOf(request);
+        var database = request.Runtime.Database;
+        var points = LoyaltyStore.LastPoints(database, request.Player);
+        var reset = settings.ResetDate is { } date && LoyaltyStore.TakeReset(database, request.Player, date, request.Runtime.NowMilliseconds);
+        return AppSettingsObject(settings, points, reset);
+    }
+
+    /// <summary>The reply object for a player with <paramref name="points"/>, told to reset when <paramref name="resetFlag"/>.</summary>
+    internal static JsonObject AppSettingsObject(EconomySettings settings, long points, bool resetFlag)
+    {
         var reply = new JsonObject { ["success"] = true };
         foreach (var (key, value) in settings.RenderedReply)
         {
             reply[key] = value.ToNode();
         }
 
-        var database = request.Runtime.Database;
         var loyalty = new JsonObject
         {
-            ["last_loyalty_pts_amount"] = LoyaltyStore.LastPoints(database, request.Player).ToString(CultureInfo.InvariantCulture),
+            ["last_loyalty_pts_amount"] = points.ToString(CultureInfo.InvariantCulture),
             ["loyalty_tiers_definitions"] = settings.RenderedLoyaltyTiers.ToNode(),
         };
         if (settings.ResetDate is { } reset)
         {
             loyalty["previous_reset_date"] = reset;
-            if (LoyaltyStore.TakeReset(database, request.Player, reset, request.Runtime.NowMilliseconds))
+            if (resetFlag)
             {
                 loyalty["should_reset_loyalty_pts"] = "1";
             }

@@ -8,24 +8,35 @@ namespace Frelvik.Game.SpinEngine.Jackpots;
 /// every <c>jackpotRiseIntervalSeconds</c>, the jackpot-bar peek every
 /// <c>jackpotPeekIntervalSeconds</c>, the bet-dependent share of each stake and the reset after a
 /// win. The machine screen feeds it frame time through <see cref="tick"/>. An interval of 0 or less
-/// switches its rise or peek off. Main thread only.
+/// switches its rise or peek off. A rise is one commit of the store, except while
+/// <see cref="HoldRises"/> is set (spins follow one another): then it is held in memory and the
+/// machine screen stores it with the next spin's commit; the ticker stores it on its own once
+/// holding ends or a rise has waited <see cref="HeldRiseSeconds"/>. Main thread only.
 /// </summary>
 public sealed class JackpotTicker
 {
     /// <summary>The value handed to the jackpot bar when it peeks.</summary>
     public const int PEEK_VALUE = 10;
 
+    /// <summary>The longest a held rise waits for a spin's commit before it is stored on its own.</summary>
+    public const float HeldRiseSeconds = 30f;
+
     private readonly JackpotConfiguration config;
     private readonly MachineData store;
     private float riseTimer;
     private float peekTimer;
+    private float heldSeconds;
     private Action? rise;
+    private Action? storeHeld;
 
     public JackpotTicker(JackpotConfiguration config, MachineData store)
     {
         this.config = config;
         this.store = store;
     }
+
+    /// <summary>Set while spins follow one another (a spin or auto-spin runs): rises wait for the next spin's commit.</summary>
+    public bool HoldRises { get; set; }
 
     /// <summary>Raised with the new amount after every rise.</summary>
     public event Action<long>? JackpotRose;
@@ -62,10 +73,19 @@ public sealed class JackpotTicker
             if (riseTimer > riseInterval)
             {
                 riseTimer -= riseInterval;
-
-                // One commit of the store, written off the loop thread.
-                PlayerCommit.Run(null, rise ??= Rise);
+                if (HoldRises)
+                {
+                    store.RaiseHeld(config.jackpotRisePerTick);
+                    JackpotRose?.Invoke(store.Jackpot);
+                }
+                else
+                {
+                    // One commit of the store, written off the loop thread.
+                    PlayerCommit.Run(null, rise ??= Rise);
+                }
             }
+
+            StoreHeldRise(deltaSeconds);
         }
 
         var peekInterval = config.jackpotPeekIntervalSeconds;
@@ -99,6 +119,23 @@ public sealed class JackpotTicker
 
     /// <summary>After a jackpot win the stored amount goes back to the initial jackpot.</summary>
     public void onJackpotWon() => store.Jackpot = config.initialJackpot;
+
+    // A held rise no spin took: stored on its own once holding ended or it waited half a minute.
+    private void StoreHeldRise(float deltaSeconds)
+    {
+        if (!store.HasHeldRise)
+        {
+            heldSeconds = 0f;
+            return;
+        }
+
+        heldSeconds += deltaSeconds;
+        if (!HoldRises || heldSeconds >= HeldRiseSeconds)
+        {
+            heldSeconds = 0f;
+            PlayerCommit.Run(null, storeHeld ??= store.StoreHeld);
+        }
+    }
 
     private void Rise()
     {

@@ -13,4 +13,9 @@ public interface IMachineRewards
     /// never a free spin of the spin service. The ladder climbs and the HUD's bar follows.
     /// </summary>
     void OnCountedSpin(MachineGUI gui, long totalBet);
+
+    /// <summary>The counted spin just fed was given up unstored (the disk refused it): the ladder reads its stored state back.</summary>
+    void CountedSpinGivenUp()
+    {
+    }
 }

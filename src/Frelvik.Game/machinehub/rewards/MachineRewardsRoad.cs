@@ -45,4 +45,6 @@ public sealed class MachineRewardsRoad : IMachineRewards
 
         gui.OnCollectorsBetMultiplierChanged(CollectorsManager.OnBetMultiplierProgressChanged(totalBet));
     }
+
+    public void CountedSpinGivenUp() => CollectorsManager.ReadBackBetMultiplier();
 }

@@ -12,7 +12,13 @@ public sealed partial class Player
 
     public void setLastBetIndex(int index) => Change(() => gameData.lastBet = index);
 
+    /// <summary>Takes the bet index without a save of its own: the record's next save (a spin's commit) stores it.</summary>
+    public void holdLastBetIndex(int index) => gameData.lastBet = index;
+
     public int getLastPremiumBetIndex() => gameData.lastPremiumBet;
+
+    /// <summary>Takes the premium bet index without a save of its own: the record's next save stores it.</summary>
+    public void holdLastPremiumBetIndex(int index) => gameData.lastPremiumBet = index;
 
     public void setLastPremiumBetIndex(int index) => Change(() => gameData.lastPremiumBet = index);
 

@@ -24,6 +24,8 @@ public sealed class CollectorsBetMultiplierManager
     private readonly Func<double> neededXp;
     private float m_currentProgress;
     private int m_currentMultiplierIndex;
+    private bool storeIndexToo;
+    private Action? store;
 
     /// <summary>Copies <paramref name="ladder"/>, reads the stored step and progress and builds the first snapshot; <paramref name="level"/> is the player's level now.</summary>
     public CollectorsBetMultiplierManager(IReadOnlyList<CollectorsBetMultiplierConfig> ladder, Func<int> level)
@@ -48,6 +50,13 @@ public sealed class CollectorsBetMultiplierManager
             m_betMultipliersConfig.Add(1);
         }
 
+        ReadStored();
+    }
+
+    /// <summary>Reads the stored step and progress back (so a spin given up unstored has counted nothing).</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(CurretMultiplierData))]
+    public void ReadStored()
+    {
         if (PlayerPreferencesWriter.HasStore)
         {
             m_currentProgress = PlayerPreferencesWriter.TryGetFloat(PROGRESS_KEY, out var progress, TAG) && float.IsFinite(progress) ? Math.Max(0f, progress) : 0f;
@@ -131,8 +140,15 @@ public sealed class CollectorsBetMultiplierManager
             return;
         }
 
+        // In a transaction, so through the store's writer (inside a spin, with the spin's commit).
+        storeIndexToo = indexToo;
+        PlayerPreferencesWriter.RunInTransaction(store ??= StoreNow);
+    }
+
+    private void StoreNow()
+    {
         PlayerPreferencesWriter.SetFloat(PROGRESS_KEY, m_currentProgress, TAG);
-        if (indexToo)
+        if (storeIndexToo)
         {
             PlayerPreferencesWriter.SetInt(INDEX_KEY, m_currentMultiplierIndex, TAG);
         }

@@ -114,7 +114,7 @@ public sealed partial class RatingPrompt
             }
 
             log?.Error("the rating prompt's reminder date \"" + text + "\" is unreadable; it is dropped");
-            store.DeleteKey(REMIND_AFTER_KEY);
+            Write(() => store.DeleteKey(REMIND_AFTER_KEY));
             return null;
         }
     }
@@ -167,7 +167,7 @@ public sealed partial class RatingPrompt
         }
 
         var count = GetEventCount(key) + 1;
-        store.SetInt(EventCountKey(key), count);
+        Write(() => store.SetInt(EventCountKey(key), count));
         if (!Events.Any(rule => rule.EventKey == key && count >= rule.EventsUntilPrompt))
         {
             return;
@@ -190,7 +190,7 @@ public sealed partial class RatingPrompt
     /// <summary>The player wants to rate: never asked again, and the store page opens.</summary>
     public void userWantsToRate()
     {
-        store.SetInt(RATED_KEY, 1);
+        Write(() => store.SetInt(RATED_KEY, 1));
         onUserRated?.Invoke();
         if (string.IsNullOrWhiteSpace(rateUrl))
         {
@@ -204,7 +204,7 @@ public sealed partial class RatingPrompt
     /// <summary>The player declined: never asked again.</summary>
     public void userDeclined()
     {
-        store.SetInt(DECLINED_KEY, 1);
+        Write(() => store.SetInt(DECLINED_KEY, 1));
         onUserDeclined?.Invoke();
     }
 
@@ -212,8 +212,12 @@ public sealed partial class RatingPrompt
     public void remindLater()
     {
         var after = clock.UtcNow + TimeSpan.FromDays(Math.Max(0f, remindPeriod));
-        store.SetLong(REMIND_AFTER_KEY, after.Ticks);
+        Write(() => store.SetLong(REMIND_AFTER_KEY, after.Ticks));
     }
 
     private static string EventCountKey(eRateUsEvents key) => EVENT_COUNT_KEY_PREFIX + key;
+
+    // Every write in a transaction of the store: on the disk store it goes to the store's writer
+    // instead of waiting for the disk on the loop thread (inside a running game action, with its commit).
+    private void Write(Action write) => store.RunInTransaction(write);
 }

@@ -30,20 +30,23 @@ public sealed partial class RatingPrompt
     {
         var now = clock.UtcNow;
         appVersion = version ?? string.Empty;
-        store.SetInt(USES_KEY, uses + 1);
-        if (firstUse == null)
+        Write(() =>
         {
-            store.SetLong(FIRST_USE_KEY, now.Ticks);
-        }
+            store.SetInt(USES_KEY, uses + 1);
+            if (firstUse == null)
+            {
+                store.SetLong(FIRST_USE_KEY, now.Ticks);
+            }
 
-        var week = WeekUses();
-        week.Add(now);
-        store.SetString(WEEK_USES_KEY, string.Join(",", week.TakeLast(MaxWeekUsesKept).Select(t => t.Ticks.ToString(CultureInfo.InvariantCulture))));
-        var newest = store.GetString(NEWEST_VERSION_KEY);
-        if (appVersion.Length > 0 && (newest.Length == 0 || CompareVersions(appVersion, newest) > 0))
-        {
-            store.SetString(NEWEST_VERSION_KEY, appVersion);
-        }
+            var week = WeekUses();
+            week.Add(now);
+            store.SetString(WEEK_USES_KEY, string.Join(",", week.TakeLast(MaxWeekUsesKept).Select(t => t.Ticks.ToString(CultureInfo.InvariantCulture))));
+            var newest = store.GetString(NEWEST_VERSION_KEY);
+            if (appVersion.Length > 0 && (newest.Length == 0 || CompareVersions(appVersion, newest) > 0))
+            {
+                store.SetString(NEWEST_VERSION_KEY, appVersion);
+            }
+        });
 
         if (!promptAtLaunch || isFinished || (remindAfter is { } after && now < after) || !LimitsAllow())
         {

@@ -50,7 +50,8 @@ public sealed class MachineStopAndSpinStartTests
 
         machine.spinStarted(result);
 
-        Assert.Equal(counter + 1, rig.Player.getEventCounter());
+        // The event count rose with the spin's own commit, not again when its result shows.
+        Assert.Equal(counter, rig.Player.getEventCounter());
         var needed = LevelComponent.getLevelUpNeededScore(rig.Player.getLevel());
         Assert.Equal((float)(250 / needed), Assert.Single(flight.Percents), 5);
         rig.Player.addScore((long)(needed / 4));
