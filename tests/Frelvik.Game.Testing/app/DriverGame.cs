@@ -51,7 +51,7 @@ internal sealed class DriverGame : IDisposable
         Frelvik.Platform.Ads.AdSdks? ads = null, bool passLoginOffer = true, bool casinoTourDone = true)
     {
         ownsServer = server is null;
-        Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
+        Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : NoTierEconomySettings.Path);
         foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
         {
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
