@@ -239,4 +239,36 @@ public sealed class InboxTests
         Assert.Equal("success", link["status"]!.GetValue<string>());
         Assert.DoesNotContain("WARN", server.ReadLog(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task A_sibling_build_is_shown_a_special_gift_that_names_the_build_or_none_but_never_the_products()
+    {
+        var repository = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(repository.FullName, "Frelvik.slnx")))
+        {
+            repository = repository.Parent!;
+        }
+
+        var shipped = File.ReadAllText(Path.Combine(repository.FullName, "src", "Frelvik.Desktop", "rewards.json"));
+        var builds = Directory.EnumerateFiles(Path.Combine(repository.FullName, "src", "Frelvik.Game", "app", "builds"), "*.json")
+            .Select(f => JsonNode.Parse(File.ReadAllText(f))!.AsObject())
+            .Select(b => (Id: b["app_id"]!.GetValue<string>(), Name: b["app_name"]!.GetValue<string>()))
+            .Where(b => b.Id != "frelvikparty")
+            .Distinct()
+            .ToList();
+        await using var server = await Start(shipped);
+        var token = await server.HandshakeAsync();
+
+        Assert.NotEmpty(builds);
+        foreach (var (id, name) in builds)
+        {
+            var (_, special) = await server.PostAsync("specialgift.php", token, ("appid", id));
+            if (special["isgift"]!.GetValue<bool>())
+            {
+                var text = special["gifttext"]!.GetValue<string>();
+                Assert.Contains(name, text, StringComparison.Ordinal);
+                Assert.DoesNotContain("Welcome to Frelvik!", text, StringComparison.Ordinal);
+            }
+        }
+    }
 }

@@ -30,6 +30,17 @@ public sealed class ServerGiftsTests
         }
         """;
 
+    // A sibling app is offered only the gifts that name it; the product's gifts (no "apps") stay in the product.
+    private const string AppGifts = """
+        {
+          "SpecialGifts": [
+            { "id": "product", "coins": 100, "text": "Welcome to the product!" },
+            { "id": "sibling", "apps": ["siblingslots"], "coins": 200, "text": "Welcome to the sibling!" },
+            { "id": "broken", "apps": "siblingslots", "coins": 300 }
+          ]
+        }
+        """;
+
     private static Task<TestServer> Start() =>
         TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.RewardsFileName), Rewards));
 
@@ -127,5 +138,24 @@ public sealed class ServerGiftsTests
 
         Assert.Equal("success", before["status"]!.GetValue<string>());
         Assert.Equal(before.ToJsonString(), after.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("", "product")]
+    [InlineData("frelvikparty", "product")]
+    [InlineData("siblingslots", "sibling")]
+    [InlineData("otherslots", null)]
+    public async Task Each_app_is_shown_only_its_own_special_gifts(string appId, string? expected)
+    {
+        await using var server = await TestServer.StartAsync(prepare: root => File.WriteAllText(Path.Combine(root, TestServer.RewardsFileName), AppGifts));
+        var token = await server.HandshakeAsync();
+
+        var shown = await Post(server, token, "specialgift.php", ("appid", appId));
+        var foreign = await Post(server, token, "specialgift.php", ("appid", appId), ("action", "CLAIM"), ("gift_id", expected == "sibling" ? "product" : "sibling"));
+
+        Assert.Equal(expected, shown["gift_id"]?.GetValue<string>());
+        Assert.Equal(expected != null, shown["isgift"]!.GetValue<bool>());
+        Assert.False(foreign["success"]!.GetValue<bool>());
+        Assert.Empty(server.Query("SELECT gift_id FROM special_gift_claims;"));
     }
 }

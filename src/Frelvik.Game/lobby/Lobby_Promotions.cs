@@ -147,13 +147,16 @@ public partial class Lobby
         sale.onClose();
     }
 
-    /// <summary>A house interstitial: opened at once, outside the queue, with the ad's picture; its showing is reported and the ad manager hears it open and close.</summary>
+    /// <summary>
+    /// A house interstitial: its screen joins the lobby's queue with the ad's picture, so it never
+    /// opens over another popup; its showing is reported and the ad manager hears it open and close.
+    /// </summary>
     private void onShowNetworkInterstital(object? texture, object? interstitial)
     {
         var ads = AdManager.Slot.ValueOrNull;
         var data = interstitial as InterstitialData;
         var closesItself = false;
-        new ScreenLauncher(INTERSTITIAL_SCREEN, lobbyTag, created =>
+        var launcher = addPauseLauncher(INTERSTITIAL_SCREEN, created =>
         {
             if (created.Object.GetInChildren<InterstitialScreen>() is { } screen)
             {
@@ -168,13 +171,14 @@ public partial class Lobby
 
             InterstitialManager.reportInterstitialShown(player, data?.placement ?? string.Empty, InterstitialManager.InterstitialSource.KORVANE);
             ads?.RaiseInterstitial(true);
-        }, Object).Launch(() =>
+        }, lobbyTag);
+        launcher.onScreenLauncherClose += () =>
         {
             if (!closesItself)
             {
                 ads?.RaiseInterstitial(false);
             }
-        });
+        };
     }
 
     private void setupPromotionScreen(Screen created, IPromotionData data, string placement)

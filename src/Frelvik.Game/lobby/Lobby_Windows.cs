@@ -119,9 +119,20 @@ public partial class Lobby
         }
     }
 
-    public void OnInterstitalShwon() => openWindows.Add(INTERSTITIAL_WINDOW_OPEN_STRING);
+    /// <summary>
+    /// An interstitial is up: it counts as one open window however many times its showing is
+    /// reported (the network reports it, and so does the house screen the lobby opens for it).
+    /// </summary>
+    public void OnInterstitalShwon()
+    {
+        if (!openWindows.Contains(INTERSTITIAL_WINDOW_OPEN_STRING))
+        {
+            openWindows.Add(INTERSTITIAL_WINDOW_OPEN_STRING);
+        }
+    }
 
-    public void OnInterstitialClosed() => openWindows.Remove(INTERSTITIAL_WINDOW_OPEN_STRING);
+    /// <summary>The interstitial closed: it no longer counts as an open window.</summary>
+    public void OnInterstitialClosed() => openWindows.RemoveAll(w => w == INTERSTITIAL_WINDOW_OPEN_STRING);
 
     /// <summary>The player's saved state came back from the server: the GUI and the locks follow.</summary>
     public void OnSyncFromServer()

@@ -12,7 +12,8 @@ namespace Frelvik.Server.Modules;
 /// "premiumCoins", "levelsgift" (integer texts), "gifttext", "graphicURL", "coinGraphicsURL"}, or
 /// {"isgift": false}; "action" "CLAIM" with "gift_id" marks that gift claimed for the player
 /// ({"success": true, "gift_id"}, a repeat alike) or refuses a gift that is not the player's
-/// ({"success": false, "reason"}). "SlotFrelvik/DeepLinkGift/deeplinkgift.php" answers a link's "giftid":
+/// ({"success": false, "reason"}). Only the gifts of the requesting app ("appid") are reported or claimed.
+/// "SlotFrelvik/DeepLinkGift/deeplinkgift.php" answers a link's "giftid":
 /// {"status": "success", "coins_amount", "premium_coins_amount" (integer texts), "message"} for a gift link
 /// of the file, recorded once per player and gift id (a repeat is answered the same), or {"status": reason}.
 /// </summary>
@@ -34,7 +35,8 @@ internal sealed partial class RewardsModule
     {
         var runtime = request.Runtime;
         var player = request.Player.PlayerId;
-        var gifts = Settings(request).SpecialGifts;
+        var appId = request.Form.GetOrEmpty("appid");
+        var gifts = Settings(request).SpecialGifts.Where(g => g.IsInApp(appId, runtime.CoinStore.AppId)).ToList();
         var claimed = ClaimedIds(runtime, "SELECT gift_id FROM special_gift_claims WHERE player_id = $player;", player);
         if (request.Form.GetOrEmpty("action") == Claimed)
         {

@@ -13,12 +13,14 @@ namespace Frelvik.Server.Modules;
 /// <code>
 /// {"Messages": [{"id": "coins-1", "audience": "all", "expires_at": "2027-01-01T00:00:00Z",
 ///                "entries": {"message": {"body", "title", "image_url", "button_text"}, "gift": {"type": "gift_action", "coins": 250000}}}],
-///  "SpecialGifts": [{"id": "welcome", "coins": 250000, "premiumCoins": 5, "levels": 0, "text": "…", "graphicURL": "", "coinGraphicsURL": ""}],
+///  "SpecialGifts": [{"id": "welcome", "coins": 250000, "premiumCoins": 5, "levels": 0, "text": "…", "graphicURL": "", "coinGraphicsURL": "", "apps": ["yaltorslots"]}],
 ///  "LinkGifts": [{"id": "welcome", "coins": 100000, "premiumCoins": 0, "message": "…"}],
 ///  "FriendsGifts": {"giftWaitSeconds": 86400, …}}
 /// </code>
 /// "audience" is "all" (the default) or an array of player ids; "expires_at" (optional) is an ISO 8601
-/// date-time of the server clock after which the entry is no longer served.
+/// date-time of the server clock after which the entry is no longer served. A special gift's "apps"
+/// (optional) lists the apps it is offered in; without it the gift is the product's alone, so a sibling app
+/// never shows a gift that names the product.
 /// </summary>
 internal sealed class RewardsSettings
 {
@@ -140,8 +142,24 @@ internal sealed class RewardsSettings
                 continue;
             }
 
+            IReadOnlySet<string>? apps = null;
+            switch (gift["apps"])
+            {
+                case null:
+                    break;
+                case JsonArray ids when ids.All(a => a is JsonValue v && v.GetValueKind() == JsonValueKind.String && v.GetValue<string>().Length > 0):
+                    apps = ids.Select(a => a!.GetValue<string>()).ToHashSet(StringComparer.Ordinal);
+                    break;
+                default:
+                    log.Warn(Category, $"the rewards file's {kind} {id} has \"apps\" that are no list of app ids; it is left out");
+                    continue;
+            }
+
             found.Add(new GiftEntry(id, audience, expires, coins.Value, premium.Value, (int)levels.Value,
-                Text(gift, "text") ?? Text(gift, "message") ?? string.Empty, Text(gift, "graphicURL") ?? string.Empty, Text(gift, "coinGraphicsURL") ?? string.Empty));
+                Text(gift, "text") ?? Text(gift, "message") ?? string.Empty, Text(gift, "graphicURL") ?? string.Empty, Text(gift, "coinGraphicsURL") ?? string.Empty)
+            {
+                Apps = apps,
+            });
         }
 
         return found;
@@ -231,7 +249,17 @@ internal sealed record InboxEntry(string Id, IReadOnlySet<long>? Audience, DateT
 /// <summary>One special gift or gift link of the rewards file.</summary>
 internal sealed record GiftEntry(string Id, IReadOnlySet<long>? Audience, DateTimeOffset? Expires, long Coins, long PremiumCoins, int Levels, string Text, string GraphicUrl, string CoinGraphicsUrl)
 {
+    /// <summary>The apps ("appid" of the requests) the gift is offered in; none listed: the product only.</summary>
+    public IReadOnlySet<string>? Apps { get; init; }
+
     public bool IsFor(long playerId) => Audience is null || Audience.Contains(playerId);
+
+    /// <summary>
+    /// Whether a request of the app <paramref name="appId"/> is offered the gift: a gift that lists apps is
+    /// theirs alone; one that lists none is the product's (<paramref name="productId"/>, or a request naming no app).
+    /// </summary>
+    public bool IsInApp(string appId, string productId) =>
+        Apps is { } apps ? apps.Contains(appId) : appId.Length == 0 || appId == productId;
 
     public bool IsOpenAt(DateTimeOffset now) => Expires is not { } at || now < at;
 }

@@ -24,7 +24,7 @@ public sealed class RareRewardsEndToEndTests
     private const string OddsId = "GOLDENLINES_RARE";
 
     // Exact credits: no balance tier's gift or bet band in between.
-    private static string NoTiers => Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json");
+    private static string NoTiers => NoTierEconomySettings.Path;
 
     private static readonly string[] Plain = ["123", "456", "781", "234", "567"];
 

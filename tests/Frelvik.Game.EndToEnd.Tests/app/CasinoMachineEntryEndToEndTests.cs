@@ -21,6 +21,7 @@ public sealed class CasinoMachineEntryEndToEndTests
     private const string TaskId = "task_goldenlines_winning_spins";
     private const string Spot = "reception_desk";
     private const string Item = "reception_desk_marble";
+    private const string StoryDesk = "reception_desk_1";
     private const int SavedProgress = 6;
 
     [Fact]
@@ -36,9 +37,17 @@ public sealed class CasinoMachineEntryEndToEndTests
         var casino = (CasinoFrelvikLobby)game.Rig.Root.currentStage!;
         var chapter = casino.m_CasinoChapterManager!.getCurrentChapter()?.ChapterID;
 
-        // A change of the world the casino has not stored yet.
+        // The first task's story furnishes the reception; the test's own change comes after it, so
+        // the story does not place its desk over the test's.
         var view = casino.m_CasinoView!;
-        view.Object.GetAllInChildren<CasinoViewPlacement>().Single(p => p.placementTag == Spot).LoadItem(Item);
+        var spot = view.Object.GetAllInChildren<CasinoViewPlacement>().Single(p => p.placementTag == Spot);
+        game.Driver.RunUntil(
+            () => spot.CurrentItem == StoryDesk && casino.m_StorySequencePlayer is not { isSequenceRunning: true },
+            "the first task's story to place " + StoryDesk + " and end",
+            tapScreens: true);
+
+        // A change of the world the casino has not stored yet.
+        spot.LoadItem(Item);
         view.viewChanged = true;
 
         game.Driver.Press("PlayButton");

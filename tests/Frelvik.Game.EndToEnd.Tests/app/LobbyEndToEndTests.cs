@@ -16,6 +16,13 @@ public sealed class LobbyEndToEndTests
 {
     private const string Tag = "fv_cherryclassic";
 
+    // The house network alone, with one picture of the content folder.
+    private const string HouseAds = """
+        {"shouldDisplayAds":true,"adNetworks":{"default":["Korvane"]},
+         "interstitials":{"default":[{"interstitial_image_url":"house_interstitial_goldenlines.png","ad_url":"https://frelvik.example/games/goldenlines","to_app_id":"frelvik.goldenlines"}]},
+         "slidingAds":[]}
+        """;
+
     [Fact]
     public void From_login_a_pressed_machine_downloads_with_progress_opens_and_leads_back_to_the_lobby_with_it_first_in_the_recent_list()
     {
@@ -53,5 +60,30 @@ public sealed class LobbyEndToEndTests
         var back = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
         Assert.NotSame(lobby, back);
         Assert.Equal(Tag, game.Player.lobbyPlayerPrefrenceData.getRecentMachinesPlayed()[0]);
+    }
+
+    [Fact]
+    public void After_a_house_interstitial_in_the_lobby_is_closed_a_pressed_machine_opens_once_its_download_ends()
+    {
+        using var server = new InProcessServer();
+        File.WriteAllText(server.AdsFile, HouseAds);
+        using var game = new DriverGame(server);
+        game.Driver.RunFrames(2);
+        var lobby = Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);
+
+        // A player past the first spin is shown ads; the lobby's interstitial is reported shown by the
+        // network and by the house screen alike.
+        game.Player.addScore(1);
+        Frelvik.Game.Services.AdManager.instance.ShowInterstitial("Application UnPause");
+        game.Driver.RunUntil(
+            () => game.Driver.Engine.FindAll<Frelvik.Game.Services.Promotions.InterstitialScreen>().Any(s => s.IsAlive),
+            "the house interstitial over the lobby");
+        var screen = game.Driver.Engine.FindAll<Frelvik.Game.Services.Promotions.InterstitialScreen>().First(s => s.IsAlive);
+        game.Driver.PressAtRest("CloseButton", screen.Object);
+        game.Driver.RunUntil(() => !screen.IsAlive, "the interstitial to close");
+        Assert.Empty(lobby.openWindows);
+
+        Assert.False(AssetBundleManager.instance.isAssetBundleLoaded(Tag));
+        game.OpenMachine(Tag);
     }
 }

@@ -91,6 +91,10 @@ public sealed class TierEndToEndTests
             var ledger = game.Scripted.Ledger;
             balance = start.Coins - ledger.Spins.Sum(s => s.Stake) + ledger.Credited + TierTenGift;
             Assert.Equal(balance, game.Player.getBalance());
+
+            // The gift is paid once, outside the spins, and its report names what was paid: the
+            // accounted auto-spins count it from there.
+            Assert.Equal(TierTenGift, game.TierUpGifts());
             accumulated = game.Player.getTierPremiumCurrencyAccumulated();
 
             // A claim under way when the stage changes: nothing is paid and the lobby takes taps.

@@ -86,6 +86,29 @@ public sealed class YaltorAppEndToEndTests
         }
     }
 
+    [Fact]
+    public void The_servers_tier_state_read_in_one_session_shows_the_tier_bar_in_the_next()
+    {
+        var store = new MemorySettingsStore();
+        using var server = new InProcessServer();
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
+        using (var game = new DriverGame(server, store, configuration: build))
+        {
+            game.Driver.RunUntil(() => Frelvik.Game.Players.Economy.AppSettingsManager.Slot.Value.wereAppSettingsFetched, "the app settings");
+            game.Driver.RunFrames(5);
+            game.Close();
+        }
+
+        using (var game = new DriverGame(server, store, keepBalance: true, configuration: build))
+        {
+            var gui = Gui(game);
+            game.Driver.RunFrames(5);
+            Assert.True(game.Player.getBalanceTierSystemState());
+            Assert.True(gui.balanceTierComponentUI!.Object.ActiveInHierarchy, "the tier bar is shown");
+            game.Close();
+        }
+    }
+
     [Theory]
     [InlineData("goldenlinesyaltorslots")]
     [InlineData("goldpotsyaltorslots")]

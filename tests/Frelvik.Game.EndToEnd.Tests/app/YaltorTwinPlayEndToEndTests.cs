@@ -76,7 +76,7 @@ public sealed class YaltorTwinPlayEndToEndTests
     {
         var store = new MemorySettingsStore();
         // Balance tiers off: a tier-up gift after the big win would be credited outside the spins.
-        using var server = new InProcessServer(settingsFile: Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
+        using var server = new InProcessServer(settingsFile: NoTierEconomySettings.Path);
         var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "yaltor.json"), message => Assert.Fail(message));
         long balance;
         using (var game = new DriverGame(server, store, configuration: build, balanceTiers: false))

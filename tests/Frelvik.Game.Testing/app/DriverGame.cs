@@ -51,7 +51,7 @@ internal sealed class DriverGame : IDisposable
         Frelvik.Platform.Ads.AdSdks? ads = null, bool passLoginOffer = true, bool casinoTourDone = true)
     {
         ownsServer = server is null;
-        Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : Path.Combine(AppContext.BaseDirectory, "app", "fixtures", "no-tier-economy-settings.json"));
+        Server = server ?? new InProcessServer(settingsFile: balanceTiers ? null : NoTierEconomySettings.Path);
         foreach (var bundle in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.bundle"))
         {
             File.Copy(bundle, Path.Combine(Server.ContentFolder, Path.GetFileName(bundle)), overwrite: true);
@@ -197,19 +197,27 @@ internal sealed class DriverGame : IDisposable
     /// <summary>
     /// Plays auto-spins on the open machine until <paramref name="count"/> spins have ended, lets it
     /// settle, and checks that at least that many ended, that it stands idle, and that the balance is
-    /// <paramref name="start"/> less every stake plus every credit. The spins' ledger.
+    /// <paramref name="start"/> less every stake plus every credit: the spins' credits and the
+    /// balance-tier gifts a rise of the balance paid on the way (no spin records those). The spins' ledger.
     /// </summary>
     public SpinLedger PlayAccountedAutoSpins(long start, int count = 200)
     {
         var ledger = Scripted.Ledger;
+        var tierGifts = TierUpGifts();
         Driver.CountSpinsWith(() => ledger.Spins.Count);
         Driver.PlayAutoSpins(count);
         Driver.Settle();
         Assert.True(ledger.Spins.Count >= count, ledger.Spins.Count + " spins ended");
         Assert.True(Driver.IsIdle());
-        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, Player.getBalance());
+        Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited + (TierUpGifts() - tierGifts), Player.getBalance());
         return ledger;
     }
+
+    /// <summary>The coins of every balance-tier gift paid so far, as their reports name them.</summary>
+    public long TierUpGifts() =>
+        Rig.Analytics.Reported
+            .Where(r => r.EventTag == Frelvik.Game.Machines.Screens.Tiers.BalanceTierUpScreen.TIER_UP_EVENT)
+            .Sum(r => long.Parse(r.Parameters["coin_reward"] ?? "0", System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Presses the exit button, answers EXIT if the progress-loss question shows, and waits for the lobby.</summary>
     public void Leave()

@@ -115,4 +115,22 @@ public sealed class SoundManagerTests
         PauseManager.sharedManager.UnPause("test");
         Assert.False(listener.Paused);
     }
+
+    [Fact]
+    public void Music_and_spin_sound_that_are_not_there_are_silence_without_a_warning()
+    {
+        using var rig = new ToolkitRig();
+        var warnings = new List<string>();
+        rig.Engine.Log.LineLogged += line => warnings.Add(line.ToString() ?? string.Empty);
+
+        // Nothing loaded yet: the spin sound, a crossed-in nothing, the lobby music never heard.
+        rig.Sounds.playSpinSound();
+        rig.Sounds.crossInBackgroundMusic((SoundClip?)null);
+        rig.Sounds.PlayLobbyMusic();
+        rig.Host.RunFrames(5);
+
+        Assert.DoesNotContain(warnings, w => w.Contains("has no clip", StringComparison.Ordinal));
+        Assert.False(rig.Sounds.backgroundSource!.IsPlaying);
+        Assert.False(rig.Sounds.secondarySource!.IsPlaying);
+    }
 }

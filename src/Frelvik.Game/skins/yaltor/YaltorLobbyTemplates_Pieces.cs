@@ -51,11 +51,17 @@ public static partial class YaltorLobbyTemplates
         SceneArt.Outline(jackpot, "Rim", ShapeKind.RoundedRectangle, new Vector2(size.X - 30f, 44f), 2.5f, SceneArt.Hex("#ffd35a"), Vector3.Zero, 11, 22f);
         SceneArt.Label(jackpot, "Amount", "1,000,000", 24f, SceneArt.Hex("#ffe07a"), Vector3.Zero, 12).OutlineWidth = 1.5f;
 
+        // The veil dims the picture and the play ribbon but leaves the machine's name band clear, so
+        // a locked machine is still known by its name: the padlock and caption above, the level below.
+        var (nameTop, nameBottom) = NameBand(size, blockSize);
         var lockObject = new SceneObject("Lock", root) { SortingOrder = 12 };
-        Sprite(lockObject, "Veil", YaltorLobbyArt.LOCK_VEIL, size, Vector3.Zero, 12);
-        SceneArt.Ball(lockObject, "Padlock", new Vector2(70f, 70f), SceneArt.Hex("#ffe07a"), SceneArt.Hex("#9a5a08"), new Vector3(0f, 30f, 0f), 13);
-        SceneArt.Label(lockObject, "Caption", LOCK_CAPTION, 18f, SceneArt.Hex("#d9ffd0"), new Vector3(0f, -24f, 0f), 14);
-        var requirement = SceneArt.Label(lockObject, "Requirement", string.Empty, 34f, SceneArt.Hex("#ffe07a"), new Vector3(0f, -60f, 0f), 14);
+        var top = size.Y / 2f;
+        Sprite(lockObject, "Veil", YaltorLobbyArt.LOCK_VEIL, new Vector2(size.X, top - nameTop), new Vector3(0f, (top + nameTop) / 2f, 0f), 12);
+        Sprite(lockObject, "VeilBelow", YaltorLobbyArt.LOCK_VEIL, new Vector2(size.X, nameBottom + top), new Vector3(0f, (nameBottom - top) / 2f, 0f), 12);
+        var padlock = Math.Min(70f, (top - nameTop) * 0.5f);
+        SceneArt.Ball(lockObject, "Padlock", new Vector2(padlock, padlock), SceneArt.Hex("#ffe07a"), SceneArt.Hex("#9a5a08"), new Vector3(0f, nameTop + 40f + (padlock / 2f), 0f), 13);
+        SceneArt.Label(lockObject, "Caption", LOCK_CAPTION, 18f, SceneArt.Hex("#d9ffd0"), new Vector3(0f, nameTop + 22f, 0f), 14);
+        var requirement = SceneArt.Label(lockObject, "Requirement", string.Empty, 34f, SceneArt.Hex("#ffe07a"), new Vector3(0f, (nameBottom - top) / 2f, 0f), 14);
         requirement.OutlineWidth = 2f;
         var tooltip = SceneArt.Rounded(lockObject, "Tooltip", new Vector2(size.X - 20f, 60f), 14f, SceneArt.Hex("#1a3a10"), SceneArt.Hex("#081a04"), new Vector3(0f, (-size.Y / 2f) + 40f, 0f), 15);
         tooltip.Color = tooltip.Color.WithAlpha(0f);
@@ -87,6 +93,15 @@ public static partial class YaltorLobbyTemplates
             hasProgressiveJackpots = isProgressive,
         });
         return root;
+    }
+
+    // Where the face's name band stands on a tile of this size: its top and bottom, from the tile's centre.
+    private static (float Top, float Bottom) NameBand(Vector2 size, int blockSize)
+    {
+        var face = LobbyTileArt.SizeOf(blockSize);
+        var scale = (size.Y - 26f) / face.Y;
+        var (centre, half) = blockSize == 2 ? (-128f, 62f) : (-40f, 33f);
+        return ((centre + half) * scale, (centre - half) * scale);
     }
 
     private static SceneObject Popup(string name, Vector2 size, out SceneObject panel)

@@ -15,10 +15,10 @@ public sealed partial class SoundManager
 
     public void playSpinSound() => playSpinSound(1f);
 
-    /// <summary>Loops the spin sound from its start and fades it up to full over <paramref name="fadeDuration"/>.</summary>
+    /// <summary>Loops the spin sound from its start and fades it up to full over <paramref name="fadeDuration"/>; without a spin sound loaded it stays silent.</summary>
     public void playSpinSound(float fadeDuration)
     {
-        if (backgroundSource == null)
+        if (backgroundSource?.Clip == null)
         {
             return;
         }
@@ -90,7 +90,7 @@ public sealed partial class SoundManager
         secondarySource.Loop = true;
         secondarySource.Clip = backgroundMusic;
         setLobbyBackgroundMusic(backgroundMusic);
-        secondarySource.Play();
+        PlayIfAny(secondarySource);
         fadeSource(secondarySource, time, 1f);
     }
 
@@ -114,7 +114,7 @@ public sealed partial class SoundManager
         secondarySource.Loop = false;
         secondarySource.Volume = 0f;
         secondarySource.Clip = FromResources(ToolkitSounds.LEVEL_UP, resourceRequestTag);
-        secondarySource.Play();
+        PlayIfAny(secondarySource);
         fadeSource(secondarySource, 0.1f, 1f);
     }
 
@@ -133,8 +133,20 @@ public sealed partial class SoundManager
         {
             secondarySource.Stop();
             secondarySource.Clip = m_LobbyBackgroundMusic;
-            secondarySource.Play();
+            PlayIfAny(secondarySource);
         }
+    }
+
+    // Music that is not there is silence: a source left without a clip is stopped, not played.
+    private static void PlayIfAny(SoundSource source)
+    {
+        if (source.Clip == null)
+        {
+            source.Stop();
+            return;
+        }
+
+        source.Play();
     }
 
     public void fadeSource(SoundSource source, float duration, float newVolume) => fadeSource(source, duration, newVolume, null);
