@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Sibling;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Skins.Yaltor;
@@ -27,6 +28,15 @@ public static class DurmastLobbyTemplates
     public const float HOST_REST_X = -2f * DurmastSlotsLobbyGUI.PAGE_LENGTH;
     public const float PAGES_Y = -10f;
     public const string DEFAULT_FEATURED = "jadedragondurmastslots";
+
+    /// <summary>How far the pillars stand from the middle; the pages show only between them.</summary>
+    public const float PILLAR_X = 545f;
+
+    /// <summary>The width of the window between the pillars the pages show through: one page and its margin.</summary>
+    public const float WINDOW_WIDTH = (2f * PILLAR_X) - 200f;
+
+    /// <summary>The child of a machine's tile that shows the machine's picture.</summary>
+    public const string MACHINE_FACE = "MachineFace";
 
     /// <summary>The machines of each page template, in page order; the first page holds the featured slot instead.</summary>
     public static IReadOnlyList<IReadOnlyList<string>> PageMachines { get; } =
@@ -86,8 +96,9 @@ public static class DurmastLobbyTemplates
         var scenery = new SceneObject("Scenery", screen) { SortingOrder = -20 };
         var back = new SceneObject("Background", scenery);
         var backImage = Sprite(back, "Palace", DurmastLobbyArt.BACK, DurmastLobbyArt.ScreenSize, Vector3.Zero, -20);
-        var left = Sprite(scenery, "PillarLeft", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(-880f, -60f, 0f), -10);
-        var right = Sprite(scenery, "PillarRight", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(880f, -60f, 0f), -10);
+        // The pillars frame the window the pages show through (see Ring).
+        var left = Sprite(scenery, "PillarLeft", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(-PILLAR_X, -60f, 0f), -10);
+        var right = Sprite(scenery, "PillarRight", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(PILLAR_X, -60f, 0f), -10);
         var lantern1 = Sprite(scenery, "LanternLeft", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(-720f, 300f, 0f), -9);
         var lantern2 = Sprite(scenery, "LanternRight", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(720f, 300f, 0f), -9);
         return screen.Add(new YaltorSlotsLobbyInOutAnimationController
@@ -137,7 +148,13 @@ public static class DurmastLobbyTemplates
     {
         // The pages' origin sits half a screen unit left of the centre, so that a page at rest
         // has its middle (its x plus 512) on the centre point.
-        var pages = new SceneObject("Pages", screen) { LocalPosition = new Vector3(-DurmastSlotsLobbyGUI.HALF_SCREEN_IN_UNITS, PAGES_Y, 0f) };
+        // The pages show (and take presses) only in the window between the pillars: the next
+        // page slides in from behind one pillar as the shown one leaves behind the other.
+        var pages = new SceneObject("Pages", screen)
+        {
+            LocalPosition = new Vector3(-DurmastSlotsLobbyGUI.HALF_SCREEN_IN_UNITS, PAGES_Y, 0f),
+            LocalClip = ClipRect.Centred(new Vector2(DurmastSlotsLobbyGUI.HALF_SCREEN_IN_UNITS, 0f), new Vector2(WINDOW_WIDTH, 600f)),
+        };
         var host = new SceneObject("DurmastSlotsMachineButtonsHost", pages) { LocalPosition = new Vector3(HOST_REST_X, 0f, 0f) };
         var wrapper = new SceneObject("ButtonsWrapper", host);
         gui.DurmastSlotsMachineButtonsHost = host;
@@ -159,8 +176,8 @@ public static class DurmastLobbyTemplates
             gui.m_Pages.Add(Page(templates, i));
         }
 
-        gui._nextPageButton = Arrow(screen, "NextPage", 800f, flip: false);
-        gui._prevPageButton = Arrow(screen, "PrevPage", -800f, flip: true);
+        gui._nextPageButton = Arrow(screen, "NextPage", PILLAR_X + 190f, flip: false);
+        gui._prevPageButton = Arrow(screen, "PrevPage", -PILLAR_X - 190f, flip: true);
         var dots = new SceneObject("PageIndicator", screen) { LocalPosition = new Vector3(0f, -300f, 0f), SortingOrder = 20 };
         for (var i = 0; i < PageMachines.Count; i++)
         {
@@ -207,16 +224,16 @@ public static class DurmastLobbyTemplates
         return page;
     }
 
-    // The machine's own picture over the banner's arch, between the arch's top and the title ribbon.
+    // The machine's own picture (its scene without a title of its own) in the banner's arch, above the title ribbon.
     private static void MachineFace(SceneObject tile, string machine, Vector2 size)
     {
-        const float FaceAspect = 329f / 340f;
         var inner = size - new Vector2(16f, 16f);
-        var bottom = (-inner.Y * 0.2f) + 38f;
-        var top = (inner.Y / 2f) - 10f;
-        var height = MathF.Min(top - bottom, inner.X * 0.78f * FaceAspect);
-        var face = new SceneObject("MachineFace", tile) { SortingOrder = 2, LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f) };
-        face.Add(new SpriteView { Sprite = SkinMachineFaces.FaceOf(tile.Engine, machine), Size = new Vector2(height / FaceAspect, height) });
+        var bottom = (-inner.Y * 0.2f) + 34f;
+        var top = (inner.Y / 2f) - 12f;
+        var picture = LobbyTileArt.SingleSize;
+        var scale = MathF.Min((top - bottom) / picture.Y, (inner.X - 24f) / picture.X);
+        var face = new SceneObject(MACHINE_FACE, tile) { SortingOrder = 2, LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f) };
+        face.Add(new SpriteView { Sprite = SkinMachineFaces.PictureOf(tile.Engine, machine), Size = picture * scale });
     }
 
     /// <summary>A Durmast tile of <paramref name="machine"/>, named by it, with the machine's own banner.</summary>
