@@ -3,6 +3,7 @@ using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.UI.Screens;
@@ -58,9 +59,7 @@ public static class DurmastLobbyTemplates
     public static SceneObject Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var root = new SceneObject("DurmastLobby");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
-        root.Add(new LobbyStageSettings { lobbyTag = DurmastSkin.LOBBY_TAG });
+        var root = LobbyStageRoots.Create("DurmastLobby", DurmastSkin.LOBBY_TAG);
         var gui = BuildScreen(root);
         root.Add(new DurmastSlotsLobby { m_GUI = gui });
         root.Add(new Lobby { lobbyGUI = gui });
@@ -85,22 +84,16 @@ public static class DurmastLobbyTemplates
         return gui;
     }
 
-    private static SpriteView Sprite(SceneObject parent, string name, string sprite, Vector2 size, Vector3 at, int order)
-    {
-        var obj = new SceneObject(name, parent) { SortingOrder = order, LocalPosition = at };
-        return obj.Add(new SpriteView { Sprite = sprite, Size = size });
-    }
-
     private static YaltorSlotsLobbyInOutAnimationController Scenery(SceneObject screen)
     {
         var scenery = new SceneObject("Scenery", screen) { SortingOrder = -20 };
         var back = new SceneObject("Background", scenery);
-        var backImage = Sprite(back, "Palace", DurmastLobbyArt.BACK, DurmastLobbyArt.ScreenSize, Vector3.Zero, -20);
+        var backImage = LobbyStageRoots.Sprite(back, "Palace", DurmastLobbyArt.BACK, DurmastLobbyArt.ScreenSize, Vector3.Zero, -20);
         // The pillars frame the window the pages show through (see Ring).
-        var left = Sprite(scenery, "PillarLeft", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(-PILLAR_X, -60f, 0f), -10);
-        var right = Sprite(scenery, "PillarRight", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(PILLAR_X, -60f, 0f), -10);
-        var lantern1 = Sprite(scenery, "LanternLeft", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(-720f, 300f, 0f), -9);
-        var lantern2 = Sprite(scenery, "LanternRight", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(720f, 300f, 0f), -9);
+        var left = LobbyStageRoots.Sprite(scenery, "PillarLeft", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(-PILLAR_X, -60f, 0f), -10);
+        var right = LobbyStageRoots.Sprite(scenery, "PillarRight", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(PILLAR_X, -60f, 0f), -10);
+        var lantern1 = LobbyStageRoots.Sprite(scenery, "LanternLeft", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(-720f, 300f, 0f), -9);
+        var lantern2 = LobbyStageRoots.Sprite(scenery, "LanternRight", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(720f, 300f, 0f), -9);
         return screen.Add(new YaltorSlotsLobbyInOutAnimationController
         {
             background = back,
@@ -181,7 +174,7 @@ public static class DurmastLobbyTemplates
         var dots = new SceneObject("PageIndicator", screen) { LocalPosition = new Vector3(0f, -300f, 0f), SortingOrder = 20 };
         for (var i = 0; i < PageMachines.Count; i++)
         {
-            gui.m_PageIndicator.Add(Sprite(dots, "Dot" + i, DurmastSlotsLobbyGUI.DISABLED_INDICATOR_SPRITE, new Vector2(30f, 30f), new Vector3((i - ((PageMachines.Count - 1) / 2f)) * 44f, 0f, 0f), 20));
+            gui.m_PageIndicator.Add(LobbyStageRoots.Sprite(dots, "Dot" + i, DurmastSlotsLobbyGUI.DISABLED_INDICATOR_SPRITE, new Vector2(30f, 30f), new Vector3((i - ((PageMachines.Count - 1) / 2f)) * 44f, 0f, 0f), 20));
         }
     }
 
@@ -311,7 +304,7 @@ public static class DurmastLobbyTemplates
         var fills = new List<SpriteView>();
         for (var i = 0; i < 5; i++)
         {
-            fills.Add(Sprite(collect, "Fill" + i, FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), new Vector3(-60f + (i * 30f), -38f, 0f), 26));
+            fills.Add(LobbyStageRoots.Sprite(collect, "Fill" + i, FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), new Vector3(-60f + (i * 30f), -38f, 0f), 26));
         }
 
         collect.Add(new BoxCollider { Size = new Vector2(420f, 96f) });
@@ -340,7 +333,7 @@ public static class DurmastLobbyTemplates
         dim.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(3840f, 2160f), Color = Color.Black.WithAlpha(0.7f) });
         dim.Add(new BoxCollider { Size = new Vector2(3840f, 2160f) });
         root.Add<Screen>();
-        Sprite(root, "Panel", DurmastLobbyArt.PANEL, new Vector2(1000f, 620f), Vector3.Zero, 201);
+        LobbyStageRoots.Sprite(root, "Panel", DurmastLobbyArt.PANEL, new Vector2(1000f, 620f), Vector3.Zero, 201);
         // The page on show: the other pages' tiles are neither drawn nor pressed outside it.
         var view = new SceneObject("View", root) { SortingOrder = 202, LocalClip = ClipRect.Centred(new Vector2(0f, -5f), new Vector2(840f, 470f)) };
         var container = new SceneObject("Container", view) { SortingOrder = 202 };
@@ -353,7 +346,7 @@ public static class DurmastLobbyTemplates
         }
 
         var dots = new SceneObject("Dots", root) { LocalPosition = new Vector3(0f, -250f, 0f), SortingOrder = 205 };
-        var dot = Sprite(dots, "Dot", FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), Vector3.Zero, 205);
+        var dot = LobbyStageRoots.Sprite(dots, "Dot", FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), Vector3.Zero, 205);
         var close = SceneArt.PillButton(root, "CloseButton", "X", new Vector2(70f, 70f), new Vector3(460f, 270f, 0f), SceneArt.Hex("#ff6a5a"), SceneArt.Hex("#a00d0d"), SceneArt.Hex("#ffe38a"), SceneArt.Hex("#9a5a08"), 210);
         var next = SceneArt.PillButton(root, "NextButton", ">", new Vector2(70f, 90f), new Vector3(450f, 0f, 0f), SceneArt.Hex("#ffe38a"), SceneArt.Hex("#a8630a"), SceneArt.Hex("#fff6d0"), SceneArt.Hex("#9a5a08"), 210);
         var prev = SceneArt.PillButton(root, "PrevButton", "<", new Vector2(70f, 90f), new Vector3(-450f, 0f, 0f), SceneArt.Hex("#ffe38a"), SceneArt.Hex("#a8630a"), SceneArt.Hex("#fff6d0"), SceneArt.Hex("#9a5a08"), 210);
