@@ -12,25 +12,45 @@ public static class SkinMachineFaces
     public static string FaceOf(Engine engine, string machineTag, int blockSize = 1)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var baseTag = BuiltInMachines.TwinOf(machineTag)?.BaseTag ?? machineTag;
+        var baseTag = BaseOf(machineTag);
         var name = LobbyTileArt.FaceName(baseTag, blockSize);
-        if (engine.Atlas.Contains(name))
+        if (!engine.Atlas.Contains(name))
         {
-            return name;
+            LobbyTileArt.Build(engine, [(baseTag, blockSize, LookOf(engine, baseTag))]);
         }
 
-        LobbyTileLook look;
+        return name;
+    }
+
+    /// <summary>
+    /// The sprite name of <paramref name="machineTag"/>'s picture (a twin shows its base's): the face's
+    /// scene without its title and play ribbon, for a tile that carries its own.
+    /// </summary>
+    public static string PictureOf(Engine engine, string machineTag)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var baseTag = BaseOf(machineTag);
+        var name = LobbyTileArt.PictureName(baseTag);
+        if (!engine.Atlas.Contains(name))
+        {
+            LobbyTileArt.BuildPictures(engine, [(baseTag, LookOf(engine, baseTag))]);
+        }
+
+        return name;
+    }
+
+    private static string BaseOf(string machineTag) => BuiltInMachines.TwinOf(machineTag)?.BaseTag ?? machineTag;
+
+    private static LobbyTileLook LookOf(Engine engine, string baseTag)
+    {
         try
         {
-            look = LobbyTileLook.Of(BuiltInMachines.Load(baseTag, engine.Log, ResourceManager.sharedManager).Settings, engine.Log);
+            return LobbyTileLook.Of(BuiltInMachines.Load(baseTag, engine.Log, ResourceManager.sharedManager).Settings, engine.Log);
         }
         catch (InvalidOperationException e)
         {
             engine.Log.Error("SkinMachineFaces: no look for " + baseTag + " (" + e.Message + ")");
-            look = LobbyTileLook.Plain(baseTag, null);
+            return LobbyTileLook.Plain(baseTag, null);
         }
-
-        LobbyTileArt.Build(engine, [(baseTag, blockSize, look)]);
-        return name;
     }
 }

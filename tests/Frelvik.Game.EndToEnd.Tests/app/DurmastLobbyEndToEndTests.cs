@@ -3,6 +3,8 @@ using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Machines;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Skins.Durmast;
+using Frelvik.Game.Skins.Durmast.Machines;
+using Frelvik.Game.TestScenes;
 using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Storage;
 
@@ -10,9 +12,11 @@ namespace Frelvik.Game.Tests.App;
 
 /// <summary>
 /// The Durmast app on the real local server: its login opens its paged lobby; a slow drag snaps the
-/// ring back and a quick flick turns a page; the featured twin opens from its slot and spins; the
-/// machine's exit leads back to the lobby on the page it was opened from; the balance is the start
-/// less the stakes plus the credits, and so it is after a restart. An inbox gift of free spins for
+/// ring back and a quick flick turns a page; the featured twin opens from its slot, its spins walk
+/// the tutorial, a build-up to a scatter frames its reels, a big win is closed with the back key and
+/// a level-up tells the machine it unlocked; the machine's exit leads back to the lobby on the page
+/// it was opened from; the balance is the start less the stakes plus the credits, and so it is
+/// after a restart. An inbox gift of free spins for
 /// a twin not yet downloaded is chosen, downloaded, opened and played without stake, once.
 /// </summary>
 [Collection(GameStatics.Name)]
@@ -22,9 +26,22 @@ public sealed class DurmastLobbyEndToEndTests
         GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "durmast.json"), message => Assert.Fail(message));
 
     [Fact]
-    public void The_ring_snaps_and_flicks_the_featured_twin_opens_and_the_lobby_comes_back_on_its_page_with_the_balance_kept_after_a_restart()
+    public void A_new_player_s_featured_twin_walks_the_tutorial_frames_a_build_up_closes_a_big_win_by_the_back_key_and_tells_an_unlock_and_the_balance_holds_through_a_restart()
     {
-        using var server = new InProcessServer();
+        var settings = UnlockLater();
+        try
+        {
+            PlayTheFeaturedTwin(settings);
+        }
+        finally
+        {
+            File.Delete(settings);
+        }
+    }
+
+    private static void PlayTheFeaturedTwin(string settingsFile)
+    {
+        using var server = new InProcessServer(settingsFile: settingsFile);
         var storePath = DataFolders.SettingsFile(Path.Combine(server.Folder, "player"));
         Directory.CreateDirectory(Path.GetDirectoryName(storePath)!);
         long balance;
@@ -47,10 +64,18 @@ public sealed class DurmastLobbyEndToEndTests
 
             var featured = gui.m_featuredMachineButton!;
             Assert.Equal(DurmastLobbyTemplates.DEFAULT_FEATURED, featured.machineName);
+            var script = game.Scripted.ScriptNextMachine([.. Enumerable.Repeat(Lose, 10)]);
             game.Driver.Press(DurmastSlotsLobbyGUI.THEME_BUTTON, gui.PageInstance(0)!);
             var machine = WaitForMachine(game, DurmastLobbyTemplates.DEFAULT_FEATURED);
             Assert.Equal(DurmastLobbyTemplates.DEFAULT_FEATURED, machine.machineTag);
-            game.PlayAccountedAutoSpins(start, 6);
+            var ledger = game.Scripted.Ledger;
+
+            WalkTheTutorial(game);
+            script.Replace(BuildUp, Grids.AllAlike(6, 4), Lose, Lose, Lose);
+            FrameTheBuildUp(game, ledger);
+            CloseTheBigWinByTheBackKey(game, ledger);
+            TellTheUnlockOfALevelUp(game, ledger);
+            Assert.Equal(start - ledger.Spins.Sum(s => s.Stake) + ledger.Credited, game.Player.getBalance());
 
             game.Leave();
             var back = Gui(game);
@@ -102,6 +127,146 @@ public sealed class DurmastLobbyEndToEndTests
         Assert.Equal(0, again.giftedFreeSpins);
         game.PlayAccountedAutoSpins(before, 3);
         game.Close();
+    }
+
+    // The jade dragon's 6 × 4 reels: a grid that pays nothing, and one with scatters on the first two reels only.
+    private static readonly MachineGrids Grids = new('8', '1');
+
+    private static readonly string[] Lose = Grids.Lose(6, 4);
+
+    private static readonly string[] BuildUp = [.. Lose.Select((reel, i) => i < 2 ? reel.Remove(i, 1).Insert(i, "S") : reel)];
+
+    // The Persian treasures unlock further on: the player is raised to a point short of that level before the spin that reaches it.
+    private const string UnlockedLater = "treasuresofpersiadurmastslots";
+    private const int UnlockLevel = 10;
+
+    private static readonly string[] ToolTips = ["SpinToolTip", "LevelToolTip", "BetToolTip", "CoinStoreToolTip", "LobbyToolTip"];
+
+    // The built-in economy with the Persian treasures unlocking at a later level, so a level-up has a machine to tell.
+    private static string UnlockLater()
+    {
+        using var stream = typeof(Frelvik.Server.Hosting.GameServerHost).Assembly.GetManifestResourceStream("Frelvik.Server.Economy.economy-settings.json")!;
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(stream)!;
+        foreach (var entry in settings["apps"]![DurmastSkin.APP_ID]!["lobby"]!["machines"]!.AsArray())
+        {
+            if ((string?)entry!["tag"] == UnlockedLater)
+            {
+                entry["unlockLevel"] = UnlockLevel;
+            }
+        }
+
+        var path = Path.Combine(Path.GetTempPath(), "frelvik-game-tests", "durmast-economy-" + Guid.NewGuid().ToString("N") + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, settings.ToJsonString());
+        return path;
+    }
+
+    // Spin, level, bet, store and lobby: each tooltip, once faded in, goes at the next spin; the last one completes the tutorial.
+    private static void WalkTheTutorial(DriverGame game)
+    {
+        var tutorial = game.Driver.Engine.FindAll<DurmastFirstTimeExperienceAnimator>().Single(t => t.IsAlive && t.m_MachineGUI is not null);
+        var seen = new List<string>();
+        for (var step = 0; step < ToolTips.Length; step++)
+        {
+            game.Driver.RunUntil(() => FadedIn(tutorial) is { } tip && !seen.Contains(tip.Object.Name), "tooltip " + (step + 1) + " of the tutorial to fade in");
+            seen.Add(FadedIn(tutorial)!.Object.Name);
+            SpinOnce(game, game.Scripted.Ledger);
+        }
+
+        game.Driver.RunUntil(() => tutorial.IsComplete, "the tutorial to complete");
+        Assert.Equal(ToolTips, seen);
+    }
+
+    private static Frelvik.Platform.Ui.UiButton? FadedIn(DurmastFirstTimeExperienceAnimator tutorial) =>
+        new[] { tutorial.m_SpinToolTip, tutorial.m_LevelToolTip, tutorial.m_BetToolTip, tutorial.m_CoinStoreToolTip, tutorial.m_LobbyToolTip }
+            .FirstOrDefault(t => t is { Enabled: true, Object.ActiveSelf: true } && (t.Object.Get<Frelvik.Platform.Rendering.SpriteView>() ?? t.Object.GetInChildren<Frelvik.Platform.Rendering.SpriteView>())?.Tint.A >= 0.999f);
+
+    // Two scatters land on the first two reels: each reel after them spins framed, one frame at a time, and no frame outlives the spin.
+    private static void FrameTheBuildUp(DriverGame game, SpinLedger ledger)
+    {
+        var executor = game.Driver.Engine.FindAll<DurmastAnticipationExcecutor>().Single(e => e.IsAlive);
+        var frames = new HashSet<DurmastAnticipationFrame>();
+        var most = 0;
+        SpinOnce(game, ledger, () =>
+        {
+            if (executor.m_ActiveAnticipation is { IsAlive: true } frame)
+            {
+                frames.Add(frame);
+            }
+
+            most = Math.Max(most, game.Driver.Engine.FindAll<DurmastAnticipationFrame>().Count(f => f.IsAlive && f.Object.ActiveInHierarchy && f != executor.m_FramePrefab?.Get<DurmastAnticipationFrame>()));
+        });
+        Assert.NotEmpty(frames);
+        Assert.All(frames, f => Assert.NotEmpty(f.m_FrameMesh!.Triangles));
+        Assert.InRange(most, 1, 2);
+        game.Driver.RunFrames(30);
+        Assert.Null(executor.m_ActiveAnticipation);
+        Assert.All(frames, f => Assert.False(f.IsAlive));
+    }
+
+    // Every cell alike makes a big win: the back key ends its intro, then completes its count, then closes it.
+    private static void CloseTheBigWinByTheBackKey(DriverGame game, SpinLedger ledger)
+    {
+        var before = ledger.Spins.Count;
+        game.Driver.Press("SpinButton");
+        DurmastSlotsWinScreen? Open() => game.Driver.Engine.FindAll<DurmastSlotsWinScreen>().FirstOrDefault(w => w.IsAlive && w.Object.ActiveInHierarchy);
+        game.Driver.RunUntil(() => Open() is { screen: not null }, "a Durmast win panel");
+        var win = Open()!;
+        Assert.Equal(ledger.Spins[before].Win, (long)win.winAmount);
+
+        Back(game);
+        Assert.True(win.skippable);
+        Assert.False(win.countCompleted);
+        Back(game);
+        Assert.True(win.countCompleted);
+        Assert.Equal(Math.Truncate(win.winAmount).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), win.amountText!.Text);
+        Back(game);
+        game.Driver.RunUntil(() => !win.IsAlive, "the win panel to close");
+        game.Driver.Settle();
+    }
+
+    // A point short of the level the Persian treasures unlock at: the spin levels up and their notice slides
+    // in; a spin within its first 5 s leaves it, the first spin after them closes it.
+    private static void TellTheUnlockOfALevelUp(DriverGame game, SpinLedger ledger)
+    {
+        var player = game.Player;
+        long Need() => (long)Math.Ceiling(Frelvik.Game.Players.Economy.LevelComponent.getLevelUpNeededScore(player.getLevel())) - player.getScore();
+        while (player.getLevel() < UnlockLevel - 1)
+        {
+            player.addScore(Need());
+            player.levelUp();
+        }
+
+        player.addScore(Need() - 1);
+        SpinOnce(game, ledger);
+        DurmastStageUnlockDisplay? Notice() => game.Driver.Engine.FindAll<DurmastStageUnlockDisplay>().FirstOrDefault(d => d.IsAlive && d.m_Machine == UnlockedLater);
+        game.Driver.RunUntil(() => Notice() is not null && game.Driver.IsIdle(), "the unlock notice of " + UnlockedLater, tapScreens: true);
+        Assert.Equal(UnlockLevel, player.getLevel());
+        var notice = Notice()!;
+
+        SpinOnce(game, ledger);
+        Assert.True(notice.IsAlive, "the notice closed within its first 5 s");
+        game.Driver.RunUntil(() => notice.m_CloseTimerIsDone, "the notice's 5 s");
+        SpinOnce(game, ledger);
+        game.Driver.RunUntil(() => !notice.IsAlive, "the notice to close at the spin after its 5 s");
+    }
+
+    // One press of spin, until that spin has ended and the machine stands idle (screens are tapped as a player would).
+    private static void SpinOnce(DriverGame game, SpinLedger ledger, Action? eachFrame = null)
+    {
+        var before = ledger.Spins.Count;
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(() =>
+        {
+            eachFrame?.Invoke();
+            return ledger.Spins.Count > before && game.Driver.IsIdle();
+        }, "the spin to end", tapScreens: true);
+    }
+
+    private static void Back(DriverGame game)
+    {
+        game.Rig.Host.Input.PressKey(Frelvik.Platform.Input.Key.Escape);
+        game.Driver.RunFrames(3);
     }
 
     private static Frelvik.Game.Lobbies.Lobby Lobby(DriverGame game) => Assert.IsType<Frelvik.Game.Lobbies.Lobby>(game.Rig.Root.currentStage);

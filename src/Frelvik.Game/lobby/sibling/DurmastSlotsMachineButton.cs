@@ -16,7 +16,7 @@ namespace Frelvik.Game.Lobbies.Sibling;
 /// a downloading tile ignore presses; a downloading tile cannot be swiped past. The owning lobby
 /// sets <see cref="machineName"/>, <see cref="onMachinePress"/> and <see cref="lockedString"/>.
 /// </summary>
-public sealed class DurmastSlotsMachineButton : Component, ISwipeableAnimationObject
+public sealed class DurmastSlotsMachineButton : Component, ISwipeableAnimationObject, IGoldJackpotTile
 {
     public const string COMING_SOON = "comingsoon";
 

@@ -6,7 +6,7 @@ using Frelvik.Platform.Rendering;
 namespace Frelvik.Game.Lobbies.Sibling;
 
 /// <summary>The lock overlay of a Pellidor tile: the requirement text and the level in decimal.</summary>
-public sealed class PellidorSlotsLobbyLockLayer : Component
+public sealed class PellidorSlotsLobbyLockLayer : Component, IPagedLockLayer
 {
     public SceneObject? _text { get; set; }
 

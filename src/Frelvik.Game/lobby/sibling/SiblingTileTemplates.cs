@@ -100,6 +100,10 @@ public static partial class SiblingTileTemplates
         var requirement = SceneArt.Label(lockObject, "Requirement", string.Empty, 30f, SceneArt.Hex("#ffe07a"), new Vector3(0f, -110f, 0f), 18);
         requirement.OutlineWidth = 2f;
         requirement.OutlineColor = SceneArt.Hex("#3a1a00");
+
+        // A level and a balance together ("12 AND 1,000,000") shrink to stay on the plate.
+        requirement.Box = new Vector2(size.X - 70f, 36f);
+        requirement.AutoSize = true;
         var layer = lockObject.Add(new DurmastSlotsMachineLockLayer { textComponent = requirement, lockObject = padlock, m_LockedSound = LOCKED_SOUND, lockType = eLobbyLockType.LEVEL });
         lockObject.SetActive(false);
 

@@ -37,8 +37,8 @@ public static class DurmastLobbyArt
     /// <summary>The look of each twin's art: its title and its colours.</summary>
     public static readonly IReadOnlyList<(string Machine, string Title, string Light, string Dark, string Gem)> Looks =
     [
-        ("treasuresofpersiadurmastslots", "PERSIA", "#b04dff", "#2a0654", "#ffd35a"),
-        ("vivivivodurmastslots", "VIVO", "#ff5a7a", "#5c0620", "#7cf7ff"),
+        ("treasuresofpersiadurmastslots", "TREASURES OF PERSIA", "#b04dff", "#2a0654", "#ffd35a"),
+        ("vivivivodurmastslots", "VIVIVIVO", "#ff5a7a", "#5c0620", "#7cf7ff"),
         ("jadedragondurmastslots", "JADE DRAGON", "#38e08a", "#04402a", "#ffe07a"),
     ];
 
@@ -173,8 +173,11 @@ public static class DurmastLobbyArt
         SceneArt.Shine(root, new Vector2(face.X * 0.12f, face.X * 0.05f), new Vector3(-face.X * 0.05f, face.Y * 0.16f, 0f), 6, 0.8f);
         var ribbon = new Vector3(0f, -face.Y * 0.2f, 0f);
         SceneArt.Rounded(root, "Ribbon", new Vector2(face.X + 10f, 64f), 12f, SceneArt.Hex("#ffcf4a"), SceneArt.Hex("#b86a06"), ribbon, 7);
-        var text = SceneArt.Label(root, "Title", title, title.Length > 8 ? 30f : 40f, SceneArt.Hex("#4a1200"), ribbon, 8);
-        text.Box = new Vector2(face.X - 10f, 56f);
+        // A long name takes two lines on the ribbon rather than losing a word.
+        var text = SceneArt.Label(root, "Title", title, title.Length > 12 ? 28f : title.Length > 8 ? 34f : 40f, SceneArt.Hex("#4a1200"), ribbon, 8);
+        text.Box = new Vector2(face.X - 10f, 60f);
+        text.WordWrap = title.Length > 12;
+        text.LineSpacing = 0.9f;
         text.AutoSize = true;
         SceneArt.Rounded(root, "Play", new Vector2(face.X * 0.6f, 44f), 22f, SceneArt.Hex("#5ee65a"), SceneArt.Hex("#1d8a1b"), new Vector3(0f, (-face.Y / 2f) + 40f, 0f), 7);
         SceneArt.Label(root, "PlayText", "PLAY", 26f, Color.White, new Vector3(0f, (-face.Y / 2f) + 40f, 0f), 8).OutlineWidth = 1.5f;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Sibling;
+using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.UI.Screens;
@@ -28,6 +30,15 @@ public static class DurmastLobbyTemplates
     public const float PAGES_Y = -10f;
     public const string DEFAULT_FEATURED = "jadedragondurmastslots";
 
+    /// <summary>How far the pillars stand from the middle; the pages show only between them.</summary>
+    public const float PILLAR_X = 545f;
+
+    /// <summary>The width of the window between the pillars the pages show through: one page and its margin.</summary>
+    public const float WINDOW_WIDTH = (2f * PILLAR_X) - 200f;
+
+    /// <summary>The child of a machine's tile that shows the machine's picture.</summary>
+    public const string MACHINE_FACE = "MachineFace";
+
     /// <summary>The machines of each page template, in page order; the first page holds the featured slot instead.</summary>
     public static IReadOnlyList<IReadOnlyList<string>> PageMachines { get; } =
     [
@@ -48,9 +59,7 @@ public static class DurmastLobbyTemplates
     public static SceneObject Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var root = new SceneObject("DurmastLobby");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
-        root.Add(new LobbyStageSettings { lobbyTag = DurmastSkin.LOBBY_TAG });
+        var root = LobbyStageRoots.Create("DurmastLobby", DurmastSkin.LOBBY_TAG);
         var gui = BuildScreen(root);
         root.Add(new DurmastSlotsLobby { m_GUI = gui });
         root.Add(new Lobby { lobbyGUI = gui });
@@ -75,21 +84,16 @@ public static class DurmastLobbyTemplates
         return gui;
     }
 
-    private static SpriteView Sprite(SceneObject parent, string name, string sprite, Vector2 size, Vector3 at, int order)
-    {
-        var obj = new SceneObject(name, parent) { SortingOrder = order, LocalPosition = at };
-        return obj.Add(new SpriteView { Sprite = sprite, Size = size });
-    }
-
     private static YaltorSlotsLobbyInOutAnimationController Scenery(SceneObject screen)
     {
         var scenery = new SceneObject("Scenery", screen) { SortingOrder = -20 };
         var back = new SceneObject("Background", scenery);
-        var backImage = Sprite(back, "Palace", DurmastLobbyArt.BACK, DurmastLobbyArt.ScreenSize, Vector3.Zero, -20);
-        var left = Sprite(scenery, "PillarLeft", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(-880f, -60f, 0f), -10);
-        var right = Sprite(scenery, "PillarRight", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(880f, -60f, 0f), -10);
-        var lantern1 = Sprite(scenery, "LanternLeft", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(-720f, 300f, 0f), -9);
-        var lantern2 = Sprite(scenery, "LanternRight", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(720f, 300f, 0f), -9);
+        var backImage = LobbyStageRoots.Sprite(back, "Palace", DurmastLobbyArt.BACK, DurmastLobbyArt.ScreenSize, Vector3.Zero, -20);
+        // The pillars frame the window the pages show through (see Ring).
+        var left = LobbyStageRoots.Sprite(scenery, "PillarLeft", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(-PILLAR_X, -60f, 0f), -10);
+        var right = LobbyStageRoots.Sprite(scenery, "PillarRight", DurmastLobbyArt.PILLAR, new Vector2(180f, 900f), new Vector3(PILLAR_X, -60f, 0f), -10);
+        var lantern1 = LobbyStageRoots.Sprite(scenery, "LanternLeft", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(-720f, 300f, 0f), -9);
+        var lantern2 = LobbyStageRoots.Sprite(scenery, "LanternRight", DurmastLobbyArt.LANTERN, new Vector2(110f, 200f), new Vector3(720f, 300f, 0f), -9);
         return screen.Add(new YaltorSlotsLobbyInOutAnimationController
         {
             background = back,
@@ -137,7 +141,13 @@ public static class DurmastLobbyTemplates
     {
         // The pages' origin sits half a screen unit left of the centre, so that a page at rest
         // has its middle (its x plus 512) on the centre point.
-        var pages = new SceneObject("Pages", screen) { LocalPosition = new Vector3(-DurmastSlotsLobbyGUI.HALF_SCREEN_IN_UNITS, PAGES_Y, 0f) };
+        // The pages show (and take presses) only in the window between the pillars: the next
+        // page slides in from behind one pillar as the shown one leaves behind the other.
+        var pages = new SceneObject("Pages", screen)
+        {
+            LocalPosition = new Vector3(-DurmastSlotsLobbyGUI.HALF_SCREEN_IN_UNITS, PAGES_Y, 0f),
+            LocalClip = ClipRect.Centred(new Vector2(DurmastSlotsLobbyGUI.HALF_SCREEN_IN_UNITS, 0f), new Vector2(WINDOW_WIDTH, 600f)),
+        };
         var host = new SceneObject("DurmastSlotsMachineButtonsHost", pages) { LocalPosition = new Vector3(HOST_REST_X, 0f, 0f) };
         var wrapper = new SceneObject("ButtonsWrapper", host);
         gui.DurmastSlotsMachineButtonsHost = host;
@@ -159,12 +169,12 @@ public static class DurmastLobbyTemplates
             gui.m_Pages.Add(Page(templates, i));
         }
 
-        gui._nextPageButton = Arrow(screen, "NextPage", 800f, flip: false);
-        gui._prevPageButton = Arrow(screen, "PrevPage", -800f, flip: true);
+        gui._nextPageButton = Arrow(screen, "NextPage", PILLAR_X + 190f, flip: false);
+        gui._prevPageButton = Arrow(screen, "PrevPage", -PILLAR_X - 190f, flip: true);
         var dots = new SceneObject("PageIndicator", screen) { LocalPosition = new Vector3(0f, -300f, 0f), SortingOrder = 20 };
         for (var i = 0; i < PageMachines.Count; i++)
         {
-            gui.m_PageIndicator.Add(Sprite(dots, "Dot" + i, DurmastSlotsLobbyGUI.DISABLED_INDICATOR_SPRITE, new Vector2(30f, 30f), new Vector3((i - ((PageMachines.Count - 1) / 2f)) * 44f, 0f, 0f), 20));
+            gui.m_PageIndicator.Add(LobbyStageRoots.Sprite(dots, "Dot" + i, DurmastSlotsLobbyGUI.DISABLED_INDICATOR_SPRITE, new Vector2(30f, 30f), new Vector3((i - ((PageMachines.Count - 1) / 2f)) * 44f, 0f, 0f), 20));
         }
     }
 
@@ -207,16 +217,16 @@ public static class DurmastLobbyTemplates
         return page;
     }
 
-    // The machine's own picture over the banner's arch, between the arch's top and the title ribbon.
+    // The machine's own picture (its scene without a title of its own) in the banner's arch, above the title ribbon.
     private static void MachineFace(SceneObject tile, string machine, Vector2 size)
     {
-        const float FaceAspect = 329f / 340f;
         var inner = size - new Vector2(16f, 16f);
-        var bottom = (-inner.Y * 0.2f) + 38f;
-        var top = (inner.Y / 2f) - 10f;
-        var height = MathF.Min(top - bottom, inner.X * 0.78f * FaceAspect);
-        var face = new SceneObject("MachineFace", tile) { SortingOrder = 2, LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f) };
-        face.Add(new SpriteView { Sprite = SkinMachineFaces.FaceOf(tile.Engine, machine), Size = new Vector2(height / FaceAspect, height) });
+        var bottom = (-inner.Y * 0.2f) + 34f;
+        var top = (inner.Y / 2f) - 12f;
+        var picture = LobbyTileArt.SingleSize;
+        var scale = MathF.Min((top - bottom) / picture.Y, (inner.X - 24f) / picture.X);
+        var face = new SceneObject(MACHINE_FACE, tile) { SortingOrder = 2, LocalPosition = new Vector3(0f, (top + bottom) / 2f, 0f) };
+        face.Add(new SpriteView { Sprite = SkinMachineFaces.PictureOf(tile.Engine, machine), Size = picture * scale });
     }
 
     /// <summary>A Durmast tile of <paramref name="machine"/>, named by it, with the machine's own banner.</summary>
@@ -294,7 +304,7 @@ public static class DurmastLobbyTemplates
         var fills = new List<SpriteView>();
         for (var i = 0; i < 5; i++)
         {
-            fills.Add(Sprite(collect, "Fill" + i, FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), new Vector3(-60f + (i * 30f), -38f, 0f), 26));
+            fills.Add(LobbyStageRoots.Sprite(collect, "Fill" + i, FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), new Vector3(-60f + (i * 30f), -38f, 0f), 26));
         }
 
         collect.Add(new BoxCollider { Size = new Vector2(420f, 96f) });
@@ -323,7 +333,7 @@ public static class DurmastLobbyTemplates
         dim.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(3840f, 2160f), Color = Color.Black.WithAlpha(0.7f) });
         dim.Add(new BoxCollider { Size = new Vector2(3840f, 2160f) });
         root.Add<Screen>();
-        Sprite(root, "Panel", DurmastLobbyArt.PANEL, new Vector2(1000f, 620f), Vector3.Zero, 201);
+        LobbyStageRoots.Sprite(root, "Panel", DurmastLobbyArt.PANEL, new Vector2(1000f, 620f), Vector3.Zero, 201);
         // The page on show: the other pages' tiles are neither drawn nor pressed outside it.
         var view = new SceneObject("View", root) { SortingOrder = 202, LocalClip = ClipRect.Centred(new Vector2(0f, -5f), new Vector2(840f, 470f)) };
         var container = new SceneObject("Container", view) { SortingOrder = 202 };
@@ -336,7 +346,7 @@ public static class DurmastLobbyTemplates
         }
 
         var dots = new SceneObject("Dots", root) { LocalPosition = new Vector3(0f, -250f, 0f), SortingOrder = 205 };
-        var dot = Sprite(dots, "Dot", FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), Vector3.Zero, 205);
+        var dot = LobbyStageRoots.Sprite(dots, "Dot", FreeSpinsMachineSelection.INDICATOR_ON, new Vector2(24f, 24f), Vector3.Zero, 205);
         var close = SceneArt.PillButton(root, "CloseButton", "X", new Vector2(70f, 70f), new Vector3(460f, 270f, 0f), SceneArt.Hex("#ff6a5a"), SceneArt.Hex("#a00d0d"), SceneArt.Hex("#ffe38a"), SceneArt.Hex("#9a5a08"), 210);
         var next = SceneArt.PillButton(root, "NextButton", ">", new Vector2(70f, 90f), new Vector3(450f, 0f, 0f), SceneArt.Hex("#ffe38a"), SceneArt.Hex("#a8630a"), SceneArt.Hex("#fff6d0"), SceneArt.Hex("#9a5a08"), 210);
         var prev = SceneArt.PillButton(root, "PrevButton", "<", new Vector2(70f, 90f), new Vector3(-450f, 0f, 0f), SceneArt.Hex("#ffe38a"), SceneArt.Hex("#a8630a"), SceneArt.Hex("#fff6d0"), SceneArt.Hex("#9a5a08"), 210);

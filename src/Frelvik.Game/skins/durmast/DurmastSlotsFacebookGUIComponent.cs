@@ -2,6 +2,8 @@ using System.Globalization;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.Players.Record;
+using Frelvik.Game.Rewards;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.Social;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -9,11 +11,11 @@ using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Skins.Durmast;
 
-// least form: the player's picture is not loaded into the panel
 /// <summary>
 /// The Durmast lobby's Facebook panel: while logged out a connect invitation (with the connect
 /// reward for a player who never connected); while logged in a greeting with the player's first
-/// name, replaced by the gifts entry once the friends reply is in. Names are shown as plain text.
+/// name and picture, the greeting replaced by the gifts entry once the friends reply is in. Names
+/// are shown as plain text.
 /// </summary>
 public sealed class DurmastSlotsFacebookGUIComponent : Component
 {
@@ -27,6 +29,9 @@ public sealed class DurmastSlotsFacebookGUIComponent : Component
     public TextLabel? m_UserNameText { get; set; }
 
     public TextLabel? m_RewardText { get; set; }
+
+    /// <summary>The renderer the player's picture is shown on (as its material's "_ScrollTex").</summary>
+    public Renderable? m_UserPicture { get; set; }
 
     public SceneObject? m_ConnectInfoTextObj { get; set; }
 
@@ -46,9 +51,16 @@ public sealed class DurmastSlotsFacebookGUIComponent : Component
     {
         if (connected)
         {
-            if (FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails is { } details)
+            if (FacebookManager.Slot.ValueOrNull is { } facebook)
             {
-                setUserDetails(details.firstName, string.Empty);
+                if (facebook.cachedFaceBookDetails is { } details)
+                {
+                    setUserDetails(details.firstName, details.profilePicUrl);
+                }
+                else
+                {
+                    facebook.getFacebookDetails(player, _ => setUserDetails(FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails?.firstName, null), null);
+                }
             }
 
             m_ConnectedStateObj?.SetActive(true);
@@ -70,16 +82,29 @@ public sealed class DurmastSlotsFacebookGUIComponent : Component
         m_NotConnectedStateObj?.SetActive(true);
     }
 
-    /// <summary>"Welcome " and the name, as plain text (never markup).</summary>
+    /// <summary>
+    /// "Welcome " and the name, as plain text (never markup), or the gifts entry when the friends
+    /// reply is already in; the picture from the cached details (the address given is not used),
+    /// through the image cache; a failed load changes nothing.
+    /// </summary>
     public void setUserDetails(string? name, string? imgUrl)
     {
-        if (m_UserNameText is not { } label)
+        if (!IsAlive)
         {
             return;
         }
 
-        label.RichText = false;
-        label.Text = WELCOME + (name ?? string.Empty);
+        if (m_UserNameText is { } label)
+        {
+            label.RichText = false;
+            label.Text = WELCOME + (name ?? string.Empty);
+            if (FBGiftsService.Slot.ValueOrNull is { GotResponse: true })
+            {
+                onSuccessfulGiftsResponse();
+            }
+        }
+
+        StripFacebookPictures.Load(FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails?.profilePicUrl, m_UserPicture);
     }
 
     public void onSuccessfulGiftsResponse()

@@ -6,14 +6,12 @@ using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Players.Economy;
-using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Social;
-using Frelvik.Game.SpinEngine.InSpinRewards;
-using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Game.SpinEngine.Stages;
+using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Skins.Durmast;
@@ -31,7 +29,7 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
     public const string FRIENDS_PERMISSION = "user_friends";
     public const string GIFT_ERROR_ALERT = "Gift Service Error";
 
-    private readonly Dictionary<string, float> machineTickCounters = new(StringComparer.Ordinal);
+    private readonly LobbyGoldJackpots jackpots = new();
     private bool inboxSubscribed;
 
     public DurmastSlotsLobbyGUI? m_GUI { get; set; }
@@ -43,7 +41,7 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
     public LobbyStageSettings? m_LobbySettings { get; private set; }
 
     /// <summary>The machines whose jackpots were given their first values in this lobby visit.</summary>
-    public List<string> initializedJackpots { get; } = [];
+    public List<string> initializedJackpots => jackpots.Initialised;
 
     public void Create(Player player, LobbyStageSettings lobbyStageSettings)
     {
@@ -240,7 +238,7 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
         ArgumentNullException.ThrowIfNull(buttons);
         foreach (var button in buttons)
         {
-            InitialiseJackpots(button);
+            jackpots.Initialise(m_Player, button);
         }
     }
 
@@ -256,11 +254,7 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
     public void setProgressiveJackpotForMachineButton(DurmastSlotsMachineButton button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        InitialiseJackpots(button);
-        if (m_Player != null && button.getMachineSettings() is { } settings)
-        {
-            button.onGoldenJackpotChanged(ShownGold(button.machineName, settings));
-        }
+        jackpots.Show(m_Player, button);
     }
 
     /// <summary>
@@ -268,60 +262,8 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
     /// whatever the number of its tiles, and rises by a quarter of each gold pot's rise per tick every
     /// quarter of its rise interval; every tile of it shows the new value. True when anything rose.
     /// </summary>
-    public bool RiseJackpots(float step)
-    {
-        if (m_GUI == null || m_Player == null)
-        {
-            return false;
-        }
-
-        var tiles = m_GUI.getMachineSettingsForProgressiveJackpotMachines();
-        var due = new List<(string Machine, MachineSettings Settings, ProgressiveJackpotConfiguration Config)>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var tile in tiles)
-        {
-            if (!seen.Add(tile.machineName) || tile.getMachineSettings() is not { } settings || settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { } config)
-            {
-                continue;
-            }
-
-            var counter = machineTickCounters.GetValueOrDefault(tile.machineName) + step;
-            var interval = config.jackpotRiseIntervalSeconds * 0.25f;
-            if (counter > interval)
-            {
-                counter -= interval;
-                due.Add((tile.machineName, settings, config));
-            }
-
-            machineTickCounters[tile.machineName] = counter;
-        }
-
-        if (due.Count == 0)
-        {
-            return false;
-        }
-
-        PlayerCommit.Run(m_Player, () =>
-        {
-            foreach (var (machine, _, config) in due)
-            {
-                foreach (var pot in config.progressiveJackpots.Where(p => p.jackpotType == eJackpotType.GOLD))
-                {
-                    m_Player.setGoldProgressiveJackpot(machine, QuickHitJackpot.AddSaturating(m_Player.getGoldJackpot(machine), pot.jackpotRisePerTick / 4));
-                }
-            }
-        });
-        foreach (var (machine, settings, _) in due)
-        {
-            var shown = ShownGold(machine, settings);
-            foreach (var tile in tiles.Where(t => t.machineName == machine))
-            {
-                tile.onGoldenJackpotChanged(shown);
-            }
-        }
-
-        return true;
-    }
+    public bool RiseJackpots(float step) =>
+        m_GUI != null && m_Player != null && jackpots.Rise(m_Player, m_GUI.getMachineSettingsForProgressiveJackpotMachines(), step);
 
     protected override void OnCreated()
     {
@@ -367,29 +309,6 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
         }
 
         FBGiftsService.instance.onSuccessfulResponse -= GiftsRefresh;
-    }
-
-    private void InitialiseJackpots(DurmastSlotsMachineButton button)
-    {
-        if (m_Player is null || button.getMachineSettings() is not { } settings || initializedJackpots.Contains(button.machineName))
-        {
-            return;
-        }
-
-        m_Player.setInitialProgressiveJackpots(button.machineName, settings.ProgressiveJackpotStartingValues());
-        initializedJackpots.Add(button.machineName);
-    }
-
-    // The gold pot times the bet multiplier of the top bet the highest level unlocks, when the machine multiplies by bet.
-    private long ShownGold(string machine, MachineSettings settings)
-    {
-        var gold = m_Player!.getGoldJackpot(machine);
-        if (settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { hasBetMultiplier: true } config)
-        {
-            return gold;
-        }
-
-        return QuickHitJackpot.MultiplySaturating(gold, ProgressiveJackpot.GetJackpotMultiplierByBet(LevelComponent.getMaxBetForLevel(int.MaxValue), config));
     }
 
     private void SubscribeInbox()

@@ -6,6 +6,7 @@ using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Opening;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Players.Persistence;
+using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.Store.Screens;
 using Frelvik.Game.UI.Helpers;
 using Frelvik.Game.UI.Sound;
@@ -170,6 +171,11 @@ public sealed partial class DurmastSlotsLobbyGUI
         if (!string.Equals(old, currentFeaturedMachine, StringComparison.Ordinal))
         {
             sprite.Sprite = currentFeaturedMachine + THEME_SUFFIX;
+        }
+
+        if (button.Object.FindChild(DurmastLobbyTemplates.MACHINE_FACE)?.Get<SpriteView>() is { } face && BuiltInMachines.IsBuiltIn(currentFeaturedMachine))
+        {
+            face.Sprite = SkinMachineFaces.PictureOf(Engine, currentFeaturedMachine);
         }
 
         if (machineButtonsDictionary.TryGetValue(button.machineName, out var oldList))

@@ -1,4 +1,5 @@
 using System.Collections;
+using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Ui;
 
@@ -8,7 +9,7 @@ namespace Frelvik.Game.Skins.Garvenholt;
 /// The padlock over a locked Garvenholt tile: its press opens the locked-machine popup naming the
 /// level to reach. The requirement text is kept, never shown by this skin.
 /// </summary>
-public sealed class GarvenholtLobbyLockLayer : Component
+public sealed class GarvenholtLobbyLockLayer : Component, IPagedLockLayer
 {
     public UiButton? lockButton { get; set; }
 

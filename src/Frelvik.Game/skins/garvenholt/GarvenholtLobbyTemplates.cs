@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Widgets;
@@ -46,9 +47,7 @@ public static partial class GarvenholtLobbyTemplates
     /// <summary>A new lobby stage tree: the screen, the extension and the lobby core that drives them.</summary>
     public static SceneObject Build(Engine engine)
     {
-        var root = new SceneObject("GarvenholtLobby");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
-        root.Add(new LobbyStageSettings { lobbyTag = GarvenholtSkin.LOBBY_STAGE, includeMachinePrefabs = false });
+        var root = LobbyStageRoots.Create("GarvenholtLobby", GarvenholtSkin.LOBBY_STAGE, includeMachinePrefabs: false);
         var gui = BuildScreen(engine, root);
         root.Add(new GarvenholtLobby { m_GUI = gui });
         root.Add(new Lobby { lobbyGUI = gui });
@@ -71,21 +70,18 @@ public static partial class GarvenholtLobbyTemplates
         return gui;
     }
 
-    private static SpriteView Sprite(SceneObject parent, string name, string sprite, Vector2 size, Vector3 at, int order) =>
-        new SceneObject(name, parent) { SortingOrder = order, LocalPosition = at }.Add(new SpriteView { Sprite = sprite, Size = size });
-
     private static YaltorSlotsLobbyInOutAnimationController Scenery(SceneObject screen)
     {
         var scenery = new SceneObject("Scenery", screen) { SortingOrder = -20 };
         var back = new SceneObject("Background", scenery);
-        var sky = Sprite(back, "Fortress", GarvenholtLobbyArt.BACKDROP, GarvenholtLobbyArt.ScreenSize, Vector3.Zero, -20);
+        var sky = LobbyStageRoots.Sprite(back, "Fortress", GarvenholtLobbyArt.BACKDROP, GarvenholtLobbyArt.ScreenSize, Vector3.Zero, -20);
         new SceneObject("BackdropFill", scenery) { SortingOrder = -21 }.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(3840f, 2160f), Color = SceneArt.Hex("#0b1020") });
-        var leftTower = Sprite(scenery, "TowerLeft", GarvenholtLobbyArt.TOWER, new Vector2(260f, 900f), new Vector3(-830f, -40f, 0f), -10);
-        var rightTower = Sprite(scenery, "TowerRight", GarvenholtLobbyArt.TOWER, new Vector2(260f, 900f), new Vector3(830f, -40f, 0f), -10);
+        var leftTower = LobbyStageRoots.Sprite(scenery, "TowerLeft", GarvenholtLobbyArt.TOWER, new Vector2(260f, 900f), new Vector3(-830f, -40f, 0f), -10);
+        var rightTower = LobbyStageRoots.Sprite(scenery, "TowerRight", GarvenholtLobbyArt.TOWER, new Vector2(260f, 900f), new Vector3(830f, -40f, 0f), -10);
         rightTower.FlipX = true;
-        var bannerLeft = Sprite(scenery, "BannerLeft", GarvenholtLobbyArt.BANNER, new Vector2(120f, 300f), new Vector3(-640f, 210f, 0f), -9);
-        var bannerRight = Sprite(scenery, "BannerRight", GarvenholtLobbyArt.BANNER, new Vector2(120f, 300f), new Vector3(640f, 210f, 0f), -9);
-        var medal = Sprite(scenery, "Crest", GarvenholtLobbyArt.SHIELD_MEDAL, new Vector2(110f, 126f), new Vector3(0f, 330f, 0f), -9);
+        var bannerLeft = LobbyStageRoots.Sprite(scenery, "BannerLeft", GarvenholtLobbyArt.BANNER, new Vector2(120f, 300f), new Vector3(-640f, 210f, 0f), -9);
+        var bannerRight = LobbyStageRoots.Sprite(scenery, "BannerRight", GarvenholtLobbyArt.BANNER, new Vector2(120f, 300f), new Vector3(640f, 210f, 0f), -9);
+        var medal = LobbyStageRoots.Sprite(scenery, "Crest", GarvenholtLobbyArt.SHIELD_MEDAL, new Vector2(110f, 126f), new Vector3(0f, 330f, 0f), -9);
         return screen.Add(new YaltorSlotsLobbyInOutAnimationController
         {
             background = back,
@@ -125,7 +121,7 @@ public static partial class GarvenholtLobbyTemplates
         {
             var torch = new SceneObject(side < 0f ? "TorchLeft" : "TorchRight", screen) { LocalPosition = new Vector3(side * 660f, -60f, 0f), SortingOrder = 2 };
             SceneArt.Rounded(torch, "Sconce", new Vector2(40f, 120f), 10f, SceneArt.Hex("#a16207"), SceneArt.Hex("#422006"), new Vector3(0f, -90f, 0f), 2);
-            var flame = Sprite(torch, "Flame", GarvenholtLobbyArt.FLAME_PREFIX + "0", new Vector2(90f, 150f), new Vector3(0f, 20f, 0f), 3);
+            var flame = LobbyStageRoots.Sprite(torch, "Flame", GarvenholtLobbyArt.FLAME_PREFIX + "0", new Vector2(90f, 150f), new Vector3(0f, 20f, 0f), 3);
             var frames = Enumerable.Range(0, GarvenholtLobbyArt.FLAME_FRAMES).Select(i => GarvenholtLobbyArt.FLAME_PREFIX + i).ToList();
             flame.Object.Add(new SpriteAnimation { Target = flame }).Clips.Add(new SpriteClip("flare", frames, 10f));
             torch.Add<GarvenholtLobbyFrameAnimationScript>();
@@ -137,12 +133,12 @@ public static partial class GarvenholtLobbyTemplates
         var size = GarvenholtLobbyArt.TileSize;
         var root = new SceneObject(machine, page) { LocalPosition = at, SortingOrder = 1 };
         var picture = machine == COMINGSOON ? GarvenholtLobbyArt.TILE_COMINGSOON : GarvenholtLobbyArt.TileOf(machine);
-        Sprite(root, "Theme", picture, size, Vector3.Zero, 1);
+        LobbyStageRoots.Sprite(root, "Theme", picture, size, Vector3.Zero, 1);
         root.Add(new BoxCollider { Size = size });
         var button = root.Add(new UiButton { PressScale = 0.95f });
 
         var lockObject = new SceneObject("Lock", root) { SortingOrder = 12, LocalPosition = new Vector3(0f, 30f, 0f) };
-        Sprite(lockObject, "Padlock", GarvenholtLobbyArt.PADLOCK, new Vector2(150f, 170f), Vector3.Zero, 12);
+        LobbyStageRoots.Sprite(lockObject, "Padlock", GarvenholtLobbyArt.PADLOCK, new Vector2(150f, 170f), Vector3.Zero, 12);
         lockObject.Add(new BoxCollider { Size = new Vector2(170f, 190f) });
         var lockButton = lockObject.Add(new UiButton { PressScale = 0.92f });
         var lockLayer = lockObject.Add(new GarvenholtLobbyLockLayer { lockButton = lockButton, lockedScreenPopUp = popup });
@@ -150,9 +146,9 @@ public static partial class GarvenholtLobbyTemplates
 
         var display = new SceneObject("Download", root) { SortingOrder = 14 };
         var group = new SceneObject("Group", display) { SortingOrder = 14 };
-        var mask = Sprite(group, "Mask", GarvenholtLobbyArt.TILE_MASK, size, Vector3.Zero, 14);
+        var mask = LobbyStageRoots.Sprite(group, "Mask", GarvenholtLobbyArt.TILE_MASK, size, Vector3.Zero, 14);
         SceneArt.Rounded(group, "Track", new Vector2(292f, 46f), 23f, SceneArt.Hex("#111827"), SceneArt.Hex("#020617"), new Vector3(0f, -40f, 0f), 15);
-        var progress = Sprite(group, "Progress", GarvenholtLobbyArt.TILE_PROGRESS, new Vector2(280f, 34f), new Vector3(0f, -40f, 0f), 16);
+        var progress = LobbyStageRoots.Sprite(group, "Progress", GarvenholtLobbyArt.TILE_PROGRESS, new Vector2(280f, 34f), new Vector3(0f, -40f, 0f), 16);
         var word = SceneArt.Label(group, "Downloading", "DOWNLOADING", 26f, Color.White, new Vector3(0f, 10f, 0f), 17);
         word.OutlineWidth = 2f;
         word.OutlineColor = SceneArt.Hex("#0b1020");
@@ -168,7 +164,7 @@ public static partial class GarvenholtLobbyTemplates
         root.Add(new BoxCollider { Size = new Vector2(3840f, 2160f) });
         SceneArt.Shape(root, "Dim", ShapeKind.Rectangle, new Vector2(3840f, 2160f), Color.Black.WithAlpha(0.6f), Vector3.Zero, 80);
         var panel = new SceneObject("Panel", root) { SortingOrder = 81 };
-        Sprite(panel, "Board", GarvenholtLobbyArt.POPUP, new Vector2(760f, 440f), Vector3.Zero, 81);
+        LobbyStageRoots.Sprite(panel, "Board", GarvenholtLobbyArt.POPUP, new Vector2(760f, 440f), Vector3.Zero, 81);
         var text = SceneArt.Label(panel, "LevelText", string.Empty, 40f, SceneArt.Hex("#fff7d6"), new Vector3(0f, 30f, 0f), 84);
         text.OutlineWidth = 2f;
         text.OutlineColor = SceneArt.Hex("#0b1020");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
@@ -21,10 +22,10 @@ public static partial class GarvenholtLobbyTemplates
     private static void TopBar(SceneObject screen, GarvenholtLobbyGUI gui)
     {
         var bar = new SceneObject("TopBar", screen) { LocalPosition = new Vector3(0f, 475f, 0f), SortingOrder = 20 };
-        Sprite(bar, "Stone", GarvenholtLobbyArt.TOP_BAR, new Vector2(1920f, 130f), Vector3.Zero, 20);
+        LobbyStageRoots.Sprite(bar, "Stone", GarvenholtLobbyArt.TOP_BAR, new Vector2(1920f, 130f), Vector3.Zero, 20);
 
         var level = new SceneObject("Level", bar) { LocalPosition = new Vector3(-760f, 0f, 0f), SortingOrder = 21 };
-        Sprite(level, "Shield", GarvenholtLobbyArt.SHIELD_MEDAL, new Vector2(100f, 114f), Vector3.Zero, 21);
+        LobbyStageRoots.Sprite(level, "Shield", GarvenholtLobbyArt.SHIELD_MEDAL, new Vector2(100f, 114f), Vector3.Zero, 21);
         var levelText = SceneArt.Label(level, "LevelText", "1", 40f, Color.White, new Vector3(0f, 6f, 0f), 24);
         levelText.OutlineWidth = 3f;
         levelText.OutlineColor = SceneArt.Hex("#450a0a");
@@ -53,14 +54,14 @@ public static partial class GarvenholtLobbyTemplates
     private static void BottomBar(SceneObject screen, GarvenholtLobbyGUI gui)
     {
         var bar = new SceneObject("BottomBar", screen) { LocalPosition = new Vector3(0f, -465f, 0f), SortingOrder = 20 };
-        Sprite(bar, "Stone", GarvenholtLobbyArt.BOTTOM_BAR, new Vector2(1920f, 150f), Vector3.Zero, 20);
+        LobbyStageRoots.Sprite(bar, "Stone", GarvenholtLobbyArt.BOTTOM_BAR, new Vector2(1920f, 150f), Vector3.Zero, 20);
         gui.moreGamesButton = SceneArt.PillButton(bar, "MoreGames", "MORE GAMES", new Vector2(340f, 90f), new Vector3(560f, 0f, 0f), SceneArt.Hex("#a78bfa"), SceneArt.Hex("#4c1d95"), SceneArt.Hex("#fde68a"), DeepGold, 22);
         gui.m_VideoPromotionBtn = SceneArt.PillButton(bar, "VideoAd", "FREE COINS", new Vector2(300f, 90f), new Vector3(-560f, 0f, 0f), SceneArt.Hex("#fb923c"), SceneArt.Hex("#9a3412"), SceneArt.Hex("#fde68a"), DeepGold, 22);
         gui.m_VideoPromotionBtn.Object.SetActive(false);
 
         var fb = new SceneObject("FacebookConnect", bar) { LocalPosition = new Vector3(-830f, 0f, 0f), SortingOrder = 22 };
         SceneArt.Rounded(fb, "Plate", new Vector2(130f, 110f), 24f, SceneArt.Hex("#3b5998"), SceneArt.Hex("#1e3a8a"), Vector3.Zero, 22);
-        var gift = Sprite(fb, "Gift", GarvenholtLobbyArt.GIFT_IDLE, new Vector2(96f, 96f), Vector3.Zero, 23);
+        var gift = LobbyStageRoots.Sprite(fb, "Gift", GarvenholtLobbyArt.GIFT_IDLE, new Vector2(96f, 96f), Vector3.Zero, 23);
         fb.Add(new BoxCollider { Size = new Vector2(130f, 110f) });
         fb.Add(new UiButton());
         fb.Add(new GarvenholtLobbyGiftScript { giftSprite = gift, idleSprite = GarvenholtLobbyArt.GIFT_IDLE, clickedSprite = GarvenholtLobbyArt.GIFT_OPEN });
@@ -70,8 +71,8 @@ public static partial class GarvenholtLobbyTemplates
         collect.Add(new BoxCollider { Size = new Vector2(420f, 150f) });
         var button = collect.Add(new UiButton { PressScale = 0.96f });
         var lit = new SceneObject("Lit", collect) { SortingOrder = 22 };
-        Sprite(lit, "Chest", GarvenholtLobbyArt.CHEST_LIT, new Vector2(200f, 155f), new Vector3(-110f, 0f, 0f), 22);
-        var glint = Sprite(lit, "Glint", GarvenholtLobbyArt.GLINT_PREFIX + "0", new Vector2(200f, 155f), new Vector3(-110f, 0f, 0f), 23);
+        LobbyStageRoots.Sprite(lit, "Chest", GarvenholtLobbyArt.CHEST_LIT, new Vector2(200f, 155f), new Vector3(-110f, 0f, 0f), 22);
+        var glint = LobbyStageRoots.Sprite(lit, "Glint", GarvenholtLobbyArt.GLINT_PREFIX + "0", new Vector2(200f, 155f), new Vector3(-110f, 0f, 0f), 23);
         var glints = Enumerable.Range(0, GarvenholtLobbyArt.GLINT_FRAMES).Select(i => GarvenholtLobbyArt.GLINT_PREFIX + i).ToList();
         var animation = glint.Object.Add(new SpriteAnimation { Target = glint });
         animation.Clips.Add(new SpriteClip("glint", glints, 6f));
@@ -79,7 +80,7 @@ public static partial class GarvenholtLobbyTemplates
         word.OutlineWidth = 3f;
         word.OutlineColor = SceneArt.Hex("#7a2e0e");
         var dark = new SceneObject("Dark", collect) { SortingOrder = 22 };
-        Sprite(dark, "Chest", GarvenholtLobbyArt.CHEST_DARK, new Vector2(200f, 155f), new Vector3(-110f, 0f, 0f), 22);
+        LobbyStageRoots.Sprite(dark, "Chest", GarvenholtLobbyArt.CHEST_DARK, new Vector2(200f, 155f), new Vector3(-110f, 0f, 0f), 22);
         dark.SetActive(false);
         var timer = new SceneObject("Timer", collect) { SortingOrder = 25, LocalPosition = new Vector3(90f, 0f, 0f) };
         var time = SceneArt.Label(timer, "TimeText", "00:00", 44f, SceneArt.Hex("#fde68a"), Vector3.Zero, 25);

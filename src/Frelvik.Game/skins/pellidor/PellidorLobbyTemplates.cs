@@ -2,6 +2,7 @@ using System.Numerics;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.Skins.Garvenholt;
 using Frelvik.Game.Skins.Yaltor;
 using Frelvik.Game.UI.Widgets;
@@ -42,9 +43,7 @@ public static class PellidorLobbyTemplates
 
     public static SceneObject Build(Engine engine)
     {
-        var root = new SceneObject("PellidorLobby");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
-        root.Add(new LobbyStageSettings { lobbyTag = PellidorSkin.LOBBY_STAGE, includeMachinePrefabs = false });
+        var root = LobbyStageRoots.Create("PellidorLobby", PellidorSkin.LOBBY_STAGE, includeMachinePrefabs: false);
         var gui = BuildScreen(engine, root);
         root.Add(new PellidorSlotsLobby { m_GUI = gui });
         root.Add(new Lobby { lobbyGUI = gui });
@@ -64,20 +63,17 @@ public static class PellidorLobbyTemplates
         return gui;
     }
 
-    private static SpriteView Sprite(SceneObject parent, string name, string sprite, Vector2 size, Vector3 at, int order) =>
-        new SceneObject(name, parent) { SortingOrder = order, LocalPosition = at }.Add(new SpriteView { Sprite = sprite, Size = size });
-
     private static YaltorSlotsLobbyInOutAnimationController Scenery(SceneObject screen)
     {
         var scenery = new SceneObject("Scenery", screen) { SortingOrder = -20 };
         var back = new SceneObject("Background", scenery);
-        var temple = Sprite(back, "Temple", PellidorLobbyArt.BACKDROP, PellidorLobbyArt.ScreenSize, Vector3.Zero, -20);
+        var temple = LobbyStageRoots.Sprite(back, "Temple", PellidorLobbyArt.BACKDROP, PellidorLobbyArt.ScreenSize, Vector3.Zero, -20);
         new SceneObject("BackdropFill", scenery) { SortingOrder = -21 }.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(3840f, 2160f), Color = SceneArt.Hex("#12030f") });
-        var left = Sprite(scenery, "BranchLeft", PellidorLobbyArt.BRANCH, new Vector2(520f, 300f), new Vector3(-700f, 300f, 0f), -10);
-        var right = Sprite(scenery, "BranchRight", PellidorLobbyArt.BRANCH, new Vector2(520f, 300f), new Vector3(700f, 300f, 0f), -10);
+        var left = LobbyStageRoots.Sprite(scenery, "BranchLeft", PellidorLobbyArt.BRANCH, new Vector2(520f, 300f), new Vector3(-700f, 300f, 0f), -10);
+        var right = LobbyStageRoots.Sprite(scenery, "BranchRight", PellidorLobbyArt.BRANCH, new Vector2(520f, 300f), new Vector3(700f, 300f, 0f), -10);
         right.FlipX = true;
-        var lantern1 = Sprite(scenery, "LanternLeft", PellidorLobbyArt.LANTERN, new Vector2(110f, 170f), new Vector3(-820f, 60f, 0f), -9);
-        var lantern2 = Sprite(scenery, "LanternRight", PellidorLobbyArt.LANTERN, new Vector2(110f, 170f), new Vector3(820f, 60f, 0f), -9);
+        var lantern1 = LobbyStageRoots.Sprite(scenery, "LanternLeft", PellidorLobbyArt.LANTERN, new Vector2(110f, 170f), new Vector3(-820f, 60f, 0f), -9);
+        var lantern2 = LobbyStageRoots.Sprite(scenery, "LanternRight", PellidorLobbyArt.LANTERN, new Vector2(110f, 170f), new Vector3(820f, 60f, 0f), -9);
         return screen.Add(new YaltorSlotsLobbyInOutAnimationController
         {
             background = back,
@@ -159,7 +155,7 @@ public static class PellidorLobbyTemplates
         gui.settingsButton = SceneArt.PillButton(top, "Settings", "MENU", new Vector2(160f, 76f), new Vector3(820f, 0f, 0f), SceneArt.Hex("#c084fc"), SceneArt.Hex("#581c87"), SceneArt.Hex("#fde68a"), SceneArt.Hex("#92400e"), 22);
 
         var inbox = new SceneObject("Inbox", top) { LocalPosition = new Vector3(610f, 0f, 0f), SortingOrder = 22 };
-        Sprite(inbox, "Scroll", PellidorLobbyArt.INBOX, new Vector2(110f, 100f), Vector3.Zero, 22);
+        LobbyStageRoots.Sprite(inbox, "Scroll", PellidorLobbyArt.INBOX, new Vector2(110f, 100f), Vector3.Zero, 22);
         inbox.Add(new BoxCollider { Size = new Vector2(120f, 110f) });
         gui.inboxButton = inbox.Add(new UiButton());
         var badge = new SceneObject("Badge", inbox) { LocalPosition = new Vector3(42f, 36f, 0f), SortingOrder = 24 };

@@ -3,13 +3,10 @@ using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies;
 using Frelvik.Game.Players.Economy;
-using Frelvik.Game.Players.Jackpots;
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Services;
 using Frelvik.Game.Social;
-using Frelvik.Game.SpinEngine.InSpinRewards;
-using Frelvik.Game.SpinEngine.Settings;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Skins.Yaltor;
@@ -26,7 +23,7 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
     public const int SHOOT_COINS = 7;
     public const float PREMIUM_RISE_SECONDS = 1.5f;
 
-    private readonly Dictionary<string, float> machineTickCounters = new(StringComparer.Ordinal);
+    private readonly LobbyGoldJackpots jackpots = new();
     private bool inboxSubscribed;
     private bool started;
 
@@ -43,7 +40,7 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
     public bool m_ShouldShowVideo { get; private set; }
 
     /// <summary>The machines whose jackpots were given their first values in this lobby visit.</summary>
-    public List<string> initializedJackpots { get; } = [];
+    public List<string> initializedJackpots => jackpots.Initialised;
 
     public void Create(Player player, LobbyStageSettings lobbyStageSettings)
     {
@@ -127,7 +124,7 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
         ArgumentNullException.ThrowIfNull(buttons);
         foreach (var button in buttons)
         {
-            InitialiseJackpots(button);
+            jackpots.Initialise(m_Player, button);
         }
     }
 
@@ -135,11 +132,7 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
     public void setProgressiveJackpotForMachineButton(YaltorSlotsLobbyMachineButton button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        InitialiseJackpots(button);
-        if (m_Player != null && button.getMachineSettings() is { } settings)
-        {
-            button.onGoldenJackpotChanged(ShownGold(button.machineName, settings));
-        }
+        jackpots.Show(m_Player, button);
     }
 
     /// <summary>
@@ -155,56 +148,13 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
         }
 
         var tiles = m_GUI.getMachineSettingsForProgressiveJackpotMachines();
-        var due = new List<(string Machine, MachineSettings Settings, ProgressiveJackpotConfiguration Config)>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var rose = jackpots.Rise(m_Player, tiles, step);
         foreach (var tile in tiles)
         {
-            if (!seen.Add(tile.machineName) || tile.getMachineSettings() is not { } settings || settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { } config)
-            {
-                continue;
-            }
-
-            var counter = machineTickCounters.GetValueOrDefault(tile.machineName) + step;
-            var interval = config.jackpotRiseIntervalSeconds * 0.25f;
-            if (counter > interval)
-            {
-                counter -= interval;
-                due.Add((tile.machineName, settings, config));
-            }
-
-            machineTickCounters[tile.machineName] = counter;
+            tile.progJackpotTickCounter = jackpots.CounterOf(tile.machineName);
         }
 
-        foreach (var tile in tiles)
-        {
-            tile.progJackpotTickCounter = machineTickCounters.GetValueOrDefault(tile.machineName);
-        }
-
-        if (due.Count == 0)
-        {
-            return false;
-        }
-
-        PlayerCommit.Run(m_Player, () =>
-        {
-            foreach (var (machine, _, config) in due)
-            {
-                foreach (var pot in config.progressiveJackpots.Where(p => p.jackpotType == eJackpotType.GOLD))
-                {
-                    m_Player.setGoldProgressiveJackpot(machine, QuickHitJackpot.AddSaturating(m_Player.getGoldJackpot(machine), pot.jackpotRisePerTick / 4));
-                }
-            }
-        });
-        foreach (var (machine, settings, _) in due)
-        {
-            var shown = ShownGold(machine, settings);
-            foreach (var tile in tiles.Where(t => t.machineName == machine))
-            {
-                tile.onGoldenJackpotChanged(shown);
-            }
-        }
-
-        return true;
+        return rose;
     }
 
     /// <summary>
@@ -352,29 +302,6 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
         {
             setInitialProgressiveJackpots(m_GUI.getMachineSettingsForProgressiveJackpotMachines());
         }
-    }
-
-    private void InitialiseJackpots(YaltorSlotsLobbyMachineButton button)
-    {
-        if (m_Player is null || button.getMachineSettings() is not { } settings || initializedJackpots.Contains(button.machineName))
-        {
-            return;
-        }
-
-        m_Player.setInitialProgressiveJackpots(button.machineName, settings.ProgressiveJackpotStartingValues());
-        initializedJackpots.Add(button.machineName);
-    }
-
-    // The gold pot times the bet multiplier of the top bet the highest level unlocks, when the machine multiplies by bet.
-    private long ShownGold(string machine, MachineSettings settings)
-    {
-        var gold = m_Player!.getGoldJackpot(machine);
-        if (settings.JACKPOT_CONFIGURATION.progressiveJackpotConfig is not { hasBetMultiplier: true } config)
-        {
-            return gold;
-        }
-
-        return QuickHitJackpot.MultiplySaturating(gold, ProgressiveJackpot.GetJackpotMultiplierByBet(LevelComponent.getMaxBetForLevel(int.MaxValue), config));
     }
 
     private void SubscribeInbox()

@@ -20,7 +20,7 @@ namespace Frelvik.Game.Skins.Yaltor;
 /// tooltip, a downloading one does nothing), a long press of 0.7 s opens the favourites popup, and
 /// the tile shows its lock, its download and, on progressive machines, the gold jackpot.
 /// </summary>
-public sealed class YaltorSlotsLobbyMachineButton : Component, ISwipeableAnimationObject
+public sealed class YaltorSlotsLobbyMachineButton : Component, ISwipeableAnimationObject, IGoldJackpotTile
 {
     public const string FAVORITE_TEMPLATE = "AddToFavorite";
     public const float LOCKED_ALPHA = 0.6f;

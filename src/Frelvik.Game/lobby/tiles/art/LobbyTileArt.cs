@@ -47,6 +47,28 @@ public static partial class LobbyTileArt
 
     private const string Glyphs = "ABCDEFGHIJKLMNOPQRSTUVWXYZ abcdefghijklmnopqrstuvwxyz0123456789'&!-:.,";
 
+    /// <summary>The sprite name of a machine's picture: its face's scene without title or play ribbon.</summary>
+    public static string PictureName(string machineTag) => $"LobbyPicture_{machineTag}";
+
+    /// <summary>Bakes the picture of each machine not baked yet (at the single tile's size); the names baked.</summary>
+    public static IReadOnlyList<string> BuildPictures(Engine engine, IEnumerable<(string Tag, LobbyTileLook Look)> machines)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(machines);
+        var jobs = new List<(string Name, Vector2 Size, Action<SceneObject> Draw)>();
+        foreach (var (tag, look) in machines)
+        {
+            var name = PictureName(tag);
+            if (!engine.Atlas.Contains(name))
+            {
+                jobs.Add((name, SingleSize, root => Face(root, SingleSize, look, picture: true)));
+            }
+        }
+
+        engine.Atlas.PackOnFirstDraw(GROUP);
+        return SpriteBakes.Bake(engine, GROUP, "LobbyPictureBakes", jobs, Glyphs);
+    }
+
     public static Vector2 SizeOf(int blockSize) => blockSize == 2 ? DoubleSize : SingleSize;
 
     /// <summary>

@@ -15,6 +15,9 @@ public static partial class LobbyTileArt
 
     private static readonly SceneLayout SingleScene = new(new Vector2(0f, 50f), 0.66f, new Vector2(80f, 38f), 0.48f, Vector2.Zero, 0f, -40f, 38f, new Vector2(236f, 66f));
 
+    // A picture alone (a skin's tile brings its own title and play button): the scene centred.
+    private static readonly SceneLayout PictureScene = new(new Vector2(0f, 4f), 0.74f, new Vector2(84f, -12f), 0.52f, Vector2.Zero, 0f, 0f, 0f, Vector2.Zero);
+
     private static readonly SceneLayout DoubleScene = new(new Vector2(0f, 92f), 1.04f, new Vector2(76f, 24f), 0.7f, new Vector2(74f, 196f), 0.5f, -128f, 50f, new Vector2(236f, 124f));
 
     // The classic reel symbols a machine the build does not have shows, in its own colours.
@@ -33,16 +36,17 @@ public static partial class LobbyTileArt
     /// <summary>
     /// A machine's face: the rim and frame, a backdrop in its colours (a gradient, a sunburst and a
     /// glow behind its hero, soft lights), its key symbols large and overlapping over it, its title
-    /// in outlined lettering on a dark band, and the play ribbon. A double tile shows a larger scene.
+    /// in outlined lettering on a dark band, and the play ribbon. A double tile shows a larger scene;
+    /// a picture shows the scene alone, without title or ribbon.
     /// </summary>
-    private static void Face(SceneObject root, Vector2 size, LobbyTileLook look)
+    private static void Face(SceneObject root, Vector2 size, LobbyTileLook look, bool picture = false)
     {
         var presentation = look.Presentation;
         var background = SceneArt.Hex(presentation.backgroundColour);
         var frame = SceneArt.Hex(presentation.frameColour);
         var accent = SceneArt.Hex(presentation.accentColour);
         var text = SceneArt.Hex(presentation.textColour);
-        var layout = size.Y > SingleSize.Y ? DoubleScene : SingleScene;
+        var layout = picture ? PictureScene : size.Y > SingleSize.Y ? DoubleScene : SingleScene;
         var inner = size - new Vector2(10f, 10f);
 
         // The shadow, the gold rim and the frame show only as bands round the face, so each is drawn
@@ -60,6 +64,12 @@ public static partial class LobbyTileArt
         {
             var (at, scale, tilt) = slots[i];
             Symbol(root, "Symbol" + i, symbols[i], at, scale, tilt, TitleOrder - (SymbolOrders * (i + 1)));
+        }
+
+        if (picture)
+        {
+            SceneArt.Shine(root, new Vector2(face.X * 0.5f, 26f), new Vector3(-face.X * 0.18f, face.Y / 2f - 26f, 0f), TitleOrder + 20, 0.35f);
+            return;
         }
 
         Title(root, look.Title, face, layout, text, accent, background);
