@@ -53,7 +53,7 @@ public static class LindqualMachineTemplates
         engine.Templates.Register(SmallStageUnlock.PREFAB_NAME, () => SmallUnlocks(engine), tag);
         engine.Templates.Register(MachineGUI.FREE_SPINS_CONTAINER_TEMPLATE, () => FreeSpins(engine), tag);
         engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SplitLevelUpTemplates.Build<LindqualLevelUpScreenMananger, LindqualLevelUpScreen, LindqualMinimizedLevelUpScreen>("#2a6aa8", "#081c3a"), tag);
-        engine.Templates.Decorate(STAGE_TEMPLATE, tag, DressHud);
+        engine.Templates.Decorate(STAGE_TEMPLATE, tag, root => SkinHudDressing.Dress(engine, root, DressHud));
     }
 
     /// <summary>Gives every HUD under <paramref name="root"/> the Lindqual spin button in place of the product's (left inert).</summary>
