@@ -72,7 +72,7 @@ public static class LindqualLobbyTemplates
             Tile(engine, host, i < twins.Count ? twins[i].Tag : string.Empty, i < twins.Count ? (i % 2 == 0 ? "HOT" : "NEW") : "COMING SOON", StripLobbyPieces.SlotOf(i));
         }
 
-        var premium = SceneArt.PillButton(bars.Top, "PremiumStore", "+", new Vector2(64f, 64f), new Vector3(468f, 0f, -1f), SceneArt.Hex("#8ff0ff"), SceneArt.Hex("#1668a8"), palette.RimLight, palette.RimDark, 36);
+        var premium = SceneArt.PillButton(bars.Top, "PremiumStore", "+", new Vector2(64f, 64f), new Vector3(452f, 0f, -1f), SceneArt.Hex("#8ff0ff"), SceneArt.Hex("#1668a8"), palette.RimLight, palette.RimDark, 36);
         var gui = screen.Add(new LindqualSlotsLobbyGUI
         {
             coinsStoreButton = bars.Store,
