@@ -358,6 +358,7 @@ public static class GameTestSceneCatalog
         () => new PellidorLobbyTestScene(),
         () => new PellidorWinsTestScene(),
         () => new LindqualLobbyTestScene(),
+        () => new LindqualScreensTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -623,6 +624,7 @@ public static class GameTestSceneCatalog
         ["pellidorlobby"] = "PellidorLobby",
         ["pellidorwins"] = "PellidorWins",
         ["lindquallobby"] = "LindqualLobby",
+        ["lindqualscreens"] = "LindqualScreens",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

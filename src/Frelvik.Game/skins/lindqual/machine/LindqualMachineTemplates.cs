@@ -131,12 +131,7 @@ public static class LindqualMachineTemplates
         var tileHost = new SceneObject("MachineButton", content) { LocalPosition = new Vector3(360f, 20f, 0f), LocalScale = new Vector3(0.78f, 0.78f, 1f), SortingOrder = UnlockOrder + 24 };
         var tile = LindqualLobbyTemplates.Tile(engine, tileHost, LindqualSkin.Twins.First().Tag, "PLAY ME", Vector3.Zero);
         tile.button?.Enabled = false;
-        foreach (var node in tile.Object.GetAllInChildren<SceneObject>(includeInactive: true))
-        {
-            node.SortingOrder += UnlockOrder;
-        }
-
-        tile.Object.SortingOrder += UnlockOrder;
+        Raise(tile.Object, UnlockOrder + 20);
         var play = new SceneObject("PlayNow", content) { LocalPosition = new Vector3(-60f, -270f, -1f), SortingOrder = UnlockOrder + 40 };
         play.Add(new BoxCollider { Size = StageUnlockTemplates.PlaySize });
         play.Add(new UiButton { PressScale = 0.95f });
@@ -166,6 +161,16 @@ public static class LindqualMachineTemplates
         });
         root.Add(new StageUnlock());
         return root;
+    }
+
+    // The lobby's tile draws in front of the screen's panel.
+    private static void Raise(SceneObject node, int by)
+    {
+        node.SortingOrder += by;
+        foreach (var child in node.Children)
+        {
+            Raise(child, by);
+        }
     }
 
     // "SHOW SMALL NEXT TIME" with its two faces on one spot.
