@@ -215,5 +215,48 @@ public sealed class LindqualLobbyTests
         Assert.Equal(2, collects);
     }
 
+    // times the network reports the video watched, coins credited
+    [Theory]
+    [InlineData(1, 500L)]
+    [InlineData(2, 500L)]
+    public void A_watched_video_credits_its_coins_once(int reports, long credited)
+    {
+        using var rig = new StripLobbyRig((engine, root) =>
+        {
+            var screen = LindqualLobbyTemplates.BuildScreen(engine, root);
+            root.Add(new LindqualSlotsLobby { m_GUI = screen });
+            return screen;
+        });
+        var gui = rig.Open<LindqualSlotsLobbyGUI>();
+        var lobby = rig.Root!.Get<LindqualSlotsLobby>()!;
+        var player = new Frelvik.Game.Players.Record.Player(new Frelvik.Platform.Core.ManualWallClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc)), new Frelvik.Platform.Core.SeededRandom(3));
+        player.setBalance(5_000);
+        lobby.Create(player, new Frelvik.Game.Lobbies.LobbyStageSettings { lobbyTag = LindqualSkin.LOBBY_STAGE });
+        lobby.onShouldShowVideo(true, 500, 0);
+        Assert.NotNull(gui.OnVideoAdBtnClicked);
+        var request = lobby.videoRequest!;
+
+        for (var i = 0; i < reports; i++)
+        {
+            request.onSuccess!.Invoke(request);
+        }
+
+        Assert.Equal(5_000 + credited, player.getBalance());
+        request.onDismiss!.Invoke(request);
+        request.onSuccess!.Invoke(request);
+        Assert.Equal(5_000 + credited, player.getBalance());
+        Assert.False(lobby.m_ShouldShowVideo);
+    }
+
+    [Fact]
+    public void A_Facebook_name_shows_as_plain_text()
+    {
+        using var rig = Rig();
+        var panel = rig.Open<LindqualSlotsLobbyGUI>().m_FacecookConnectComponent!;
+        panel.setUserDetails("<b>Ann</b> <size=200>Lee</size>", null);
+        Assert.False(panel.m_UserNameText!.RichText);
+        Assert.Equal("<b>Ann</b> <size=200>Lee</size>", panel.m_UserNameText.Text);
+    }
+
     private static StripLobbyRig Rig() => new((engine, root) => LindqualLobbyTemplates.BuildScreen(engine, root));
 }
