@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Skins.Common;
@@ -41,16 +40,8 @@ public static class LindqualLobbyTemplates
     }
 
     /// <summary>A new lobby stage tree: the screen, its extension and the lobby core that drives it.</summary>
-    public static SceneObject Build(Engine engine)
-    {
-        var root = new SceneObject("LindqualLobby");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
-        root.Add(new LobbyStageSettings { lobbyTag = LindqualSkin.LOBBY_STAGE, hasStageLoader = Kernel.Config.GameConfig.data?.HAS_STAGE_LOADER == true });
-        var gui = BuildScreen(engine, root);
-        root.Add(new LindqualSlotsLobby { m_GUI = gui });
-        root.Add(new Lobby { lobbyGUI = gui });
-        return root;
-    }
+    public static SceneObject Build(Engine engine) =>
+        StripLobbyStage.Build("LindqualLobby", LindqualSkin.LOBBY_STAGE, root => BuildScreen(engine, root), gui => new LindqualSlotsLobby { m_GUI = gui });
 
     /// <summary>The screen alone under <paramref name="root"/> (the test scene builds this).</summary>
     public static LindqualSlotsLobbyGUI BuildScreen(Engine engine, SceneObject root)
@@ -60,18 +51,8 @@ public static class LindqualLobbyTemplates
         LindqualLobbyArt.Bake(engine);
         const string prefix = LindqualLobbyArt.PREFIX;
         var palette = LindqualLobbyArt.Palette;
-        var screen = new SceneObject("LindqualSlotsLobbyGUI", root);
-        StripLobbyPieces.Sprite(screen, "Backdrop", prefix + StripLobbyArt.BACKDROP, StripLobbyArt.ScreenSize, Vector3.Zero, -50);
-        new SceneObject("BackdropFill", screen) { SortingOrder = -51 }.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(3840f, 2160f), Color = palette.SkyTop });
-        var bars = StripLobbyPieces.Bars(screen, prefix, palette);
-        var (area, container) = StripLobbyPieces.Strip(screen, STRIP_BUTTONS);
-        var host = container.Add<LindqualSlotsMachineButtonsHost>().Object;
-        var twins = LindqualSkin.Twins.ToList();
-        for (var i = 0; i < STRIP_BUTTONS; i++)
-        {
-            Tile(engine, host, i < twins.Count ? twins[i].Tag : string.Empty, i < twins.Count ? (i % 2 == 0 ? "HOT" : "NEW") : "COMING SOON", StripLobbyPieces.SlotOf(i));
-        }
-
+        var (screen, bars, area, container, host) = StripLobbyStage.Screen<LindqualSlotsMachineButtonsHost>(
+            root, "LindqualSlotsLobbyGUI", prefix, palette, STRIP_BUTTONS, LindqualSkin.Twins, (parent, tag, title, at) => Tile(engine, parent, tag, title, at));
         var premium = SceneArt.PillButton(bars.Top, "PremiumStore", "+", new Vector2(64f, 64f), new Vector3(452f, 0f, -1f), SceneArt.Hex("#8ff0ff"), SceneArt.Hex("#1668a8"), palette.RimLight, palette.RimDark, 36);
         var gui = screen.Add(new LindqualSlotsLobbyGUI
         {

@@ -148,6 +148,31 @@ public sealed class LindqualLobbyTests
     }
 
     [Fact]
+    public void Two_buttons_of_one_machine_both_show_its_lock_download_and_the_end_of_it()
+    {
+        using var rig = new StripLobbyRig((engine, root) =>
+        {
+            var screen = LindqualLobbyTemplates.BuildScreen(engine, root);
+            LindqualLobbyTemplates.Tile(engine, screen.buttonsHost!, TWIN, "AGAIN", Frelvik.Game.Skins.Common.StripLobbyPieces.SlotOf(7));
+            return screen;
+        });
+        var gui = rig.Open<LindqualSlotsLobbyGUI>();
+        var both = gui.buttonsOf(TWIN);
+        Assert.Equal(2, both.Count);
+
+        gui.setStagesRequirements([new StageRequirements { stageName = TWIN, requiredLevel = 3 }]);
+        gui.setStageLockState(TWIN, true);
+        Assert.All(both, b => Assert.True(b.isMachineLocked()));
+        Assert.All(both, b => Assert.Equal("3", b.machineLockLayer!.textComponent!.Text));
+        gui.setStageLockState(TWIN, false);
+        gui.onStageDownloadStarted(TWIN);
+        gui.setStageDownloadProgress(TWIN, 0.5f);
+        Assert.All(both, b => Assert.Equal("50<size=200>%</size>", b.Object.FindChild("Download")!.FindChild("Percent")!.Get<TextLabel>()!.Text));
+        gui.onStageDownloadCompleted(TWIN, true, null);
+        Assert.All(both, b => Assert.False(b.isDownloading));
+    }
+
+    [Fact]
     public void The_strip_comes_back_at_the_scroll_it_was_left_at_and_a_lobby_sharing_it_starts_there()
     {
         using var rig = Rig();
