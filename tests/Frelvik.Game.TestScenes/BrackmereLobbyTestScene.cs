@@ -13,7 +13,7 @@ using Frelvik.TestScenes;
 namespace Frelvik.Game.TestScenes;
 
 /// <summary>
-/// A strip lobby (Brackmere's moonlit loch or Savrine's desert palace): the balance and level
+/// A strip lobby (Brackmere's moonlit loch, Savrine's desert palace or Lindqual's aurora fjord): the balance and level
 /// come in, the last twin is locked at level 12 AND 5,000 and pressed (its tooltip fades in and
 /// out), a twin's press asks for its stage, and the strip scrolls. <c>--arg upto=NAME</c>
 /// (entered, tooltip, pressed, all) stops there.
@@ -68,15 +68,12 @@ public abstract class StripLobbyTestScene : TestScene
             if (gui is SavrineSlotsLobbyGUI savrine)
             {
                 savrine.setInboxMessagesCount(3);
-                savrine.showVideoPromotion();
             }
-            else
-            {
-                ((BrackmereSlotsLobbyGUI)gui).showVideoPromotion();
-            }
+
+            ((IStripLobbyScreen)gui).showVideoPromotion();
         });
         AddAssert("the balance shows in full and the lock line names level and balance", () =>
-            (gui is BrackmereSlotsLobbyGUI b ? b.balanceText : ((SavrineSlotsLobbyGUI)gui).balanceText)?.Text == "2,480,000" && locked.machineLockLayer!.textComponent!.Text == "12 AND 5,000");
+            gui.Object.FindDescendant("BalanceText")?.Get<Frelvik.Platform.Rendering.TextLabel>()?.Text == "2,480,000" && locked.machineLockLayer!.textComponent!.Text == "12 AND 5,000");
         if (upto < 1)
         {
             return;
@@ -122,6 +119,16 @@ public sealed class SavrineLobbyTestScene : StripLobbyTestScene
     protected override (AbstractLobbyGUI Gui, IReadOnlyList<StripMachineButton> Buttons) Build(Engine engine, SceneObject root)
     {
         var gui = SavrineLobbyTemplates.BuildScreen(engine, root);
+        return (gui, gui.machineButtons);
+    }
+}
+
+/// <summary>The Lindqual lobby: see <see cref="StripLobbyTestScene"/>.</summary>
+public sealed class LindqualLobbyTestScene : StripLobbyTestScene
+{
+    protected override (AbstractLobbyGUI Gui, IReadOnlyList<StripMachineButton> Buttons) Build(Engine engine, SceneObject root)
+    {
+        var gui = Frelvik.Game.Skins.Lindqual.LindqualLobbyTemplates.BuildScreen(engine, root);
         return (gui, gui.machineButtons);
     }
 }

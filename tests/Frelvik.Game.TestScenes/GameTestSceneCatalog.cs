@@ -357,6 +357,8 @@ public static class GameTestSceneCatalog
         () => new GarvenholtLobbyTestScene(),
         () => new PellidorLobbyTestScene(),
         () => new PellidorWinsTestScene(),
+        () => new LindqualLobbyTestScene(),
+        () => new LindqualScreensTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -621,6 +623,8 @@ public static class GameTestSceneCatalog
         ["garvenholtlobby"] = "GarvenholtLobby",
         ["pellidorlobby"] = "PellidorLobby",
         ["pellidorwins"] = "PellidorWins",
+        ["lindquallobby"] = "LindqualLobby",
+        ["lindqualscreens"] = "LindqualScreens",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

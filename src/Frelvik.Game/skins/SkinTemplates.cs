@@ -32,5 +32,6 @@ public static class SkinTemplates
         NimbrelSkin.Register(engine);
         Garvenholt.GarvenholtSkin.Register(engine);
         Pellidor.PellidorSkin.Register(engine);
+        Lindqual.LindqualSkin.Register(engine);
     }
 }

@@ -35,6 +35,7 @@ public sealed class AppBuildFilesTests : IDisposable
         { "savrine", "savrineslots", "savrinelobby", ["connectionstage", "savrinelobby", "treasuresofpersiasavrineslots", "vivivivosavrineslots", "rizazevadivuvisavrineslots", "fv_treasuresofpersia", "fv_vivivivo", "fv_rizazevadivuvi"] },
         { "garvenholt", "garvenholtslots", "garvenholtlobby", ["connectionstage", "garvenholtlobby", "knightsquestgarvenholtslots", "frostpeaksgarvenholtslots", "fv_knightsquest", "fv_frostpeaks"] },
         { "pellidor", "pellidorslots", "pellidorlobby", ["connectionstage", "pellidorlobby", "jadepagodapellidorslots", "doubledragonpellidorslots", "fv_jadepagoda", "fv_doubledragon"] },
+        { "lindqual", "lindqualslots", "lindquallobby", ["connectionstage", "lindquallobby", "varizoruzilindqualslots", "frostpeakslindqualslots", "fv_varizoruzi", "fv_frostpeaks"] },
     };
 
     [Theory]

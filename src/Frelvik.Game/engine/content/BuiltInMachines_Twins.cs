@@ -22,6 +22,7 @@ public static partial class BuiltInMachines
         .. NimbrelTwins(),
         .. GarvenholtTwins(),
         .. PellidorTwins(),
+        .. LindqualTwins(),
     ];
 
     // Each skin's twins come from a method of their own (methods, not fields: partial files

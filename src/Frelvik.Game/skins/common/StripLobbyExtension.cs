@@ -23,6 +23,7 @@ public abstract class StripLobbyExtension<TGui> : Component, ILobbyExtension
     public const int SHOOT_COINS = 7;
 
     private FacebookManager? facebookEvents;
+    private VideoAdRequest? paidRequest;
 
     public TGui? m_GUI { get; set; }
 
@@ -135,14 +136,16 @@ public abstract class StripLobbyExtension<TGui> : Component, ILobbyExtension
 
     protected virtual void LoggedIn() => m_GUI?.UpdateFacebookConnectState(IsLoggedIn, m_Player);
 
-    // The reward is the request's coins, credited here once.
+    // The reward is the request's coins, credited here once: a repeated report of the same video,
+    // or one after the offer was dismissed, pays nothing.
     private void VideoWatched(VideoAdRequest request)
     {
-        if (m_Player == null || !IsAlive)
+        if (m_Player == null || !IsAlive || !ReferenceEquals(request, videoRequest) || ReferenceEquals(request, paidRequest))
         {
             return;
         }
 
+        paidRequest = request;
         m_Player.addBalance(request.coinReward);
         if (m_GUI != null)
         {

@@ -1,63 +1,6 @@
-using System.Globalization;
-using Frelvik.Game.Content;
 using Frelvik.Game.Skins.Common;
-using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
 
 namespace Frelvik.Game.Skins.Savrine;
 
-/// <summary>
-/// The Savrine download layer: a bar whose material float "_FadeOut" is the progress and the
-/// percent with an enlarged sign; it hides at once when the download ends.
-/// </summary>
-public sealed class SavrineSlotsLobbyStageDownloadLayer : LobbyStageDownloadItem
-{
-    public const string FADEOUT_STRING = "_FadeOut";
-    public const string PERCENT = "<size=200>%</size>";
-
-    public SceneObject? progressObject { get; set; }
-
-    public Renderable? progressBarRenderer { get; set; }
-
-    public Material? progressMaterial { get; private set; }
-
-    /// <summary>The percent; the first text among the children (hidden ones too) when not set.</summary>
-    public TextLabel? downloadText { get; set; }
-
-    public bool isDownloading { get; private set; }
-
-    public override void StartDownloadSequence()
-    {
-        Object.SetActive(true);
-        progressObject?.SetActive(true);
-        isDownloading = true;
-        SetProgress(0f);
-    }
-
-    public override void SetProgress(float progress)
-    {
-        if (progress <= 0f && !isDownloading)
-        {
-            return;
-        }
-
-        progressMaterial ??= progressBarRenderer?.Material;
-        downloadText ??= Object.GetInChildren<TextLabel>(includeInactive: true);
-        var shown = float.IsFinite(progress) ? Math.Clamp(progress, 0f, 1f) : 0f;
-        progressMaterial?.SetFloat(FADEOUT_STRING, shown);
-        if (progressBarRenderer is SpriteView bar)
-        {
-            bar.Clip = new System.Drawing.RectangleF(0f, 0f, shown, 1f);
-        }
-
-        downloadText?.Text = StripLobbyTexts.Percent(progress).ToString(CultureInfo.InvariantCulture) + PERCENT;
-    }
-
-    public override void FinishDownloadSequence() => runExitAnimation();
-
-    public void runExitAnimation()
-    {
-        isDownloading = false;
-        Object.SetActive(false);
-    }
-}
+/// <summary>The Savrine download layer (see <see cref="StripFadeOutDownloadLayer"/>).</summary>
+public sealed class SavrineSlotsLobbyStageDownloadLayer : StripFadeOutDownloadLayer;

@@ -40,7 +40,7 @@ public static class BrackmereMachineTemplates
         }
 
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
-        engine.Templates.Decorate(STAGE_TEMPLATE, tag, DressHud);
+        engine.Templates.Decorate(STAGE_TEMPLATE, tag, root => SkinHudDressing.Dress(engine, root, DressHud));
     }
 
     /// <summary>Gives every HUD under <paramref name="root"/> the BrackMereZorrin win box in place of the product's (switched off).</summary>
