@@ -119,7 +119,18 @@ public partial class Lobby
         }
     }
 
-    public void OnInterstitalShwon() => openWindows.Add(INTERSTITIAL_WINDOW_OPEN_STRING);
+    /// <summary>
+    /// An interstitial is one window however often its showing is told: the house network tells it
+    /// when the ad arrives and the lobby again when its screen opens, and the one close would leave
+    /// a second entry behind, so no download would ever go on into its machine.
+    /// </summary>
+    public void OnInterstitalShwon()
+    {
+        if (!openWindows.Contains(INTERSTITIAL_WINDOW_OPEN_STRING))
+        {
+            openWindows.Add(INTERSTITIAL_WINDOW_OPEN_STRING);
+        }
+    }
 
     public void OnInterstitialClosed() => openWindows.Remove(INTERSTITIAL_WINDOW_OPEN_STRING);
 

@@ -16,7 +16,7 @@ public static class NimbrelSkin
     /// <summary>The lobby stage, which the login of nimbrel.json opens; also the lobby's tag.</summary>
     public const string LOBBY_STAGE = "nimbrellobby";
 
-    public const string BIG_WIN_TEMPLATE = "FVWinBigScreen";
+    public const string BIG_WIN_TEMPLATE = BuiltInMachines.NIMBREL_BIG_WIN_TEMPLATE;
 
     public static IEnumerable<MachineTwin> Twins => BuiltInMachines.TwinsOf(APP_ID);
 
