@@ -54,6 +54,7 @@ public static class NimbrelLobbyTemplates
         root.Add(new LobbyStageSettings { lobbyTag = NimbrelSkin.LOBBY_STAGE });
         var gui = BuildScreen(root, [.. NimbrelSkin.Twins.Select(t => t.Tag)]);
         root.Add(new Lobby { lobbyGUI = gui });
+        root.Add(new NimbrelLobby { m_GUI = gui });
         return root;
     }
 
@@ -229,6 +230,50 @@ public static class NimbrelLobbyTemplates
         states.AddState("Waiting").To("Ready").When(AnimatorCondition.Bool(NimbrelLobbyCollectBonus.READY_BOOL, true));
         states.AddState("Ready").To("Waiting").When(AnimatorCondition.Bool(NimbrelLobbyCollectBonus.READY_BOOL, false));
         gui.collectButton = collect.Add(new NimbrelLobbyCollectBonus { m_TimeTextObject = time.Object, m_CollectLabelObject = word.Object });
+        Video(bottom, gui);
+        Facebook(bottom, gui);
+    }
+
+    // The video button: a play badge and FREE COINS, lit while a video waits, greyed otherwise.
+    private static void Video(SceneObject bottom, NimbrelLobbyGui gui)
+    {
+        var video = new SceneObject("VideoButton", bottom) { LocalPosition = new Vector3(600f, 0f, 0f), SortingOrder = 22 };
+        video.Add(new BoxCollider { Size = new Vector2(330f, 100f) });
+        gui.m_VideoPromotionBtn = video.Add(new UiButton());
+        var active = new SceneObject("Active", video) { SortingOrder = 22 };
+        SceneArt.Rounded(active, "Plate", new Vector2(330f, 100f), 48f, SceneArt.Hex("#f472b6"), SceneArt.Hex("#9d174d"), Vector3.Zero, 22);
+        VideoFace(active, SceneArt.Hex("#fde68a"), Color.White);
+        var disabled = new SceneObject("Disabled", video) { SortingOrder = 22 };
+        SceneArt.Rounded(disabled, "Plate", new Vector2(330f, 100f), 48f, SceneArt.Hex("#6b7280"), SceneArt.Hex("#374151"), Vector3.Zero, 22);
+        VideoFace(disabled, SceneArt.Hex("#d1d5db"), SceneArt.Hex("#e5e7eb"));
+        gui.m_VideoBtnActiveState = active;
+        gui.m_VideoBtnDisabledState = disabled;
+    }
+
+    private static void VideoFace(SceneObject state, Color badge, Color text)
+    {
+        SceneArt.Ball(state, "Badge", new Vector2(70f, 70f), badge, badge.WithAlpha(0.6f), new Vector3(-110f, 0f, 0f), 23);
+        var play = SceneArt.Shape(state, "Play", ShapeKind.Polyline, Vector2.One, SceneArt.Hex("#9d174d"), new Vector3(-110f, 0f, 0f), 24);
+        play.Points.AddRange([new Vector2(-11f, -16f), new Vector2(17f, 0f), new Vector2(-11f, 16f)]);
+        play.Closed = true;
+        play.LineWidth = 9f;
+        play.Join = LineJoin.Round;
+        SceneArt.Label(state, "Caption", "FREE COINS", 36f, text, new Vector3(36f, -1f, 0f), 24).OutlineWidth = 3f;
+    }
+
+    // The Facebook panel: CONNECT while not logged in, the player's first name once connected.
+    private static void Facebook(SceneObject bottom, NimbrelLobbyGui gui)
+    {
+        var panel = new SceneObject("FacebookPanel", bottom) { LocalPosition = new Vector3(-600f, 0f, 0f), SortingOrder = 22 };
+        var connected = new SceneObject("Connected", panel) { SortingOrder = 22 };
+        SceneArt.Rounded(connected, "Plate", new Vector2(330f, 100f), 48f, SceneArt.Hex("#312e81"), SceneArt.Hex("#1e1b4b"), Vector3.Zero, 22);
+        SceneArt.Label(connected, "Hello", "HELLO", 24f, SceneArt.Hex("#a7f3d0"), new Vector3(0f, 24f, 0f), 24);
+        var name = SceneArt.Label(connected, "UserName", string.Empty, 36f, Color.White, new Vector3(0f, -14f, 0f), 24);
+        name.OutlineWidth = 2f;
+        connected.SetActive(false);
+        var notConnected = new SceneObject("NotConnected", panel) { SortingOrder = 22 };
+        var login = SceneArt.PillButton(notConnected, "FacebookLogIn", "CONNECT", new Vector2(330f, 100f), Vector3.Zero, SceneArt.Hex("#60a5fa"), SceneArt.Hex("#1e3a8a"), SceneArt.Hex("#bfdbfe"), SceneArt.Hex("#1e40af"), 22);
+        gui.m_FacecookConnectComponent = panel.Add(new NimbrelFBGuiComponent { m_ConnectedStateObj = connected, m_NotConnectedStateObj = notConnected, m_UserNameTextObj = name.Object, m_LogInBtn = login });
     }
 
     /// <summary>The twins' big-win panel: a dim, the amount counting up and COLLECT.</summary>
