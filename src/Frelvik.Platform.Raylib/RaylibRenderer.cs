@@ -120,7 +120,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var height = frame.Screen.Height;
         frameGlobals = frame.Globals;
         Rlgl.DisableBackfaceCulling();
-        ApplyAtlas(frame.Atlas, frame.Commands);
+        ApplyAtlas(frame.Atlas, frame.Commands, frame.ReflectionMap);
         RenderTexture2D screen;
         if (redraw == FrameRedraw.Part)
         {

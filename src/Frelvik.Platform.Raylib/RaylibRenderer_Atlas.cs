@@ -15,7 +15,7 @@ public sealed partial class RaylibRenderer
     /// Frees removed pages and puts on their pages, before any camera draws, the given and baked
     /// sprites this frame draws (the others wait in <see cref="atlasUploads"/> until a frame does).
     /// </summary>
-    private void ApplyAtlas(SpriteAtlas? frameAtlas, IReadOnlyList<DrawCommand> commands)
+    private void ApplyAtlas(SpriteAtlas? frameAtlas, IReadOnlyList<DrawCommand> commands, string reflectionMap)
     {
         atlas = frameAtlas;
         if (frameAtlas is null)
@@ -28,7 +28,7 @@ public sealed partial class RaylibRenderer
             textures.FreeAtlasPage(id);
         }
 
-        foreach (var upload in atlasUploads.Take(frameAtlas, commands))
+        foreach (var upload in atlasUploads.Take(frameAtlas, commands, reflectionMap))
         {
             var sprite = upload.Sprite;
             var page = textures.AtlasPage(sprite.Page);

@@ -64,16 +64,18 @@ public sealed partial class RaylibRenderer
             }
 
             var (texture, flipV, region) = PictureOf(solid.Texture, ProceduralImages.White);
+            var faces = meshes.Faces(solid);
             Rlgl.CheckRenderBatchLimit(24);
             Rlgl.Begin(GlConstants.Quads);
             Rlgl.SetTexture(texture.Id);
-            foreach (var (face, color) in meshes.Faces(solid))
+            for (var f = 0; f < faces.Count; f++)
             {
+                var (face, color) = faces[f];
                 var c = color.ToRaylib();
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
                 for (var corner = 0; corner < 4; corner++)
                 {
-                    var uv = SolidFace.Uvs[corner];
+                    var uv = solid.TextureCoordinate(f, corner);
                     var v = region.Y + (uv.Y * region.Height);
                     Rlgl.TexCoord2f(region.X + (uv.X * region.Width), flipV ? 1f - v : v);
                     var p = face[corner];
@@ -83,9 +85,44 @@ public sealed partial class RaylibRenderer
 
             Rlgl.End();
             Rlgl.SetTexture(0);
+            if (solid.Reflectivity > 0f && frame.ReflectionMap.Length > 0)
+            {
+                DrawReflection(solid, faces, frame.ReflectionMap, view.Projection.Eye);
+            }
         }
 
         Rlgl.DrawRenderBatchActive();
+    }
+
+    // The scene's reflection map laid over the solid's faces at their own depth, blended in by the
+    // surface's reflectivity: each corner shows the map where the view ray mirrored there points.
+    private void DrawReflection(SolidCommand solid, List<(SolidFace Face, Rendering.Color Color)> faces, string map, Vector3 eye)
+    {
+        var (texture, flipV, region) = PictureOf(map, ProceduralImages.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+        Rlgl.Begin(GlConstants.Quads);
+        Rlgl.SetTexture(texture.Id);
+        var shine = (byte)Math.Clamp((int)MathF.Round(solid.Reflectivity * 255f), 0, 255);
+        Rlgl.Color4ub(shine, shine, shine, 255);
+        foreach (var (face, _) in faces)
+        {
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var p = face[corner];
+                var uv = SolidGeometry.ReflectionCoordinate(eye, p, face.Normal);
+                var v = region.Y + (uv.Y * region.Height);
+                Rlgl.TexCoord2f(region.X + (uv.X * region.Width), flipV ? 1f - v : v);
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            }
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawBillboards(RenderFrame frame, PerspectiveView view)

@@ -25,6 +25,17 @@ public sealed class NimbrelCarouselTestScene : TestScene
         new("upto", "all", "the moment to stop at: front, turning or all"),
     ];
 
+    // Whether the panel's touch area holds the point where the 3D camera shows the panel's centre.
+    private bool CoversItsPanel(NimbrelLobbyMachineButton panel)
+    {
+        var shown = carousel.picture!;
+        var at = carousel.panelCamera!.Projection.WorldToViewport(panel.m_Panel!.Object.Position);
+        var centre = new System.Numerics.Vector2(shown.Object.Position.X + ((at.X - 0.5f) * shown.Size.X), shown.Object.Position.Y + ((at.Y - 0.5f) * shown.Size.Y));
+        var box = panel.Object.Get<Frelvik.Platform.Input.BoxCollider>()!;
+        var offset = centre - new System.Numerics.Vector2(panel.Object.Position.X, panel.Object.Position.Y);
+        return box.Size.X > 100f && MathF.Abs(offset.X) <= box.Size.X / 2f && MathF.Abs(offset.Y) <= box.Size.Y / 2f;
+    }
+
     protected override void Create(SceneObject root)
     {
         var engine = root.Engine;
@@ -62,6 +73,14 @@ public sealed class NimbrelCarouselTestScene : TestScene
 
         AddStep("the carousel turns to 33°", () => carousel.rotateCarousel(33f, relative: false));
         AddAssert("the panels turned with it", () => gui.panelsOf(Machines[1])[0].m_Panel!.Object.Rotation != gui.panelsOf(Machines[0])[0].m_Panel!.Object.Rotation);
+        AddAssert("each panel shows its own place on the shared sheet", () =>
+            Machines.Select(m => gui.panelsOf(m)[0].m_Panel!.TextureCoordinates![0]).Distinct().Count() == Machines.Length);
+        AddAssert("a locked panel in view carries its lock on it, at its shown size", () =>
+        {
+            var locked = gui.panelsOf(Machines[3])[0];
+            return locked.m_PanelLook!.ActiveInHierarchy && locked.m_LevelLockedStateObject!.ActiveSelf && CoversItsPanel(locked)
+                && locked.m_PanelLook.LocalScale.Y < gui.panelsOf(Machines[1])[0].m_PanelLook!.LocalScale.Y;
+        });
         if (upto < 2)
         {
             return;
@@ -69,5 +88,11 @@ public sealed class NimbrelCarouselTestScene : TestScene
 
         AddStep("past the end it stops at 110°", () => carousel.rotateCarousel(500f, relative: true));
         AddAssert("the angle is 110°", () => carousel.m_Rotation == NimbrelMachineCarousel.MAX_ROTATION);
+        AddAssert("the first panel, turned away, takes no touch and shows no look", () =>
+        {
+            var away = gui.panelsOf(Machines[0])[0];
+            return !away.button!.Enabled && !away.m_PanelLook!.ActiveInHierarchy;
+        });
+        AddAssert("a panel facing the player is pressable where it is shown", () => CoversItsPanel(gui.panelsOf(Machines[5])[0]) && gui.panelsOf(Machines[5])[0].button!.Enabled);
     }
 }

@@ -31,9 +31,10 @@ public sealed class AtlasUploadQueue
     /// <summary>
     /// Takes <paramref name="atlas"/>'s pending uploads (call once a frame, before its draw) and answers,
     /// in order, those to put on pages now for a frame of <paramref name="commands"/>. The list is
-    /// reused by the next call.
+    /// reused by the next call. <paramref name="alsoDrawn"/> names a picture the frame draws beside
+    /// its commands (the scene's reflection map).
     /// </summary>
-    public IReadOnlyList<AtlasUpload> Take(SpriteAtlas atlas, IReadOnlyList<DrawCommand> commands)
+    public IReadOnlyList<AtlasUpload> Take(SpriteAtlas atlas, IReadOnlyList<DrawCommand> commands, string? alsoDrawn = null)
     {
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(commands);
@@ -56,6 +57,11 @@ public sealed class AtlasUploadQueue
         }
 
         TakeNamed(commands);
+        if (alsoDrawn is { Length: > 0 } && waiting.Remove(alsoDrawn, out var extra))
+        {
+            due.Add(extra);
+        }
+
         checkedVersion = atlas.Version;
         if (due.Count > 0)
         {

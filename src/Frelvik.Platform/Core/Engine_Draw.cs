@@ -66,7 +66,7 @@ public sealed partial class Engine
         RaiseVisibility();
         CollectBakes();
         RaiseBeforeRender();
-        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas, Perspectives = PerspectiveViews(), ReleasedTargets = TakeReleasedTargets(), Globals = ShaderGlobals });
+        Renderer.Render(new RenderFrame(drawList, Screen, Time.FrameCount, CameraViews()) { Atlas = atlas, Perspectives = PerspectiveViews(), ReleasedTargets = TakeReleasedTargets(), Globals = ShaderGlobals, ReflectionMap = Reflection.CustomMap });
         atlas?.ClearPending();
     }
 

@@ -41,6 +41,14 @@ public sealed record DrawRecord(
     /// <summary>A solid's shape (boxes, planes and quads only).</summary>
     public SolidShape Shape { get; init; }
 
+    /// <summary>A solid's texture coordinates, four per face (a copy; the whole picture's when it gave none).</summary>
+    public IReadOnlyList<Vector2> TextureCoordinates { get; init; } = [];
+
+    /// <summary>The reflection map a solid mirrored and how much of it; empty and 0 when it mirrored nothing.</summary>
+    public string ReflectionMap { get; init; } = string.Empty;
+
+    public float Reflectivity { get; init; }
+
     /// <summary>A camera-facing quad's brightness (1 for everything else).</summary>
     public float Brightness { get; init; } = 1f;
 

@@ -70,7 +70,7 @@ public sealed class RecordingRenderer : IRenderer
         recording.Clear();
         foreach (var command in frame.Commands)
         {
-            last.Add(Snapshot(command));
+            last.Add(Snapshot(command, frame.ReflectionMap));
         }
     }
 
@@ -95,8 +95,9 @@ public sealed class RecordingRenderer : IRenderer
     }
 
     // One record a command, made with all its values at once.
-    private DrawRecord Snapshot(DrawCommand command)
+    private DrawRecord Snapshot(DrawCommand command, string reflectionMap)
     {
+        var mirrors = command is SolidCommand { Reflectivity: > 0f } && reflectionMap.Length > 0;
         var (kind, color, text, sprite) = command switch
         {
             TextCommand t => (DrawKind.Text, t.Color * t.Tint, t.Text, string.Empty),
@@ -120,6 +121,9 @@ public sealed class RecordingRenderer : IRenderer
                 _ => default,
             },
             Shape = command is SolidCommand shaped ? shaped.Shape : default,
+            TextureCoordinates = command is SolidCommand textured ? [.. textured.TextureCoordinates ?? SolidGeometry.BaseTextureCoordinates(textured.Shape)] : [],
+            ReflectionMap = mirrors ? reflectionMap : string.Empty,
+            Reflectivity = mirrors ? ((SolidCommand)command).Reflectivity : 0f,
             Brightness = command is BillboardCommand bright ? bright.Brightness : 1f,
             Points = command switch
             {

@@ -39,6 +39,9 @@ public sealed class RenderFrame
         init => globals = value;
     }
 
+    /// <summary>The picture reflective solids mirror (<see cref="SceneReflection.CustomMap"/>); empty while the scene uses the default environment, which mirrors nothing.</summary>
+    public string ReflectionMap { get; init; } = string.Empty;
+
     /// <summary>Pictures of 3D cameras that went since the last frame: the renderer frees them.</summary>
     public IReadOnlyList<string> ReleasedTargets { get; init; } = [];
 }

@@ -9,9 +9,10 @@ public enum DefaultReflectionMode
 
 /// <summary>
 /// The scene's reflection settings: the source of reflections and, for <see cref="DefaultReflectionMode.Custom"/>,
-/// the map (a picture's name) that shiny surfaces mirror. One per engine; loop thread only.
+/// the map (a picture's name) that shiny surfaces mirror: each frame hands the map to the renderer
+/// (<see cref="RenderFrame.ReflectionMap"/>), which lays it over the solids whose
+/// <see cref="SolidView.Reflectivity"/> asks for it. One per engine; loop thread only.
 /// </summary>
-// least form: the settings are kept and reported, but no renderer draws the map on its surfaces yet
 public sealed class SceneReflection
 {
     public DefaultReflectionMode Mode { get; private set; } = DefaultReflectionMode.Skybox;

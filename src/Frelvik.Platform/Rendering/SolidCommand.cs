@@ -20,6 +20,19 @@ public sealed class SolidCommand : DrawCommand
     /// <summary>Drawn at full colour whatever way it faces (a glowing panel).</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>Four texture coordinates per face (see <see cref="SolidView.TextureCoordinates"/>); null for the whole picture on each.</summary>
+    public IReadOnlyList<Vector2>? TextureCoordinates { get; set; }
+
+    /// <summary>Share of the scene's reflection map mirrored over the surface (0 for none).</summary>
+    public float Reflectivity { get; set; }
+
+    /// <summary>The texture coordinate of <paramref name="corner"/> (0..3) of face <paramref name="face"/>: the given one, else the whole picture's.</summary>
+    public Vector2 TextureCoordinate(int face, int corner)
+    {
+        var index = (face * 4) + corner;
+        return TextureCoordinates is { } given && index < given.Count ? given[index] : SolidFace.Uvs[corner];
+    }
+
     /// <summary>The faces in world space with the colour each is drawn in.</summary>
     public IEnumerable<(SolidFace Face, Color Color)> WorldFaces()
     {

@@ -39,6 +39,39 @@ public static class SolidGeometry
         return new Color(color.R * b, color.G * b, color.B * b, color.A);
     }
 
+    /// <summary>The texture coordinates that show the whole picture on every face of <paramref name="shape"/>: four per face, spanning 0..1.</summary>
+    public static Vector2[] BaseTextureCoordinates(SolidShape shape)
+    {
+        var faces = shape is SolidShape.Plane or SolidShape.Quad ? 1 : 6;
+        var coordinates = new Vector2[faces * 4];
+        for (var i = 0; i < coordinates.Length; i++)
+        {
+            coordinates[i] = SolidFace.Uvs[i % 4];
+        }
+
+        return coordinates;
+    }
+
+    /// <summary>
+    /// Where a reflection map shows at <paramref name="point"/> of a surface facing
+    /// <paramref name="normal"/> seen from <paramref name="eye"/> (world space): the view ray mirrored
+    /// on the surface, read as longitude (u, 0.5 straight ahead along +z) and latitude (v, 0 above,
+    /// 1 below) of the map.
+    /// </summary>
+    public static Vector2 ReflectionCoordinate(Vector3 eye, Vector3 point, Vector3 normal)
+    {
+        var view = point - eye;
+        if (view.LengthSquared() < 1e-12f || normal.LengthSquared() < 1e-12f)
+        {
+            return new Vector2(0.5f, 0.5f);
+        }
+
+        var mirrored = Vector3.Reflect(Vector3.Normalize(view), Vector3.Normalize(normal));
+        var u = 0.5f + (MathF.Atan2(mirrored.X, mirrored.Z) / (2f * MathF.PI));
+        var v = 0.5f - (MathF.Asin(Math.Clamp(mirrored.Y, -1f, 1f)) / MathF.PI);
+        return new Vector2(u, v);
+    }
+
     /// <summary>The faces of <paramref name="shape"/> at <paramref name="size"/>, centred on the origin.</summary>
     public static IReadOnlyList<SolidFace> Faces(SolidShape shape, Vector3 size)
     {

@@ -20,12 +20,24 @@ public sealed class SolidView : Renderable
 
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// Where each corner takes its colour in <see cref="Texture"/>: four per face in the order of
+    /// <see cref="SolidGeometry.Faces"/>, normalised from the picture's top left; null shows the
+    /// whole picture on every face (<see cref="SolidGeometry.BaseTextureCoordinates"/>).
+    /// </summary>
+    public IReadOnlyList<Vector2>? TextureCoordinates { get; set; }
+
+    /// <summary>How much of the scene's reflection map (<see cref="SceneReflection"/>) the surface mirrors, 0 (none) to 1.</summary>
+    public float Reflectivity { get; set; }
+
     protected override void Collect(DrawList list)
     {
         command.Shape = Shape;
         command.Size = Size;
         command.Texture = Texture;
         command.Unlit = Unlit;
+        command.TextureCoordinates = TextureCoordinates;
+        command.Reflectivity = Math.Clamp(Reflectivity, 0f, 1f);
         list.Add(command, this);
     }
 

@@ -7,9 +7,10 @@ namespace Frelvik.Game.Lobbies.Unlock;
 /// <summary>
 /// The queue of corner popups, one machine at a time: the next popup shows only after the one on
 /// screen closed, and the queue goes (telling the minimised-screen manager) after the last. A
-/// finished download never opens a machine by itself: the player presses play.
+/// finished download never opens a machine by itself: the player presses play. A skin may keep
+/// its own queue and popups over it (the machine hands the queue its unlocks through this type).
 /// </summary>
-public sealed class QueuedSmallStageUnlock : SmallStageUnlock
+public class QueuedSmallStageUnlock : SmallStageUnlock
 {
     private readonly Queue<string> m_PendingMachineUnlocks = new();
 

@@ -74,6 +74,7 @@ public sealed partial class NimbrelLobbyGui : AbstractLobbyGUI
     {
         SetUp();
         Bind(true);
+        BindSocial();
         Engine.Reflection.UseCustom(m_ReflectionCubeMap);
     }
 
@@ -83,7 +84,11 @@ public sealed partial class NimbrelLobbyGui : AbstractLobbyGUI
         m_MachineLightsMat?.SetColor(Material.ColorProperty, m_MachineLightsColor);
     }
 
-    protected override void OnDestroyed() => Bind(false);
+    protected override void OnDestroyed()
+    {
+        Bind(false);
+        UnbindSocial();
+    }
 
     private void SetUp()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Lobbies.Sibling;
 using Frelvik.Platform.Core;
@@ -9,16 +10,21 @@ using Frelvik.Platform.Ui;
 namespace Frelvik.Game.Skins.Nimbrel;
 
 /// <summary>
-/// One machine panel of the Nimbrel carousel: a 3D panel showing the machine's picture, which opens
-/// the machine on a press unless it is locked or downloading. A locked panel shows its lock look,
-/// and a press on it shows "UNLOCKS AT LEVEL N" for 5 s, fading over 1 s; unlocking hides the look.
-/// While the machine downloads, the Yaltor download layer shows its progress.
+/// One machine panel of the Nimbrel carousel: a 3D panel showing the machine's own picture of the
+/// shared sheet <see cref="m_AtlasCollection"/> (its own texture coordinates, made each time it is
+/// enabled), which opens the machine on a press unless it is locked or downloading. A locked panel
+/// shows its lock look (the panel dimmed, the lock over it), and a press on it shows
+/// "UNLOCKS AT LEVEL N" for 5 s, fading over 1 s; unlocking hides the look. While the machine
+/// downloads, the Yaltor download layer shows its progress.
 /// </summary>
 public sealed class NimbrelLobbyMachineButton : Component
 {
     public const string HINT_PREFIX = "UNLOCKS AT LEVEL ";
     public const float HINT_SECONDS = 5f;
     public const float HINT_FADE_SECONDS = 1f;
+
+    /// <summary>How a locked panel's picture is dimmed under its lock.</summary>
+    public static readonly Color LockedTint = new(0.42f, 0.42f, 0.5f, 1f);
 
     private Routine? m_PendingLevelLockShowRoutine;
     private bool bound;
@@ -37,6 +43,18 @@ public sealed class NimbrelLobbyMachineButton : Component
 
     /// <summary>The 3D panel the machine's picture is shown on.</summary>
     public SolidView? m_Panel { get; set; }
+
+    /// <summary>The sheet of machine pictures the panels share, one sprite per machine name.</summary>
+    public SpriteCollection? m_AtlasCollection { get; set; }
+
+    /// <summary>The panel's base texture coordinates, spanning 0..1 over the whole picture.</summary>
+    public IReadOnlyList<Vector2> m_BasePanelMesh { get; set; } = SolidGeometry.BaseTextureCoordinates(SolidShape.Quad);
+
+    /// <summary>This panel's own texture coordinates, made when it is enabled; null while disabled.</summary>
+    public Vector2[]? m_PanelMesh { get; private set; }
+
+    /// <summary>What the screen draws over the panel (the lock and download looks); the carousel keeps it on the panel as the camera shows it.</summary>
+    public SceneObject? m_PanelLook { get; set; }
 
     public SceneObject? m_LevelLockedStateObject { get; set; }
 
@@ -68,6 +86,12 @@ public sealed class NimbrelLobbyMachineButton : Component
 
     protected override void OnEnabled() => buildMesh();
 
+    protected override void OnDisabled()
+    {
+        m_PanelMesh = null;
+        m_Panel?.TextureCoordinates = null;
+    }
+
     protected override void OnDestroyed()
     {
         if (bound && button is { } b)
@@ -83,8 +107,51 @@ public sealed class NimbrelLobbyMachineButton : Component
         m_StageRequirements = requirements;
     }
 
-    // least form: the panel shows the machine's whole picture; the solids take no texture coordinates of their own
-    public void buildMesh() => m_Panel?.Texture = m_PictureName ?? machineName;
+    /// <summary>
+    /// Gives the panel its own texture coordinates: the base ones mapped into the machine's place on
+    /// the shared sheet. A machine the sheet lacks shows its own picture whole.
+    /// </summary>
+    public void buildMesh()
+    {
+        if (m_Panel is not { } panel)
+        {
+            return;
+        }
+
+        if (m_AtlasCollection is not { } sheet || sheet.Find(machineName) is not { } sprite)
+        {
+            m_PanelMesh = null;
+            panel.TextureCoordinates = null;
+            panel.Texture = m_PictureName ?? machineName;
+            return;
+        }
+
+        m_PanelMesh ??= new Vector2[m_BasePanelMesh.Count];
+        duplicateMesh(m_PanelMesh, m_BasePanelMesh);
+        var place = sheet.NormalisedRegion(sprite);
+        for (var i = 0; i < m_PanelMesh.Length; i++)
+        {
+            var u = Math.Clamp(m_PanelMesh[i].X, 0f, 1f);
+            var v = Math.Clamp(m_PanelMesh[i].Y, 0f, 1f);
+            m_PanelMesh[i] = new Vector2(place.X + (place.Width * u), place.Y + (place.Height * v));
+        }
+
+        panel.Texture = sheet.Texture;
+        panel.TextureCoordinates = m_PanelMesh;
+    }
+
+    /// <summary>Copies the base coordinates into <paramref name="mesh"/> (as many as both hold) and answers it.</summary>
+    public static Vector2[] duplicateMesh(Vector2[] mesh, IReadOnlyList<Vector2> baseMesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(baseMesh);
+        for (var i = 0; i < mesh.Length && i < baseMesh.Count; i++)
+        {
+            mesh[i] = baseMesh[i];
+        }
+
+        return mesh;
+    }
 
     public void onButtonPress()
     {
@@ -107,14 +174,20 @@ public sealed class NimbrelLobbyMachineButton : Component
         m_IsLocked = isLocked;
         if (isLocked)
         {
-            m_LevelLockedStateObject?.SetActive(true);
+            ShowLockLook(true);
             FirstText()?.Object.SetActive(false);
             return;
         }
 
         m_PendingLevelLockShowRoutine?.Stop();
         m_PendingLevelLockShowRoutine = null;
-        m_LevelLockedStateObject?.SetActive(false);
+        ShowLockLook(false);
+    }
+
+    private void ShowLockLook(bool shown)
+    {
+        m_LevelLockedStateObject?.SetActive(shown);
+        m_Panel?.Tint = shown ? LockedTint : Color.White;
     }
 
     public void onStageDownloadStarted()
@@ -146,7 +219,7 @@ public sealed class NimbrelLobbyMachineButton : Component
 
     private IEnumerator LevelLockHint()
     {
-        m_LevelLockedStateObject?.SetActive(true);
+        ShowLockLook(true);
         if (FirstText() is not { } hint)
         {
             yield break;

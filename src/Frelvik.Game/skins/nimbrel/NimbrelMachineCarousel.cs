@@ -125,8 +125,12 @@ public sealed class NimbrelMachineCarousel : Component
         }
     }
 
-    // Each panel's touch item sits where the 3D camera shows the panel's centre, nearer panels in
-    // front; a panel turned away from the camera takes no touch.
+    /// <summary>The height on the screen the panels' looks are drawn for; each look is scaled by its panel's shown height over it (0 keeps them as drawn).</summary>
+    public float lookDesignHeight { get; set; }
+
+    // Each panel's touch item covers where the 3D camera shows the panel, nearer panels in front, and
+    // its looks (lock, download) are laid over it at its shown size; a panel turned away from the
+    // camera takes no touch and shows no look.
     protected override void OnLateUpdate()
     {
         if (panelCamera is not { } eye || picture is not { } shown)
@@ -144,11 +148,40 @@ public sealed class NimbrelMachineCarousel : Component
 
             var centre = solid.Object.Position;
             var facing = Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, solid.Object.Rotation), projection.Eye - centre) > 0f;
-            var viewport = projection.WorldToViewport(centre);
-            var at = shown.Object.Position + new Vector3((viewport.X - 0.5f) * shown.Size.X, (viewport.Y - 0.5f) * shown.Size.Y, 0f);
-            panel.Object.Position = at with { Z = shown.Object.Position.Z - 1f + viewport.Z };
+            var (min, max, depth) = ShownBounds(solid, projection);
+            var origin = shown.Object.Position;
+            var low = new Vector2(origin.X + ((min.X - 0.5f) * shown.Size.X), origin.Y + ((min.Y - 0.5f) * shown.Size.Y));
+            var high = new Vector2(origin.X + ((max.X - 0.5f) * shown.Size.X), origin.Y + ((max.Y - 0.5f) * shown.Size.Y));
+            var middle = (low + high) / 2f;
+            panel.Object.Position = new Vector3(middle, origin.Z - 1f + depth);
+            panel.Object.Get<BoxCollider>()?.Size = Vector2.Max(high - low, Vector2.Zero);
             panel.button?.Enabled = facing;
+            if (panel.m_PanelLook is { } look)
+            {
+                look.SetActive(facing);
+                var scale = lookDesignHeight > 0f ? (high.Y - low.Y) / lookDesignHeight : 1f;
+                look.LocalScale = new Vector3(scale, scale, 1f);
+            }
         }
+    }
+
+    // The panel's corners as the camera shows them: the smallest and largest viewport point and the centre's depth.
+    private static (Vector2 Min, Vector2 Max, float Depth) ShownBounds(SolidView solid, PerspectiveProjection projection)
+    {
+        var world = solid.Object.WorldMatrix;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var face in SolidGeometry.Faces(solid.Shape, solid.Size))
+        {
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var at = projection.WorldToViewport(Vector3.Transform(face[corner], world));
+                min = Vector2.Min(min, new Vector2(at.X, at.Y));
+                max = Vector2.Max(max, new Vector2(at.X, at.Y));
+            }
+        }
+
+        return (min, max, projection.WorldToViewport(solid.Object.Position).Z);
     }
 
     private float TouchX() => touchX?.Invoke() ?? Engine.Input.PointerPosition.X;

@@ -7,7 +7,7 @@ namespace Frelvik.Game.Skins.Nimbrel;
 
 /// <summary>
 /// The Nimbrel app's names and the registration of its built-in templates: the carousel lobby and,
-/// under each twin's tag, the skin's level-up and big-win screens.
+/// under each twin's tag, the skin's level-up and big-win screens and its queue of unlock notices.
 /// </summary>
 public static class NimbrelSkin
 {
@@ -16,7 +16,7 @@ public static class NimbrelSkin
     /// <summary>The lobby stage, which the login of nimbrel.json opens; also the lobby's tag.</summary>
     public const string LOBBY_STAGE = "nimbrellobby";
 
-    public const string BIG_WIN_TEMPLATE = "FVWinBigScreen";
+    public const string BIG_WIN_TEMPLATE = BuiltInMachines.NIMBREL_BIG_WIN_TEMPLATE;
 
     public static IEnumerable<MachineTwin> Twins => BuiltInMachines.TwinsOf(APP_ID);
 
@@ -28,6 +28,7 @@ public static class NimbrelSkin
         {
             engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SkinLevelUpTemplates.Build<NimbrelLevelUpScreen>("#7c3aed", "#2e1065"), twin.Tag);
             engine.Templates.Register(BIG_WIN_TEMPLATE, () => NimbrelLobbyTemplates.BigWin(engine), twin.Tag);
+            engine.Templates.Register(Lobbies.Unlock.SmallStageUnlock.PREFAB_NAME, () => Machines.NimbrelUnlockTemplates.Build(engine), twin.Tag);
         }
     }
 }

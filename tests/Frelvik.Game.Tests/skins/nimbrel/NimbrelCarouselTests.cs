@@ -134,6 +134,48 @@ public sealed class NimbrelCarouselTests : IDisposable
         Assert.Equal(["vault_a"], opened);
     }
 
+    [Fact]
+    public void A_panel_shows_its_own_place_on_the_shared_sheet_and_a_machine_missing_from_it_shows_its_own_picture_whole()
+    {
+        // A 300 × 100 sheet of three pictures: vault_a is the middle one.
+        var sheet = new SpriteCollection("panels", "panels_sheet", 300, 100)
+            .Add(new SpriteDefinition("vault_b", new System.Drawing.RectangleF(0f, 0f, 100f, 100f)))
+            .Add(new SpriteDefinition("vault_a", new System.Drawing.RectangleF(100f, 0f, 100f, 100f)));
+        var solid = new SceneObject("Solid").Add(new SolidView { Shape = SolidShape.Quad, Size = new Vector3(520f, 503f, 0f) });
+        panel.m_Panel = solid;
+        panel.m_AtlasCollection = sheet;
+        panel.m_BasePanelMesh = [new(0f, 1f), new(1f, 1f), new(1.5f, -0.5f), new(0f, 0f)];
+
+        panel.buildMesh();
+        Assert.Equal("panels_sheet", solid.Texture);
+        Assert.Equal([new(1f / 3f, 1f), new(2f / 3f, 1f), new(2f / 3f, 0f), new(1f / 3f, 0f)], solid.TextureCoordinates!, new Vector2Near());
+
+        // Off and on again: the coordinates go with the panel and come back.
+        panel.Object.SetActive(false);
+        Assert.Null(solid.TextureCoordinates);
+        panel.Object.SetActive(true);
+        Assert.Equal(2f / 3f, solid.TextureCoordinates![1].X, 4);
+
+        panel.machineName = "vault_c";
+        panel.m_PictureName = "vault_c_face";
+        panel.buildMesh();
+        Assert.Equal("vault_c_face", solid.Texture);
+        Assert.Null(solid.TextureCoordinates);
+    }
+
+    [Fact]
+    public void A_locked_panel_is_dimmed_under_its_lock_and_unlocking_lights_it_again()
+    {
+        var solid = new SceneObject("Solid").Add(new SolidView { Shape = SolidShape.Quad });
+        panel.m_Panel = solid;
+
+        panel.updateLockState(true);
+        Assert.Equal(NimbrelLobbyMachineButton.LockedTint, solid.Tint);
+        panel.updateLockState(false);
+        Assert.Equal(Color.White, solid.Tint);
+        Assert.False(panel.m_LevelLockedStateObject!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0.0, 0f)]
     [InlineData(1.0, 0.25f)]
@@ -144,6 +186,13 @@ public sealed class NimbrelCarouselTests : IDisposable
         Assert.Equal(hue, NimbrelLobbyLights.HueAt(seconds), 4);
 
     public void Dispose() => host.Dispose();
+
+    private sealed class Vector2Near : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-4f;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
 
     private void Open()
     {
