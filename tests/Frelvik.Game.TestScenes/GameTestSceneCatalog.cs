@@ -261,6 +261,8 @@ public static class GameTestSceneCatalog
         () => new VideoPokerLobbyTestScene(),
         () => new BrackmereLobbyTestScene(),
         () => new SavrineLobbyTestScene(),
+        () => new BrackmereUnlockTestScene(),
+        () => new SavrineUnlockTestScene(),
         () => new DeucesWildTestScene(),
         () => new SolitaireTestScene(),
         () => new CardGameTilesTestScene(),
@@ -621,6 +623,8 @@ public static class GameTestSceneCatalog
         ["garvenholtlobby"] = "GarvenholtLobby",
         ["pellidorlobby"] = "PellidorLobby",
         ["pellidorwins"] = "PellidorWins",
+        ["brackmereunlock"] = "BrackmereUnlock",
+        ["savrineunlock"] = "SavrineUnlock",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -96,7 +96,8 @@ public static class BrackmereLobbyTemplates
         return gui;
     }
 
-    private static BrackmereSlotsMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
+    /// <summary>A machine button of the strip under <paramref name="host"/>.</summary>
+    internal static BrackmereSlotsMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
     {
         var parts = StripLobbyPieces.Tile(engine, host, BrackmereLobbyArt.PREFIX, machineName, title, at, TitleColor, TitleOutline);
         var layer = parts.LockObject.Add(new BrackmereSlotsLobbyMachineLockLayer { textComponent = parts.Requirement, m_lockedToolTipText = parts.Tooltip, lockType = eLobbyLockType.LEVEL });

@@ -108,7 +108,8 @@ public static class SavrineLobbyTemplates
         return gui;
     }
 
-    private static SavrineSlotsLobbyMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
+    /// <summary>A machine button of the strip under <paramref name="host"/>.</summary>
+    internal static SavrineSlotsLobbyMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
     {
         var parts = StripLobbyPieces.Tile(engine, host, SavrineLobbyArt.PREFIX, machineName, title, at, TitleColor, TitleOutline);
         var layer = parts.LockObject.Add(new SavrineSlotsLobbyMachineLockLayer

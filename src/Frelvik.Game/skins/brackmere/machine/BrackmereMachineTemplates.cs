@@ -1,7 +1,10 @@
 using System.Numerics;
+using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.WinBox;
 using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.LevelUps;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Animation;
@@ -13,7 +16,8 @@ namespace Frelvik.Game.Skins.Brackmere.Machines;
 /// <summary>
 /// Registers the Brackmere twins' pieces under each twin's tag: the big-win panel under the names
 /// the bases' win definitions use ("FVWinBigScreen", "FVWinMegaScreen", "FVWinUltraScreen"), the
-/// jackpot panel ("JackpotWinScreen"), and the twin's "stage" dressed so its HUD's win box is the
+/// jackpot panel ("JackpotWinScreen"), the unlock screen and notices ("StageUnlockScreen",
+/// "SmallStageUnlock"), the level-up ("LevelUpScreen"), and the twin's "stage" dressed so its HUD's win box is the
 /// BrackMereZorrin box with its two lights.
 /// </summary>
 public static class BrackmereMachineTemplates
@@ -40,6 +44,9 @@ public static class BrackmereMachineTemplates
         }
 
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
+        engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => BrackmereUnlockTemplates.Screen(engine), tag);
+        engine.Templates.Register(SmallStageUnlock.PREFAB_NAME, () => BrackmereUnlockTemplates.Small(engine), tag);
+        engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, LevelUp, tag);
         engine.Templates.Decorate(STAGE_TEMPLATE, tag, DressHud);
     }
 
@@ -65,6 +72,10 @@ public static class BrackmereMachineTemplates
             hud.winBoxComponentObject = own;
         }
     }
+
+    /// <summary>The Brackmere level-up: the full screen or the banner, in the loch's emerald.</summary>
+    public static SceneObject LevelUp() =>
+        SplitLevelUpTemplates.Build<BrackmereLevelUpScreenMananger, BrackmereLevelUpScreen, BrackmereMinimizedLevelUpScreen>("#1f6a4a", "#06261a");
 
     private static SceneObject Big(Engine engine, string name, string title)
     {
