@@ -2,8 +2,6 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Skins.Common;
 using Frelvik.Game.Social;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Skins.Brackmere;
 
@@ -12,29 +10,13 @@ namespace Frelvik.Game.Skins.Brackmere;
 /// button with a reward ribbon for a player who never connected. The log-in press asks the lobby
 /// only while logged out. Loop thread only.
 /// </summary>
-public sealed class BrackmereFBGuiComponent : Component, IStripFacebookPanel
+public sealed class BrackmereFBGuiComponent : StripFacebookPanel
 {
-    private bool bound;
-
-    public SceneObject? m_ConnectedStateObj { get; set; }
-
     public SceneObject? m_NotConnectedStateObj { get; set; }
-
-    public SceneObject? m_UserNameTextObj { get; set; }
-
-    public TextLabel? m_UserNameText { get; private set; }
-
-    public Renderable? m_UserPicture { get; set; }
-
-    public UiButton? m_LogInBtn { get; set; }
 
     public SceneObject? m_FBRewardRibbon { get; set; }
 
-    public Action? m_OnRequestLogIn { get; set; }
-
-    public void Create(Action? requestLogIn) => m_OnRequestLogIn = requestLogIn;
-
-    public void UpdateState(bool connected, Player? player)
+    public override void UpdateState(bool connected, Player? player)
     {
         if (connected)
         {
@@ -71,36 +53,5 @@ public sealed class BrackmereFBGuiComponent : Component, IStripFacebookPanel
 
         m_UserNameText?.Text = name ?? string.Empty;
         StripFacebookPictures.Load(FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails?.profilePicUrl, m_UserPicture);
-    }
-
-    protected override void OnCreated()
-    {
-        m_UserNameText = m_UserNameTextObj?.Get<TextLabel>();
-        if (m_UserNameText != null)
-        {
-            m_UserNameText.RichText = false;
-        }
-
-        if (m_LogInBtn != null && !bound)
-        {
-            bound = true;
-            m_LogInBtn.Clicked += LogInPressed;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (bound && m_LogInBtn != null)
-        {
-            m_LogInBtn.Clicked -= LogInPressed;
-        }
-    }
-
-    private void LogInPressed(UiButton _)
-    {
-        if (FacebookManager.Slot.ValueOrNull?.isLoggedIn() != true)
-        {
-            m_OnRequestLogIn?.Invoke();
-        }
     }
 }

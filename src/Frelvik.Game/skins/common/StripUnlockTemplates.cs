@@ -2,11 +2,9 @@ using System.Numerics;
 using Frelvik.Game.Lobbies.Tiles.Art;
 using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Presentation.Art;
-using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Input;
 using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Tweens;
 using Frelvik.Platform.Ui;
 using Color = Frelvik.Platform.Rendering.Color;
 using static Frelvik.Game.PlayerScreens.Art.PlayerScreenArt;
@@ -57,18 +55,7 @@ public static class StripUnlockTemplates
         play.Add(new UiButton { PressScale = 0.95f });
         new SceneObject("Face", play) { SortingOrder = ORDER + 40 }.Add(new SpriteView { Sprite = prefix + PLAY_ON, Size = PlaySize });
         var close = CloseCross(content, new Vector3(560f, 310f, -1f), ORDER + 42);
-        root.Add(new Screen
-        {
-            fadeLayer = dim,
-            fadeAmount = 0.8f,
-            fadeDuration = 0.3f,
-            objectToAnimate = content,
-            scalesIn = true,
-            scaleTime = 0.3f,
-            slidesOut = true,
-            slideOutMovement = new Vector3(0f, -1400f, 0f),
-            slideOutEase = Ease.BackIn,
-        });
+        StripWinTemplates.PanelScreen(root, dim, content, 0.3f);
         return new StripUnlockParts(root, content, theme, tile, play, close.Object, prefix + PLAY_ON, prefix + PLAY_OFF);
     }
 

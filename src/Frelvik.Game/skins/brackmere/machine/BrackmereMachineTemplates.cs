@@ -23,7 +23,7 @@ namespace Frelvik.Game.Skins.Brackmere.Machines;
 public static class BrackmereMachineTemplates
 {
     public const string STAGE_TEMPLATE = "stage";
-    public static readonly string[] BigWinTemplates = ["FVWinBigScreen", "FVWinMegaScreen", "FVWinUltraScreen"];
+    public static readonly string[] BigWinTemplates = StripWinTemplates.BigWinTemplates;
 
     public static void Register(Engine engine)
     {
@@ -37,11 +37,7 @@ public static class BrackmereMachineTemplates
     public static void RegisterTwin(Engine engine, string tag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        foreach (var name in BigWinTemplates)
-        {
-            var title = name switch { "FVWinMegaScreen" => "MEGA WIN", "FVWinUltraScreen" => "EPIC WIN", _ => "BIG WIN" };
-            engine.Templates.Register(name, () => Big(engine, name, title), tag);
-        }
+        StripWinTemplates.RegisterBigWins(engine, tag, "EPIC WIN", (name, title) => Big(engine, name, title));
 
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
         engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => BrackmereUnlockTemplates.Screen(engine), tag);

@@ -22,7 +22,7 @@ public static class SavrineMachineTemplates
     public const float SHOW_SECONDS = 1f;
     public const float SOUND_AT = 0.1f;
     public const float SHOW_WIN_AMOUNT_AT = 0.8f;
-    public static readonly string[] BigWinTemplates = ["FVWinBigScreen", "FVWinMegaScreen", "FVWinUltraScreen"];
+    public static readonly string[] BigWinTemplates = StripWinTemplates.BigWinTemplates;
 
     public static void Register(Engine engine)
     {
@@ -36,11 +36,7 @@ public static class SavrineMachineTemplates
     public static void RegisterTwin(Engine engine, string tag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        foreach (var name in BigWinTemplates)
-        {
-            var title = name switch { "FVWinMegaScreen" => "MEGA WIN", "FVWinUltraScreen" => "ROYAL WIN", _ => "BIG WIN" };
-            engine.Templates.Register(name, () => Big(engine, name, title), tag);
-        }
+        StripWinTemplates.RegisterBigWins(engine, tag, "ROYAL WIN", (name, title) => Big(engine, name, title));
 
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
         engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => SavrineUnlockTemplates.Screen(engine), tag);
