@@ -38,7 +38,6 @@ public static class BrackmereMachineTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         StripWinTemplates.RegisterBigWins(engine, tag, "EPIC WIN", (name, title) => Big(engine, name, title));
-
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
         engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => BrackmereUnlockTemplates.Screen(engine), tag);
         engine.Templates.Register(SmallStageUnlock.PREFAB_NAME, () => BrackmereUnlockTemplates.Small(engine), tag);

@@ -37,7 +37,6 @@ public static class SavrineMachineTemplates
     {
         ArgumentNullException.ThrowIfNull(engine);
         StripWinTemplates.RegisterBigWins(engine, tag, "ROYAL WIN", (name, title) => Big(engine, name, title));
-
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
         engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => SavrineUnlockTemplates.Screen(engine), tag);
         engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, LevelUp, tag);
