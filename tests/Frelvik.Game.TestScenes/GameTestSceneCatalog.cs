@@ -261,6 +261,8 @@ public static class GameTestSceneCatalog
         () => new VideoPokerLobbyTestScene(),
         () => new BrackmereLobbyTestScene(),
         () => new SavrineLobbyTestScene(),
+        () => new BrackmereUnlockTestScene(),
+        () => new SavrineUnlockTestScene(),
         () => new DeucesWildTestScene(),
         () => new SolitaireTestScene(),
         () => new CardGameTilesTestScene(),
@@ -625,6 +627,8 @@ public static class GameTestSceneCatalog
         ["pellidorwins"] = "PellidorWins",
         ["lindquallobby"] = "LindqualLobby",
         ["lindqualscreens"] = "LindqualScreens",
+        ["brackmereunlock"] = "BrackmereUnlock",
+        ["savrineunlock"] = "SavrineUnlock",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Skins.Common;
@@ -19,7 +18,7 @@ namespace Frelvik.Game.Skins.Brackmere;
 /// </summary>
 public static class BrackmereLobbyTemplates
 {
-    public const string STAGE_TEMPLATE_NAME = "stage";
+    public const string STAGE_TEMPLATE_NAME = StripLobbyTemplates.STAGE_TEMPLATE_NAME;
 
     /// <summary>How many buttons the strip holds (the twins first, then coming-soon ones).</summary>
     public const int STRIP_BUTTONS = 7;
@@ -33,25 +32,12 @@ public static class BrackmereLobbyTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(STAGE_TEMPLATE_NAME, () => Build(engine), BrackmereSkin.LOBBY_STAGE);
-        engine.Templates.Register(StripLobbyGUI<BrackmereSlotsMachineButton>.COIN_TEMPLATE, () =>
-        {
-            BrackmereLobbyArt.Bake(engine);
-            return StripLobbyPieces.Coin(BrackmereLobbyArt.PREFIX);
-        }, BrackmereSkin.LOBBY_STAGE);
+        StripLobbyTemplates.Register<BrackmereSlotsMachineButton>(engine, BrackmereSkin.LOBBY_STAGE, BrackmereLobbyArt.PREFIX, () => BrackmereLobbyArt.Bake(engine), () => Build(engine));
     }
 
     /// <summary>A new lobby stage tree: the screen, its extension and the lobby core that drives it.</summary>
-    public static SceneObject Build(Engine engine)
-    {
-        var root = new SceneObject("BrackmereLobby");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
-        root.Add(new LobbyStageSettings { lobbyTag = BrackmereSkin.LOBBY_STAGE, hasStageLoader = Kernel.Config.GameConfig.data?.HAS_STAGE_LOADER == true });
-        var gui = BuildScreen(engine, root);
-        root.Add(new BrackmereSlotsLobby { m_GUI = gui });
-        root.Add(new Lobby { lobbyGUI = gui });
-        return root;
-    }
+    public static SceneObject Build(Engine engine) =>
+        StripLobbyTemplates.Stage("BrackmereLobby", BrackmereSkin.LOBBY_STAGE, root => BuildScreen(engine, root), gui => new BrackmereSlotsLobby { m_GUI = gui });
 
     /// <summary>The screen alone under <paramref name="root"/> (the test scene builds this).</summary>
     public static BrackmereSlotsLobbyGUI BuildScreen(Engine engine, SceneObject root)
@@ -59,34 +45,9 @@ public static class BrackmereLobbyTemplates
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(root);
         BrackmereLobbyArt.Bake(engine);
-        const string prefix = BrackmereLobbyArt.PREFIX;
-        var screen = new SceneObject("BrackmereSlotsLobbyGUI", root);
-        StripLobbyPieces.Sprite(screen, "Backdrop", prefix + StripLobbyArt.BACKDROP, StripLobbyArt.ScreenSize, Vector3.Zero, -50);
-        new SceneObject("BackdropFill", screen) { SortingOrder = -51 }.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(3840f, 2160f), Color = BrackmereLobbyArt.Palette.SkyBottom });
-        var bars = StripLobbyPieces.Bars(screen, prefix, BrackmereLobbyArt.Palette);
-        var (area, container) = StripLobbyPieces.Strip(screen, STRIP_BUTTONS);
-        var host = container.Add<BrackmereSlotsMachineButtonsHost>().Object;
-        var twins = BrackmereSkin.Twins.ToList();
-        for (var i = 0; i < STRIP_BUTTONS; i++)
-        {
-            Tile(engine, host, i < twins.Count ? twins[i].Tag : string.Empty, i < twins.Count ? (i % 2 == 0 ? "HOT" : "NEW") : "COMING SOON", StripLobbyPieces.SlotOf(i));
-        }
-
-        var gui = screen.Add(new BrackmereSlotsLobbyGUI
-        {
-            coinsStoreButton = bars.Store,
-            settingsButton = bars.Settings,
-            moreGamesButton = bars.MoreGames,
-            balanceTextObject = bars.Balance.Object,
-            premiumBalanceTextObject = bars.Premium.Object,
-            levelProgress = bars.LevelBar,
-            levelLabelObject = bars.Level.Object,
-            levelProgressLabel = bars.LevelProgress.Object,
-            buttonsHost = host,
-            m_MachineButtonsContainer = container,
-            scrollArea = area,
-            downloadMarkTemplate = StripLobbyPieces.DownloadMark(screen, prefix),
-        });
+        var twins = BrackmereSkin.Twins.Select(t => t.Tag).ToList();
+        var (gui, screen, bars) = StripLobbyTemplates.Screen<BrackmereSlotsLobbyGUI, BrackmereSlotsMachineButton, BrackmereSlotsMachineButtonsHost>(
+            root, BrackmereLobbyArt.PREFIX, BrackmereLobbyArt.Palette, BrackmereLobbyArt.Palette.SkyBottom, STRIP_BUTTONS, twins, (host, machine, title, at) => Tile(engine, host, machine, title, at));
         gui.collectButton = CollectButton(screen);
         gui.m_FacecookConnectComponent = FacebookPanel(bars.Bottom);
         var free = new SceneObject("FreeCoins", bars.Bottom) { LocalPosition = new Vector3(-380f, 0f, 0f), SortingOrder = 33 };
@@ -96,7 +57,8 @@ public static class BrackmereLobbyTemplates
         return gui;
     }
 
-    private static BrackmereSlotsMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
+    /// <summary>A machine button of the strip under <paramref name="host"/>.</summary>
+    internal static BrackmereSlotsMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
     {
         var parts = StripLobbyPieces.Tile(engine, host, BrackmereLobbyArt.PREFIX, machineName, title, at, TitleColor, TitleOutline);
         var layer = parts.LockObject.Add(new BrackmereSlotsLobbyMachineLockLayer { textComponent = parts.Requirement, m_lockedToolTipText = parts.Tooltip, lockType = eLobbyLockType.LEVEL });

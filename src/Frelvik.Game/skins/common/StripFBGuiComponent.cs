@@ -1,39 +1,21 @@
 using Frelvik.Game.Players.Record;
 using Frelvik.Game.Social;
 using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
-using Frelvik.Platform.Ui;
 
 namespace Frelvik.Game.Skins.Common;
 
 /// <summary>
-/// The Facebook panel of a strip lobby (Brackmere, Lindqual): the player's name and picture when
-/// logged in, else the log-in button with a reward ribbon for a player who never connected. The
-/// log-in press asks the lobby only while logged out. Loop thread only.
+/// The Facebook panel of the Brackmere and Lindqual strip lobbies: the player's name and picture
+/// from the cached details when logged in, else the log-in button with a reward ribbon for a player
+/// who never connected. Loop thread only.
 /// </summary>
-public abstract class StripFBGuiComponent : Component, IStripFacebookPanel
+public abstract class StripFBGuiComponent : StripFacebookPanel
 {
-    private bool bound;
-
-    public SceneObject? m_ConnectedStateObj { get; set; }
-
     public SceneObject? m_NotConnectedStateObj { get; set; }
-
-    public SceneObject? m_UserNameTextObj { get; set; }
-
-    public TextLabel? m_UserNameText { get; private set; }
-
-    public Renderable? m_UserPicture { get; set; }
-
-    public UiButton? m_LogInBtn { get; set; }
 
     public SceneObject? m_FBRewardRibbon { get; set; }
 
-    public Action? m_OnRequestLogIn { get; set; }
-
-    public void Create(Action? requestLogIn) => m_OnRequestLogIn = requestLogIn;
-
-    public void UpdateState(bool connected, Player? player)
+    public override void UpdateState(bool connected, Player? player)
     {
         if (connected)
         {
@@ -70,36 +52,5 @@ public abstract class StripFBGuiComponent : Component, IStripFacebookPanel
 
         m_UserNameText?.Text = name ?? string.Empty;
         StripFacebookPictures.Load(FacebookManager.Slot.ValueOrNull?.cachedFaceBookDetails?.profilePicUrl, m_UserPicture);
-    }
-
-    protected override void OnCreated()
-    {
-        m_UserNameText = m_UserNameTextObj?.Get<TextLabel>();
-        if (m_UserNameText != null)
-        {
-            m_UserNameText.RichText = false;
-        }
-
-        if (m_LogInBtn != null && !bound)
-        {
-            bound = true;
-            m_LogInBtn.Clicked += LogInPressed;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (bound && m_LogInBtn != null)
-        {
-            m_LogInBtn.Clicked -= LogInPressed;
-        }
-    }
-
-    private void LogInPressed(UiButton _)
-    {
-        if (FacebookManager.Slot.ValueOrNull?.isLoggedIn() != true)
-        {
-            m_OnRequestLogIn?.Invoke();
-        }
     }
 }

@@ -22,6 +22,21 @@ public static class StripWinTemplates
 {
     public const int ORDER = 720;
 
+    /// <summary>The names the bases' win definitions load their big, mega and ultra screens by.</summary>
+    public static readonly string[] BigWinTemplates = ["FVWinBigScreen", "FVWinMegaScreen", "FVWinUltraScreen"];
+
+    /// <summary>Registers a skin's big-win panel under each of <see cref="BigWinTemplates"/> for <paramref name="tag"/>, titled "BIG WIN", "MEGA WIN" and <paramref name="ultraTitle"/>.</summary>
+    public static void RegisterBigWins(Engine engine, string tag, string ultraTitle, Func<string, string, SceneObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(build);
+        foreach (var name in BigWinTemplates)
+        {
+            var title = name switch { "FVWinMegaScreen" => "MEGA WIN", "FVWinUltraScreen" => ultraTitle, _ => "BIG WIN" };
+            engine.Templates.Register(name, () => build(name, title), tag);
+        }
+    }
+
     public static StripWinParts Panel(string name, string title, StripPalette palette, string coinSprite)
     {
         ArgumentNullException.ThrowIfNull(palette);
@@ -39,11 +54,19 @@ public static class StripWinTemplates
         amount.OutlineColor = Color.Black;
         new SceneObject("Coin", content) { LocalPosition = new Vector3(-420f, -50f, 0f), SortingOrder = ORDER + 28 }.Add(new SpriteView { Sprite = coinSprite, Size = new Vector2(100f, 100f) });
         var collect = SceneArt.PillButton(content, "CollectButton", "COLLECT", new Vector2(360f, 104f), new Vector3(0f, -230f, -1f), SceneArt.Hex("#7cf06a"), SceneArt.Hex("#178a1b"), palette.RimLight, palette.RimDark, ORDER + 40);
-        root.Add(new Screen
+        PanelScreen(root, dim, content, 0.35f);
+        return new StripWinParts(root, content, amount, collect, celebration);
+    }
+
+    /// <summary>The screen of a strip skin's panel on <paramref name="root"/>: the dim fades in, the content scales in and slides down and away on the close.</summary>
+    public static Screen PanelScreen(SceneObject root, ShapeView dim, SceneObject content, float fadeSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.Add(new Screen
         {
             fadeLayer = dim,
             fadeAmount = 0.8f,
-            fadeDuration = 0.35f,
+            fadeDuration = fadeSeconds,
             objectToAnimate = content,
             scalesIn = true,
             scaleTime = 0.3f,
@@ -51,6 +74,5 @@ public static class StripWinTemplates
             slideOutMovement = new Vector3(0f, -1400f, 0f),
             slideOutEase = Ease.BackIn,
         });
-        return new StripWinParts(root, content, amount, collect, celebration);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frelvik.Game.Lobbies;
 using Frelvik.Game.Lobbies.Tiles;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Skins.Common;
@@ -21,7 +20,7 @@ namespace Frelvik.Game.Skins.Savrine;
 /// </summary>
 public static class SavrineLobbyTemplates
 {
-    public const string STAGE_TEMPLATE_NAME = "stage";
+    public const string STAGE_TEMPLATE_NAME = StripLobbyTemplates.STAGE_TEMPLATE_NAME;
     public const int STRIP_BUTTONS = 7;
 
     /// <summary>How long the chest's collect animation runs, and when the lid is open (its event).</summary>
@@ -34,24 +33,11 @@ public static class SavrineLobbyTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(STAGE_TEMPLATE_NAME, () => Build(engine), SavrineSkin.LOBBY_STAGE);
-        engine.Templates.Register(StripLobbyGUI<SavrineSlotsLobbyMachineButton>.COIN_TEMPLATE, () =>
-        {
-            SavrineLobbyArt.Bake(engine);
-            return StripLobbyPieces.Coin(SavrineLobbyArt.PREFIX);
-        }, SavrineSkin.LOBBY_STAGE);
+        StripLobbyTemplates.Register<SavrineSlotsLobbyMachineButton>(engine, SavrineSkin.LOBBY_STAGE, SavrineLobbyArt.PREFIX, () => SavrineLobbyArt.Bake(engine), () => Build(engine));
     }
 
-    public static SceneObject Build(Engine engine)
-    {
-        var root = new SceneObject("SavrineLobby");
-        new SceneObject("Camera", root).Add(new Camera { NativeResolution = new Vector2(1920f, 1080f), ScaleMode = CameraScaleMode.FitInside, IsMain = true });
-        root.Add(new LobbyStageSettings { lobbyTag = SavrineSkin.LOBBY_STAGE, hasStageLoader = Kernel.Config.GameConfig.data?.HAS_STAGE_LOADER == true });
-        var gui = BuildScreen(engine, root);
-        root.Add(new SavrineSlotsLobby { m_GUI = gui });
-        root.Add(new Lobby { lobbyGUI = gui });
-        return root;
-    }
+    public static SceneObject Build(Engine engine) =>
+        StripLobbyTemplates.Stage("SavrineLobby", SavrineSkin.LOBBY_STAGE, root => BuildScreen(engine, root), gui => new SavrineSlotsLobby { m_GUI = gui });
 
     /// <summary>The screen alone under <paramref name="root"/> (the test scene builds this).</summary>
     public static SavrineSlotsLobbyGUI BuildScreen(Engine engine, SceneObject root)
@@ -59,35 +45,10 @@ public static class SavrineLobbyTemplates
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(root);
         SavrineLobbyArt.Bake(engine);
-        const string prefix = SavrineLobbyArt.PREFIX;
         var palette = SavrineLobbyArt.Palette;
-        var screen = new SceneObject("SavrineSlotsLobbyGUI", root);
-        StripLobbyPieces.Sprite(screen, "Backdrop", prefix + StripLobbyArt.BACKDROP, StripLobbyArt.ScreenSize, Vector3.Zero, -50);
-        new SceneObject("BackdropFill", screen) { SortingOrder = -51 }.Add(new ShapeView { Kind = ShapeKind.Rectangle, Size = new Vector2(3840f, 2160f), Color = palette.SkyTop });
-        var bars = StripLobbyPieces.Bars(screen, prefix, palette);
-        var (area, container) = StripLobbyPieces.Strip(screen, STRIP_BUTTONS);
-        var host = container.Add<SavrineSlotsLobbyMachineButtonsHost>().Object;
-        var twins = SavrineSkin.Twins.ToList();
-        for (var i = 0; i < STRIP_BUTTONS; i++)
-        {
-            Tile(engine, host, i < twins.Count ? twins[i].Tag : string.Empty, i < twins.Count ? (i % 2 == 0 ? "HOT" : "NEW") : "COMING SOON", StripLobbyPieces.SlotOf(i));
-        }
-
-        var gui = screen.Add(new SavrineSlotsLobbyGUI
-        {
-            coinsStoreButton = bars.Store,
-            settingsButton = bars.Settings,
-            moreGamesButton = bars.MoreGames,
-            balanceTextObject = bars.Balance.Object,
-            premiumBalanceTextObject = bars.Premium.Object,
-            levelProgress = bars.LevelBar,
-            levelLabelObject = bars.Level.Object,
-            levelProgressLabel = bars.LevelProgress.Object,
-            buttonsHost = host,
-            m_MachineButtonsContainer = container,
-            scrollArea = area,
-            downloadMarkTemplate = StripLobbyPieces.DownloadMark(screen, prefix),
-        });
+        var twins = SavrineSkin.Twins.Select(t => t.Tag).ToList();
+        var (gui, _, bars) = StripLobbyTemplates.Screen<SavrineSlotsLobbyGUI, SavrineSlotsLobbyMachineButton, SavrineSlotsLobbyMachineButtonsHost>(
+            root, SavrineLobbyArt.PREFIX, palette, palette.SkyTop, STRIP_BUTTONS, twins, (host, machine, title, at) => Tile(engine, host, machine, title, at));
         gui.collectButton = CollectButton(bars.Bottom);
         gui.m_FacecookConnectComponent = FacebookPanel(bars.Bottom);
         var free = new SceneObject("FreeCoins", bars.Bottom) { LocalPosition = new Vector3(-380f, 0f, 0f), SortingOrder = 33 };
@@ -108,7 +69,8 @@ public static class SavrineLobbyTemplates
         return gui;
     }
 
-    private static SavrineSlotsLobbyMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
+    /// <summary>A machine button of the strip under <paramref name="host"/>.</summary>
+    internal static SavrineSlotsLobbyMachineButton Tile(Engine engine, SceneObject host, string machineName, string title, Vector3 at)
     {
         var parts = StripLobbyPieces.Tile(engine, host, SavrineLobbyArt.PREFIX, machineName, title, at, TitleColor, TitleOutline);
         var layer = parts.LockObject.Add(new SavrineSlotsLobbyMachineLockLayer

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Machines.Hud.WinBox;
 using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.LevelUps;
 using Frelvik.Game.Presentation.Art;
 using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Animation;
@@ -13,13 +16,14 @@ namespace Frelvik.Game.Skins.Brackmere.Machines;
 /// <summary>
 /// Registers the Brackmere twins' pieces under each twin's tag: the big-win panel under the names
 /// the bases' win definitions use ("FVWinBigScreen", "FVWinMegaScreen", "FVWinUltraScreen"), the
-/// jackpot panel ("JackpotWinScreen"), and the twin's "stage" dressed so its HUD's win box is the
+/// jackpot panel ("JackpotWinScreen"), the unlock screen and notices ("StageUnlockScreen",
+/// "SmallStageUnlock"), the level-up ("LevelUpScreen"), and the twin's "stage" dressed so its HUD's win box is the
 /// BrackMereZorrin box with its two lights.
 /// </summary>
 public static class BrackmereMachineTemplates
 {
     public const string STAGE_TEMPLATE = "stage";
-    public static readonly string[] BigWinTemplates = ["FVWinBigScreen", "FVWinMegaScreen", "FVWinUltraScreen"];
+    public static readonly string[] BigWinTemplates = StripWinTemplates.BigWinTemplates;
 
     public static void Register(Engine engine)
     {
@@ -33,13 +37,11 @@ public static class BrackmereMachineTemplates
     public static void RegisterTwin(Engine engine, string tag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        foreach (var name in BigWinTemplates)
-        {
-            var title = name switch { "FVWinMegaScreen" => "MEGA WIN", "FVWinUltraScreen" => "EPIC WIN", _ => "BIG WIN" };
-            engine.Templates.Register(name, () => Big(engine, name, title), tag);
-        }
-
+        StripWinTemplates.RegisterBigWins(engine, tag, "EPIC WIN", (name, title) => Big(engine, name, title));
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
+        engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => BrackmereUnlockTemplates.Screen(engine), tag);
+        engine.Templates.Register(SmallStageUnlock.PREFAB_NAME, () => BrackmereUnlockTemplates.Small(engine), tag);
+        engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, LevelUp, tag);
         engine.Templates.Decorate(STAGE_TEMPLATE, tag, root => SkinHudDressing.Dress(engine, root, DressHud));
     }
 
@@ -65,6 +67,10 @@ public static class BrackmereMachineTemplates
             hud.winBoxComponentObject = own;
         }
     }
+
+    /// <summary>The Brackmere level-up: the full screen or the banner, in the loch's emerald.</summary>
+    public static SceneObject LevelUp() =>
+        SplitLevelUpTemplates.Build<BrackmereLevelUpScreenMananger, BrackmereLevelUpScreen, BrackmereMinimizedLevelUpScreen>("#1f6a4a", "#06261a");
 
     private static SceneObject Big(Engine engine, string name, string title)
     {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Frelvik.Game.Lobbies.Unlock;
 using Frelvik.Game.Machines.Screens.Jackpots;
+using Frelvik.Game.PlayerScreens;
+using Frelvik.Game.PlayerScreens.LevelUps;
 using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Animation;
 using Frelvik.Platform.Core;
@@ -8,7 +11,8 @@ namespace Frelvik.Game.Skins.Savrine.Machines;
 
 /// <summary>
 /// Registers the Savrine twins' pieces under each twin's tag: the big-win panel under the names
-/// the bases' win definitions use and the jackpot panel ("JackpotWinScreen"), each with its
+/// the bases' win definitions use, the jackpot panel ("JackpotWinScreen"), the unlock screen
+/// ("StageUnlockScreen") and the level-up ("LevelUpScreen"); the win panels each with its
 /// animator, whose "Show" animation grows the panel in, plays its sound at 0.1 s and calls
 /// "OnShowWinAmount" at 0.8 s.
 /// </summary>
@@ -18,7 +22,7 @@ public static class SavrineMachineTemplates
     public const float SHOW_SECONDS = 1f;
     public const float SOUND_AT = 0.1f;
     public const float SHOW_WIN_AMOUNT_AT = 0.8f;
-    public static readonly string[] BigWinTemplates = ["FVWinBigScreen", "FVWinMegaScreen", "FVWinUltraScreen"];
+    public static readonly string[] BigWinTemplates = StripWinTemplates.BigWinTemplates;
 
     public static void Register(Engine engine)
     {
@@ -32,14 +36,14 @@ public static class SavrineMachineTemplates
     public static void RegisterTwin(Engine engine, string tag)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        foreach (var name in BigWinTemplates)
-        {
-            var title = name switch { "FVWinMegaScreen" => "MEGA WIN", "FVWinUltraScreen" => "ROYAL WIN", _ => "BIG WIN" };
-            engine.Templates.Register(name, () => Big(engine, name, title), tag);
-        }
-
+        StripWinTemplates.RegisterBigWins(engine, tag, "ROYAL WIN", (name, title) => Big(engine, name, title));
         engine.Templates.Register(AbstractJackpotWinScreen.TEMPLATE, () => Jackpot(engine), tag);
+        engine.Templates.Register(AbstarctStageUnlockScreen.TEMPLATE, () => SavrineUnlockTemplates.Screen(engine), tag);
+        engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, LevelUp, tag);
     }
+
+    /// <summary>The Savrine level-up, in the palace's rose and night.</summary>
+    public static SceneObject LevelUp() => SkinLevelUpTemplates.Build<SavrineLevelUp>("#8a2a6a", "#2a0a2a");
 
     private static SceneObject Big(Engine engine, string name, string title)
     {
