@@ -30,7 +30,7 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
     public const string GIFT_ERROR_ALERT = "Gift Service Error";
 
     private readonly LobbyGoldJackpots jackpots = new();
-    private bool inboxSubscribed;
+    private LobbyInboxHearing? inbox;
 
     public DurmastSlotsLobbyGUI? m_GUI { get; set; }
 
@@ -311,24 +311,21 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
         FBGiftsService.instance.onSuccessfulResponse -= GiftsRefresh;
     }
 
-    private void SubscribeInbox()
+    // Made on first use: a template's copy makes its own.
+    private LobbyInboxHearing Inbox => inbox ??= new LobbyInboxHearing(this, HookInbox);
+
+    private void HookInbox(bool on)
     {
-        if (inboxSubscribed)
+        if (on)
         {
+            InboxService.onMessageCountChange += InboxService_onMessageCountChange;
+            InboxService.onBalanceAdd += InboxService_onBalanceAdd;
+            InboxService.OnOpenStore += InboxService_OnOpenStore;
+            InboxService.OnOpenPremiumStore += InboxService_OnOpenPremiumStore;
+            InboxService.onFreeSpinsGiftAdd += InboxService_onFreeSpinsGiftAdd;
             return;
         }
 
-        inboxSubscribed = true;
-        InboxService.onMessageCountChange += InboxService_onMessageCountChange;
-        InboxService.onBalanceAdd += InboxService_onBalanceAdd;
-        InboxService.OnOpenStore += InboxService_OnOpenStore;
-        InboxService.OnOpenPremiumStore += InboxService_OnOpenPremiumStore;
-        InboxService.onFreeSpinsGiftAdd += InboxService_onFreeSpinsGiftAdd;
-    }
-
-    private void UnsubscribeInbox()
-    {
-        inboxSubscribed = false;
         InboxService.onMessageCountChange -= InboxService_onMessageCountChange;
         InboxService.onBalanceAdd -= InboxService_onBalanceAdd;
         InboxService.OnOpenStore -= InboxService_OnOpenStore;
@@ -336,17 +333,11 @@ public sealed class DurmastSlotsLobby : Component, ILobbyExtension
         InboxService.onFreeSpinsGiftAdd -= InboxService_onFreeSpinsGiftAdd;
     }
 
-    // The inbox outlives lobbies: a lobby that is gone, or whose world no longer runs here, lets go of it.
-    private bool HearsInbox()
-    {
-        if (IsAlive && ReferenceEquals(Engine.CurrentOrNull, Engine))
-        {
-            return true;
-        }
+    private void SubscribeInbox() => Inbox.Subscribe();
 
-        UnsubscribeInbox();
-        return false;
-    }
+    private void UnsubscribeInbox() => Inbox.Unsubscribe();
+
+    private bool HearsInbox() => Inbox.Hears();
 
     public void InboxService_onMessageCountChange(int newMessageCount)
     {

@@ -24,7 +24,7 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
     public const float PREMIUM_RISE_SECONDS = 1.5f;
 
     private readonly LobbyGoldJackpots jackpots = new();
-    private bool inboxSubscribed;
+    private LobbyInboxHearing? inbox;
     private bool started;
 
     public YaltorSlotsLobbyGUI? m_GUI { get; set; }
@@ -304,25 +304,22 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
         }
     }
 
-    private void SubscribeInbox()
+    // Made on first use: a template's copy makes its own.
+    private LobbyInboxHearing Inbox => inbox ??= new LobbyInboxHearing(this, HookInbox);
+
+    private void HookInbox(bool on)
     {
-        if (inboxSubscribed)
+        if (on)
         {
+            InboxService.onMessageCountChange += InboxCount;
+            InboxService.onBalanceAdd += InboxCoins;
+            InboxService.onPremiumBalanceAdd += InboxPremiumCoins;
+            InboxService.OnOpenStore += InboxStore;
+            InboxService.OnOpenPremiumStore += InboxPremiumStore;
+            InboxService.onStageOpen += InboxStage;
             return;
         }
 
-        inboxSubscribed = true;
-        InboxService.onMessageCountChange += InboxCount;
-        InboxService.onBalanceAdd += InboxCoins;
-        InboxService.onPremiumBalanceAdd += InboxPremiumCoins;
-        InboxService.OnOpenStore += InboxStore;
-        InboxService.OnOpenPremiumStore += InboxPremiumStore;
-        InboxService.onStageOpen += InboxStage;
-    }
-
-    private void UnsubscribeInbox()
-    {
-        inboxSubscribed = false;
         InboxService.onMessageCountChange -= InboxCount;
         InboxService.onBalanceAdd -= InboxCoins;
         InboxService.onPremiumBalanceAdd -= InboxPremiumCoins;
@@ -331,17 +328,11 @@ public sealed partial class YaltorLobby : Component, ILobbyExtension
         InboxService.onStageOpen -= InboxStage;
     }
 
-    // The inbox outlives lobbies: a lobby that is gone, or whose world no longer runs here, lets go of it.
-    private bool HearsInbox()
-    {
-        if (IsAlive && ReferenceEquals(Engine.CurrentOrNull, Engine))
-        {
-            return true;
-        }
+    private void SubscribeInbox() => Inbox.Subscribe();
 
-        UnsubscribeInbox();
-        return false;
-    }
+    private void UnsubscribeInbox() => Inbox.Unsubscribe();
+
+    private bool HearsInbox() => Inbox.Hears();
 
     private void InboxCount(int count)
     {

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using Frelvik.Game.Content;
 using Frelvik.Game.Machines.Screens.Jackpots;
 using Frelvik.Game.UI.Screens;
 using Frelvik.Game.UI.Sound;
@@ -25,8 +23,7 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
     public const float COUNT_SECONDS = 3f;
 
     private bool started;
-    private bool collectBound;
-    private bool closing;
+    private DurmastPanelFlow? flow;
 
     public TextLabel? amountText { get; set; }
 
@@ -48,11 +45,14 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
 
     public Tween? countTween { get; private set; }
 
-    public bool skippable { get; private set; }
+    public bool skippable => Flow.Skippable;
 
-    public Routine? skipTimer { get; private set; }
+    public Routine? skipTimer => Flow.SkipTimer;
 
-    public Screen? screen { get; private set; }
+    public Screen? screen => Flow.Screen;
+
+    // Made on first use: a template's copy makes its own.
+    private DurmastPanelFlow Flow => flow ??= new DurmastPanelFlow(this, onCollect);
 
     /// <summary>The amount shown, written with group separators.</summary>
     public long displayedWinProp
@@ -81,34 +81,9 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
     /// <summary>Ends the intro, else closes (once).</summary>
     public void onCollect()
     {
-        if (closing)
+        if (!Flow.Closing && !Flow.EndIntro(animator, LOOP_STATE))
         {
-            return;
-        }
-
-        if (animator?.IsInState(LOOP_STATE) != true && !skippable)
-        {
-            animator?.SetTrigger(DurmastSlotsWinScreen.END_ANIMATION_TRIGGER);
-            skippable = true;
-            skipTimer?.Stop();
-            return;
-        }
-
-        closing = true;
-        DurmastWinShare.OnCollect(shareToggle, PLACEMENT);
-        if (coinsSound is not null)
-        {
-            SoundManager.instance?.StopEffectLooped(coinsSound);
-        }
-
-        if (screen is { IsAlive: true } open)
-        {
-            open.Close(OnScreenClose);
-        }
-        else
-        {
-            OnScreenClose();
-            Object.Destroy();
+            Flow.Close(shareToggle, PLACEMENT, coinsSound, OnScreenClose);
         }
     }
 
@@ -123,14 +98,6 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
 
         started = true;
         collectButton?.Enabled = false;
-        if (collectButton is not null)
-        {
-            collectButton.Clicked += OnCollectClicked;
-            collectBound = true;
-        }
-
-        screen = Object.Get<Screen>();
-        screen?.onClose += ResumeSpinSound;
         if (DurmastWinShare.IsLoggedIn)
         {
             DurmastWinShare.ReportProposed(PLACEMENT);
@@ -140,35 +107,17 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
             shareToggle?.Object.SetActive(false);
         }
 
-        SoundManager.instance?.stopSpinSound(2f);
-        SoundManager.instance?.playEffect(ResourceManager.Slot.ValueOrNull?.LoadSound(WIN_SOUND, resourceRequestTag, false));
+        Flow.Start(collectButton, WIN_SOUND, resourceRequestTag, minimumSkipTime, closeOnAutoSpin && m_IsAutoSpin, autoSpinCloseDelay, shareToggle);
         coinsSound = SoundManager.instance?.PlayEffectLooped(coinsStackSound);
         countTween = Engine.Tweens().Play(this, COUNT_SECONDS, new TweenConfig { Ease = Ease.Linear, OnComplete = _ => Counted() }.Float(nameof(countProgress), 1f));
-        skipTimer = StartRoutine(SkipTimer());
-        if (closeOnAutoSpin && m_IsAutoSpin)
-        {
-            StartRoutine(AutoCollect());
-        }
     }
 
     protected override void OnDestroyed()
     {
-        if (collectBound && collectButton is not null)
-        {
-            collectButton.Clicked -= OnCollectClicked;
-        }
-
-        collectBound = false;
+        flow?.Release();
         countTween?.Destroy();
-        if (screen is not null)
-        {
-            screen.onClose -= ResumeSpinSound;
-        }
-
         base.OnDestroyed();
     }
-
-    private static void ResumeSpinSound(Screen closed) => SoundManager.instance?.playSpinSound(1f);
 
     private void Counted()
     {
@@ -180,22 +129,4 @@ public sealed class DurmastSlotsJackpotWinScreen : AbstractJackpotWinScreen, IBa
         collectButton?.Enabled = true;
     }
 
-    private IEnumerator SkipTimer()
-    {
-        yield return Wait.Seconds(minimumSkipTime);
-        skippable = true;
-    }
-
-    private IEnumerator AutoCollect()
-    {
-        yield return Wait.Seconds(autoSpinCloseDelay);
-        if (shareToggle is { IsActiveAndEnabled: true, IsOn: true })
-        {
-            shareToggle.SetOn(false, notify: false);
-        }
-
-        onCollect();
-    }
-
-    private void OnCollectClicked(UiButton button) => onCollect();
 }

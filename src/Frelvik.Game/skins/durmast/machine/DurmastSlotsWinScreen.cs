@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Globalization;
-using Frelvik.Game.Content;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.Players.Economy;
 using Frelvik.Game.SpinEngine.Wins;
@@ -29,9 +27,8 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
     public const float MAX_COUNT_SECONDS = 20f;
 
     private bool started;
-    private bool collectBound;
-    private bool closing;
     private Action? onClose;
+    private DurmastPanelFlow? flow;
 
     public TextLabel? amountText { get; set; }
 
@@ -61,13 +58,16 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
 
     public bool isAutoSpin { get; private set; }
 
-    public bool skippable { get; private set; }
+    public bool skippable => Flow.Skippable;
 
     public bool countCompleted { get; private set; }
 
-    public Routine? skipTimer { get; private set; }
+    public Routine? skipTimer => Flow.SkipTimer;
 
-    public Screen? screen { get; private set; }
+    public Screen? screen => Flow.Screen;
+
+    // Made on first use: a template's copy makes its own.
+    private DurmastPanelFlow Flow => flow ??= new DurmastPanelFlow(this, onCollect);
 
     /// <summary>The amount shown; writing it writes the amount text with group separators.</summary>
     public float displayedWinProp
@@ -112,16 +112,8 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
     /// <summary>Ends the intro, else completes the count, else closes (once).</summary>
     public void onCollect()
     {
-        if (closing)
+        if (Flow.Closing || Flow.EndIntro(animator, LoopState))
         {
-            return;
-        }
-
-        if (animator?.IsInState(LoopState) != true && !skippable)
-        {
-            animator?.SetTrigger(END_ANIMATION_TRIGGER);
-            skippable = true;
-            skipTimer?.Stop();
             return;
         }
 
@@ -139,22 +131,7 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
             return;
         }
 
-        closing = true;
-        DurmastWinShare.OnCollect(shareToggle, Placement);
-        if (coinsSound is not null)
-        {
-            SoundManager.instance?.StopEffectLooped(coinsSound);
-        }
-
-        if (screen is { IsAlive: true } open)
-        {
-            open.Close(Closed);
-        }
-        else
-        {
-            Closed();
-            Object.Destroy();
-        }
+        Flow.Close(shareToggle, Placement, coinsSound, Closed);
     }
 
     protected override void OnCreated() => collectButton?.Enabled = false;
@@ -168,14 +145,6 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
 
         started = true;
         collectButton?.Enabled = countCompleted;
-        if (collectButton is not null)
-        {
-            collectButton.Clicked += OnCollectClicked;
-            collectBound = true;
-        }
-
-        screen = Object.Get<Screen>();
-        screen?.onClose += ResumeSpinSound;
         if (shareToggle is not null)
         {
             shareToggle.SetOn(AppSettingsManager.Slot.ValueOrNull?.shareCheckboxDefaultState == true, notify: false);
@@ -189,31 +158,14 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
             }
         }
 
-        SoundManager.instance?.stopSpinSound(2f);
-        SoundManager.instance?.playEffect(ResourceManager.Slot.ValueOrNull?.LoadSound(AppearSound, resourceRequestTag, false));
-        skipTimer = StartRoutine(SkipTimer());
-        if (closeOnAutoSpin && isAutoSpin)
-        {
-            StartRoutine(AutoCollect());
-        }
+        Flow.Start(collectButton, AppearSound, resourceRequestTag, minimumSkipTime, closeOnAutoSpin && isAutoSpin, autoSpinCloseDelay, shareToggle);
     }
 
     protected override void OnDestroyed()
     {
-        if (collectBound && collectButton is not null)
-        {
-            collectButton.Clicked -= OnCollectClicked;
-        }
-
-        collectBound = false;
+        flow?.Release();
         countTween?.Destroy();
-        if (screen is not null)
-        {
-            screen.onClose -= ResumeSpinSound;
-        }
     }
-
-    private static void ResumeSpinSound(Screen closed) => SoundManager.instance?.playSpinSound(1f);
 
     private void StartCount()
     {
@@ -236,29 +188,10 @@ public abstract class DurmastSlotsWinScreen : Component, IBigWinScreen, IBackBut
         collectButton?.Enabled = true;
     }
 
-    private IEnumerator SkipTimer()
-    {
-        yield return Wait.Seconds(minimumSkipTime);
-        skippable = true;
-    }
-
-    private IEnumerator AutoCollect()
-    {
-        yield return Wait.Seconds(autoSpinCloseDelay);
-        if (shareToggle is { IsActiveAndEnabled: true, IsOn: true })
-        {
-            shareToggle.SetOn(false, notify: false);
-        }
-
-        onCollect();
-    }
-
     private void Closed()
     {
         var close = onClose;
         onClose = null;
         close?.Invoke();
     }
-
-    private void OnCollectClicked(UiButton button) => onCollect();
 }
