@@ -15,17 +15,24 @@ public sealed partial class SoundManager
 
     public void playSpinSound() => playSpinSound(1f);
 
-    /// <summary>Loops the spin sound from its start and fades it up to full over <paramref name="fadeDuration"/>; without a spin sound loaded it stays silent.</summary>
+    /// <summary>
+    /// Loops the spin sound from its start and fades it up to full over <paramref name="fadeDuration"/>;
+    /// without a spin sound loaded nothing plays, but the volume still comes back.
+    /// </summary>
     public void playSpinSound(float fadeDuration)
     {
-        if (backgroundSource?.Clip == null)
+        if (backgroundSource == null)
         {
             return;
         }
 
         backgroundSource.Loop = true;
         backgroundSource.Pause();
-        backgroundSource.Play();
+        if (backgroundSource.Clip != null)
+        {
+            backgroundSource.Play();
+        }
+
         fadeSource(backgroundSource, fadeDuration, 1f);
     }
 
