@@ -23,7 +23,10 @@ public sealed partial class SpinResultsCalcualtor
 
     private readonly IRandomSource random;
     private readonly EngineLog log;
-    private readonly WinRecordPool pool = new();
+    private readonly WinRecordPool ownPool = new();
+    private readonly WinRecordPool?[] turnPools = new WinRecordPool?[2];
+    // The pool of the calculation in a turn while it runs; the own pool otherwise.
+    private WinRecordPool? turnPool;
     private readonly FixedOptionBonusScoreGenerator? fixedOptionBonusScoreGenerator;
     // Whether the calculation running takes its records from the pool (a flag rather than a
     // reference set and cleared at every spin: each reference store is a write-barrier call).

@@ -74,6 +74,27 @@ public sealed partial class SpinResultsCalcualtor
         return reuse;
     }
 
+    /// <summary>
+    /// The reusing calculation with its records from one of two pools kept for callers that take
+    /// turns (<paramref name="turn"/> 0 or 1): a calculation releases only the records of the last
+    /// calculation of its own turn, so the results of the other turn keep theirs. For a cascade,
+    /// whose last step's result must stay as it was while the next step is played.
+    /// </summary>
+    internal SpinResult calculateInTurn(int turn, SpinResult reuse, ResultSet resultSet, long bet, int numberOfLines, double featureTaxPercentage, WinThresholdConfiguration winThresholdConfig, IJackpot jackpot, FlyingSackGenerator.SackWin? sackWin, bool useSpecialWins)
+    {
+        turnPool = turnPools[turn & 1] ??= new WinRecordPool();
+        try
+        {
+            return calculate(reuse, resultSet, bet, numberOfLines, featureTaxPercentage, winThresholdConfig, jackpot, sackWin, useSpecialWins);
+        }
+        finally
+        {
+            turnPool = null;
+        }
+    }
+
+    private WinRecordPool pool => turnPool ?? ownPool;
+
     private void Calculate(SpinResult result, long bet, int numberOfLines, double featureTaxPercentage, WinThresholdConfiguration winThresholdConfig, IJackpot jackpot, FlyingSackGenerator.SackWin? sackWin, bool useSpecialWins)
     {
         ArgumentNullException.ThrowIfNull(winThresholdConfig);

@@ -38,6 +38,8 @@ public sealed partial class CascadePatternExtension : ICascadeLogicExtension
 
     public bool shouldCascadeNext { get; private set; }
 
+    private readonly List<Vector2> cascadePositions = [];
+
     /// <summary>
     /// Disarms; on a grid without line wins evaluates the patterns and arms (also when none
     /// matched), answering whether one matched. With line wins it stays disarmed and answers false.
@@ -78,10 +80,14 @@ public sealed partial class CascadePatternExtension : ICascadeLogicExtension
         return currentPatternsToCascade;
     }
 
-    /// <summary>When armed, every point of every matching pattern (repeats included); disarms.</summary>
+    /// <summary>
+    /// When armed, every point of every matching pattern (repeats included); disarms. The list is
+    /// the extension's own, emptied and filled again at the next call.
+    /// </summary>
     public List<Vector2> getCascadeSymbolsToCascade(ResultSymbolData?[][] resultSet)
     {
-        var positions = new List<Vector2>();
+        var positions = cascadePositions;
+        positions.Clear();
         if (!shouldCascadeNext)
         {
             return positions;

@@ -8,9 +8,24 @@ public sealed partial class CascadingSpinResult
     /// id, the level-up amount, the feature wins and the build-up counts stay at their defaults;
     /// <see cref="hasCascade"/> and <see cref="isLastInSequence"/> are false.
     /// </summary>
-    public CascadingSpinResult(ISpinResult spinResult)
+    public CascadingSpinResult(ISpinResult spinResult) => TakeOver(spinResult);
+
+    /// <summary>
+    /// Makes this step what a new one taking over <paramref name="spinResult"/> would be (see the
+    /// constructor): every member not taken over back at its default. For a service that reuses its steps.
+    /// </summary>
+    public void TakeOver(ISpinResult spinResult)
     {
         ArgumentNullException.ThrowIfNull(spinResult);
+        bet = 0;
+        lines = 0;
+        isFreeSpin = false;
+        odds_id = string.Empty;
+        levelUpAmount = 0;
+        sideExperincesWins = 0;
+        buildUpSymbolPerReel = [];
+        hasCascade = false;
+        isLastInSequence = false;
         shouldDisplayJackpotWinScreen = spinResult.shouldDisplayJackpotWinScreen;
         resultSet = spinResult.resultSet;
         winAmount = spinResult.winAmount;

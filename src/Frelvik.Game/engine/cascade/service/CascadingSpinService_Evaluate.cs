@@ -9,6 +9,10 @@ namespace Frelvik.Game.SpinEngine.Cascade.Service;
 
 public partial class CascadingSpinService
 {
+    private readonly SpinResult?[] calculatedResults = new SpinResult?[2];
+    private readonly CascadingSpinResult?[] stepResults = new CascadingSpinResult?[2];
+    private int resultTurn;
+
     /// <summary>
     /// Evaluates a step's grid without special wins; a grid that does not collapse ends the
     /// chain and is evaluated again with them, so scatter, bonus, jackpot and mystery box pay only
@@ -18,9 +22,10 @@ public partial class CascadingSpinService
     private CascadingSpinResult Evaluate(IPlayer spinner, ResultSet grid, Step step)
     {
         var isFirstStep = !isInCascade;
+        resultTurn ^= 1;
         cascadeLogic.addDataToResultSet(grid);
 
-        var jackpot = SpinRules.JackpotOfSpin(machineSettings, spinner, machineData, step.betInCoins, log);
+        var jackpot = JackpotOfStep(spinner, step.betInCoins);
         var result = Calculated(grid, step, jackpot, false);
         if (cascadeLogic.shouldCollapse(result))
         {
@@ -74,17 +79,52 @@ public partial class CascadingSpinService
         return result;
     }
 
+    // The jackpot of a step: a plain jackpot record is immutable, so it serves while amount and bet stay.
+    private IJackpot JackpotOfStep(IPlayer spinner, long betInCoins)
+    {
+        var config = machineSettings.JACKPOT_CONFIGURATION;
+        if (config.hasProgressiveJackpots || config.hasQuickHitJackpot)
+        {
+            return SpinRules.JackpotOfSpin(machineSettings, spinner, machineData, betInCoins, log);
+        }
+
+        var amount = machineData.Jackpot;
+        if (stepJackpot is null || amount != stepJackpotAmount || betInCoins != stepJackpotBet || machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY != stepJackpotMinimum)
+        {
+            stepJackpot = new Jackpot(amount, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+            (stepJackpotAmount, stepJackpotBet, stepJackpotMinimum) = (amount, betInCoins, machineSettings.MINIMUM_BET_JACKPOT_ELIGIBILITY);
+        }
+
+        return stepJackpot;
+    }
+
+    private Jackpot? stepJackpot;
+    private long stepJackpotAmount;
+    private long stepJackpotBet;
+    private long stepJackpotMinimum;
+
     private CascadingSpinResult Calculated(ResultSet grid, Step step, IJackpot jackpot, bool useSpecialWins)
     {
-        var evaluated = spinResultsCalculator.calculate(grid, step.betInCoins, step.lines, machineSettings.FEATURE_TAX_PERCENTAGE,
+        // A step's results (and their win records) are two in turn: the last step's stay as they
+        // were while this one is played. A step calculated twice keeps only its second result.
+        var reuse = calculatedResults[resultTurn] ??= new SpinResult(grid);
+        var evaluated = spinResultsCalculator.calculateInTurn(resultTurn, reuse, grid, step.betInCoins, step.lines, machineSettings.FEATURE_TAX_PERCENTAGE,
             machineSettings.data.winThresholdConfiguration, jackpot, grid.SackWin, useSpecialWins);
-        var result = new CascadingSpinResult(evaluated)
+        var result = stepResults[resultTurn];
+        if (result is null)
         {
-            bet = step.betInCoins,
-            lines = step.lines,
-            isFreeSpin = isFreeSpin,
-            odds_id = oddService.getOddsId(),
-        };
+            result = new CascadingSpinResult(evaluated);
+            stepResults[resultTurn] = result;
+        }
+        else
+        {
+            result.TakeOver(evaluated);
+        }
+
+        result.bet = step.betInCoins;
+        result.lines = step.lines;
+        result.isFreeSpin = isFreeSpin;
+        result.odds_id = oddService.getOddsId();
         lastSpinResult = result;
         hasBonus = result.hasBonus;
         return result;
