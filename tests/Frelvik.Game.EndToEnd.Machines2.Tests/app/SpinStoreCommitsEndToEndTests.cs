@@ -61,13 +61,16 @@ public sealed class SpinStoreCommitsEndToEndTests(ITestOutputHelper output)
         // Besides them only a level-up (its level, coins and loyalty points together), a bonus's or a
         // caught sack's coins handed back, a choice of the player's, a rating count and the jackpot's
         // rise held over the end of an auto-spin run.
+        // (A bet index the balance tiers chose goes with the record's next save, a choice's too.)
         string[] choices = [GameData.QUICK_SPIN_SELECTED_TAG + app, GameData.SEEN_BONUS_ENTRY_TAG + app];
+        string[] bets = [GameData.LAST_BET_ENTRY_TAG + app, GameData.LAST_PREMIUM_BET_ENTRY_TAG + app];
+        bool Choice(List<string> c) => c.Exists(choices.Contains) && c.TrueForAll(k => choices.Contains(k) || bets.Contains(k));
         var jackpot = machine.machineData!.getKeyName(MachineData.JACKPOT_ENTRY_TAG) + app;
         var handBacks = others.Count(c => Writes(c, GameData.BALANCE_ENTRY_TAG) && !Writes(c, GameData.LEVEL_ENTRY_TAG));
         Assert.InRange(handBacks, 0, ledger.Spins.Count(s => s.Sack > 0) + spinCommits.Count(c => Writes(c, PendingBonus.KEY)));
         Assert.All(others, c => Assert.True(
             Writes(c, GameData.LEVEL_ENTRY_TAG) || Writes(c, GameData.BALANCE_ENTRY_TAG)
-            || c.All(k => choices.Contains(k) || k.StartsWith(RatingPrompt.EVENT_COUNT_KEY_PREFIX, StringComparison.Ordinal)) || c.All(k => k == jackpot),
+            || Choice(c) || c.All(k => k.StartsWith(RatingPrompt.EVENT_COUNT_KEY_PREFIX, StringComparison.Ordinal)) || c.All(k => k == jackpot),
             "a commit of no spin: " + string.Join(", ", c)));
         Assert.InRange(others.Count(c => c.All(k => k == jackpot)), 0, game.Driver.AutoSpinStarts);
         Assert.InRange(others.Count(c => Writes(c, GameData.LEVEL_ENTRY_TAG)), 0, ledger.Spins.Count(s => s.LevelUpBonus > 0));
