@@ -357,6 +357,7 @@ public static class GameTestSceneCatalog
         () => new GarvenholtLobbyTestScene(),
         () => new PellidorLobbyTestScene(),
         () => new PellidorWinsTestScene(),
+        () => new NimbrelWinsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -621,6 +622,7 @@ public static class GameTestSceneCatalog
         ["garvenholtlobby"] = "GarvenholtLobby",
         ["pellidorlobby"] = "PellidorLobby",
         ["pellidorwins"] = "PellidorWins",
+        ["nimbrelwins"] = "NimbrelWins",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);
