@@ -361,6 +361,7 @@ public static class GameTestSceneCatalog
         () => new PellidorWinsTestScene(),
         () => new LindqualLobbyTestScene(),
         () => new LindqualScreensTestScene(),
+        () => new NimbrelWinsTestScene(),
     ];
 
     /// <summary>Short names the viewer also accepts.</summary>
@@ -629,6 +630,7 @@ public static class GameTestSceneCatalog
         ["lindqualscreens"] = "LindqualScreens",
         ["brackmereunlock"] = "BrackmereUnlock",
         ["savrineunlock"] = "SavrineUnlock",
+        ["nimbrelwins"] = "NimbrelWins",
     };
 
     public static IEnumerable<string> Names => Factories.Select(f => f().Name);

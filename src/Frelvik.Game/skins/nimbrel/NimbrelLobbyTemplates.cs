@@ -258,7 +258,7 @@ public static class NimbrelLobbyTemplates
         play.Closed = true;
         play.LineWidth = 9f;
         play.Join = LineJoin.Round;
-        SceneArt.Label(state, "Caption", "FREE COINS", 36f, text, new Vector3(36f, -1f, 0f), 24).OutlineWidth = 3f;
+        SceneArt.Label(state, "Caption", "FREE COINS", 32f, text, new Vector3(44f, -1f, 0f), 24).OutlineWidth = 3f;
     }
 
     // The Facebook panel: CONNECT while not logged in, the player's first name once connected.
