@@ -62,7 +62,7 @@ public sealed class NimbrelAppEndToEndTests
             var machine = OpenWithOnePress(game, CherryClassic);
             Assert.Equal(CherryClassic, machine.machineTag);
 
-            // The all-alike grid pays a big win: the skin's screen counts it and COLLECT closes it.
+            // The two lines pay a big win: the skin's screen counts it and COLLECT closes it.
             game.Driver.Press("SpinButton");
             NimbrelBigWinScreen? Open() => game.Driver.Engine.FindAll<NimbrelBigWinScreen>().FirstOrDefault(s => s.IsAlive);
             game.Driver.RunUntil(() => Open() is { } s && s.Win >= s.m_WinAmount && s.m_WinAmount > 0f, "the Nimbrel big win to count to its end");
