@@ -23,9 +23,8 @@ public partial class Lobby
     private readonly HashSet<ISpecialGift> claimedGifts = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>
-    /// A special gift from the server: once its pictures are loaded its screen joins the lobby's
-    /// queue, so it never opens over another popup; without its pictures or its screen the gift is
-    /// credited with no screen.
+    /// A special gift from the server: its screen opens at once, outside the queue, once its pictures
+    /// are loaded; without them the gift is credited with no screen.
     /// </summary>
     private void onSpecialGift(ISpecialGift specialGift)
     {
@@ -45,25 +44,14 @@ public partial class Lobby
                     return;
                 }
 
-                if (template == null)
+                if (template == null || Engine.Instantiate(template, Object) is not { } created || created.Get<IGiftScreen>() is not { } screen)
                 {
                     LogManager.sharedManager.LogError("[Lobby - onSpecialGift] -> no '" + GiftScreenTemplates.SPECIAL_GIFT_SCREEN + "' screen; the gift is credited without it");
                     claimWithoutScreen(specialGift, SpecialGiftSource.Admin);
                     return;
                 }
 
-                addPauseLauncherWithPrefab(template, created =>
-                {
-                    if (created.Object.Get<IGiftScreen>() is not { } screen)
-                    {
-                        LogManager.sharedManager.LogError("[Lobby - onSpecialGift] -> the '" + GiftScreenTemplates.SPECIAL_GIFT_SCREEN + "' screen has no gift screen; the gift is credited without it");
-                        created.Close();
-                        claimWithoutScreen(specialGift, SpecialGiftSource.Admin);
-                        return;
-                    }
-
-                    screen.Show(specialGift, claimButton => claimGift(specialGift, specialGift.Coins + addedCoins(specialGift), claimButton, screen, SpecialGiftSource.Admin));
-                });
+                screen.Show(specialGift, claimButton => claimGift(specialGift, specialGift.Coins + addedCoins(specialGift), claimButton, screen, SpecialGiftSource.Admin));
             },
             () =>
             {
