@@ -144,6 +144,9 @@ public sealed class SkinLevelUpScreensTests
         var nimbrel = rig.Machine.GetInChildren<NimbrelLevelUpScreen>()!;
         Assert.True(nimbrel.HasBetReward);
         Assert.Equal("0", Text(nimbrel.levelTextObject));
+        // Neither the unwritten level nor the X that would not close it shows.
+        Assert.False(nimbrel.levelTextObject!.ActiveInHierarchy);
+        Assert.Null(nimbrel.closeButton);
     }
 
     private static PlayerScreensRig Rig(string baseTag)
