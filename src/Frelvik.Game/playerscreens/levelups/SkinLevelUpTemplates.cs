@@ -37,8 +37,14 @@ public static class SkinLevelUpTemplates
                 break;
             case NimbrelLevelUpScreen nimbrel:
                 // The screen writes no level and only COLLECT closes it: no stray "0" and no dead X.
+                // The coins and the new bet move up into the level's place; the bet's number is
+                // written under its own caption.
                 nimbrel.betTextObject = betText.Object;
                 nimbrel.levelTextObject!.SetActive(false);
+                rewards.LocalPosition = new Vector3(0f, 50f, 0f);
+                bet.LocalPosition = new Vector3(0f, -70f, 0f);
+                betText.Object.LocalPosition = new Vector3(0f, -22f, 0f);
+                SceneArt.Label(bet, "BetCaption", "NEW MAX BET", 30f, SceneArt.Hex("#ffe27a"), new Vector3(0f, 24f, 0f), 790);
                 break;
         }
 
