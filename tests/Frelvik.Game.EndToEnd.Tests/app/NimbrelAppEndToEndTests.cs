@@ -2,8 +2,10 @@ using System.Numerics;
 using Frelvik.Game.App.Configuration;
 using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines;
+using Frelvik.Game.Machines.Hud;
 using Frelvik.Game.Services.Promotions;
 using Frelvik.Game.Skins.Nimbrel;
+using Frelvik.Game.Skins.Nimbrel.Machines;
 using Frelvik.Game.SpinEngine.Content;
 using Frelvik.Game.SpinEngine.Odds;
 using Frelvik.Game.SpinEngine.PayTables;
@@ -87,6 +89,43 @@ public sealed class NimbrelAppEndToEndTests
             Assert.Equal(balance, game.Player.getBalance());
             game.Close();
         }
+    }
+
+    [Fact]
+    public void A_twin_s_hud_spins_on_the_skin_s_button_which_greys_when_stopped_and_shows_its_auto_face_in_auto_spin()
+    {
+        using var server = new InProcessServer();
+        var build = GameConfigLoader.Load(Path.Combine(AppContext.BaseDirectory, "builds", "nimbrel.json"), message => Assert.Fail(message));
+        using var game = new DriverGame(server, new MemorySettingsStore(), configuration: build);
+        var machine = OpenWithOnePress(game, CherryClassic);
+        var hud = machine.Object.GetInChildren<MachineGUI>(includeInactive: true)!;
+        var spin = Assert.IsType<NimbrelSpinButton>(hud.spinButton);
+        var face = spin.m_BtnSprite!;
+        // The face draws the skin's own baked art under the HUD's names.
+        string Shown() => face.Collection!.Find(face.Sprite)!.Texture!;
+        Assert.Equal(NimbrelHudTemplates.TEXTURE_PREFIX + SpinButton.ENABLED_SPRITE, Shown());
+        Assert.All(NimbrelHudTemplates.FaceNames, name => Assert.True(game.Driver.Engine.Atlas.Contains(NimbrelHudTemplates.TEXTURE_PREFIX + name), name));
+
+        // One press is one spin (the product's button under it no longer listens); a second press
+        // while the reels move stops them and greys the button until the machine stands idle again.
+        var spins = game.Scripted.Ledger.Spins.Count;
+        game.Driver.Press("SpinButton");
+        game.Driver.RunUntil(machine.isReelsStartedMoving, "the reels to move");
+        game.Driver.Press("SpinButton");
+        Assert.Equal((false, SpinButton.DISABLED_SPRITE), (spin.UIButton!.Enabled, face.Sprite));
+        game.Driver.Settle();
+        Assert.Equal(spins + 1, game.Scripted.Ledger.Spins.Count);
+        Assert.Equal((true, SpinButton.ENABLED_SPRITE), (spin.UIButton.Enabled, face.Sprite));
+
+        // Held, it starts auto-spin and shows the auto face while auto-spin runs; stopped, the regular face.
+        game.Driver.Hold("SpinButton", game.Driver.AutoSpinHoldSeconds);
+        game.Driver.RunUntil(() => hud.isInAutoSpin && spin.isAutoSpinShown && machine.isReelsStartedMoving(), "auto-spin to run");
+        Assert.Equal(NimbrelSpinButton.AUTO_SPRITE, face.Sprite);
+        game.Driver.RunUntil(() => game.Scripted.Ledger.Spins.Count >= spins + 3, "two spins in auto-spin", tapScreens: true);
+        Assert.Equal(NimbrelSpinButton.AUTO_SPRITE, face.Sprite);
+        game.Driver.StopAutoSpin();
+        Assert.Equal((true, SpinButton.ENABLED_SPRITE), (spin.UIButton.Enabled, face.Sprite));
+        game.Close();
     }
 
     // The same three of a kind on the top and the middle line, together paying from 10 to 15 times

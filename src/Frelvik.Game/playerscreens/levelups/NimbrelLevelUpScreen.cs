@@ -6,8 +6,8 @@ using Frelvik.Platform.Ui;
 namespace Frelvik.Game.PlayerScreens.LevelUps;
 
 /// <summary>
-/// The Nimbrel level-up screen: the coins and, when the level unlocks one, the new bet (the level
-/// itself is not written); its animator gets "ShowA" with a bet reward, "ShowB" without. Only the
+/// The Nimbrel level-up screen: the coins and, when the level unlocks one, the new bet (its line
+/// shows only then; the level itself is not written); its animator gets "ShowA" with a bet reward, "ShowB" without. Only the
 /// collect button closes it, and stays enabled.
 /// </summary>
 public sealed class NimbrelLevelUpScreen : SkinLevelUpScreen
@@ -29,6 +29,7 @@ public sealed class NimbrelLevelUpScreen : SkinLevelUpScreen
     {
         LevelUpTexts.Write(coinsTextObject, LevelUpTexts.Grouped(bonus));
         HasBetReward = LevelComponent.hasBetUnlock(level);
+        betUnlockObject?.SetActive(HasBetReward);
         if (HasBetReward)
         {
             LevelUpTexts.Write(betTextObject, LevelUpTexts.Grouped(LevelComponent.getMaxBetForLevel(level)));

@@ -36,16 +36,28 @@ public static class SkinLevelUpTemplates
                 savrine.newBetTextObject = betText.Object;
                 break;
             case NimbrelLevelUpScreen nimbrel:
+                // The screen writes no level and only COLLECT closes it: no stray "0" and no dead X.
+                // The coins and the new bet move up into the level's place; the bet's number is
+                // written under its own caption.
                 nimbrel.betTextObject = betText.Object;
+                nimbrel.levelTextObject!.SetActive(false);
+                rewards.LocalPosition = new Vector3(0f, 50f, 0f);
+                bet.LocalPosition = new Vector3(0f, -70f, 0f);
+                betText.Object.LocalPosition = new Vector3(0f, -22f, 0f);
+                SceneArt.Label(bet, "BetCaption", "NEW MAX BET", 30f, SceneArt.Hex("#ffe27a"), new Vector3(0f, 24f, 0f), 790);
                 break;
         }
 
         screen.collectButton = SceneArt.PillButton(content, "CollectButton", "COLLECT", new Vector2(320f, 100f), new Vector3(0f, -250f, -1f), SceneArt.Hex("#4ae07a"), SceneArt.Hex("#0b5a2a"), SceneArt.Hex("#fff6c8"), SceneArt.Hex("#a8620c"), 800);
-        var close = new SceneObject("CloseButton", content) { LocalPosition = new Vector3(370f, 200f, -1f), SortingOrder = 800 };
-        SceneArt.Ball(close, "Face", new Vector2(64f, 64f), SceneArt.Hex("#ff6a5a"), SceneArt.Hex("#8a0c0c"), Vector3.Zero, 800);
-        SceneArt.Glyph(close, "X", "X", 36f, Color.White, Vector3.Zero, 801);
-        close.Add(new BoxCollider { Size = new Vector2(64f, 64f) });
-        screen.closeButton = close.Add(new UiButton());
+        if (screen is not NimbrelLevelUpScreen)
+        {
+            var close = new SceneObject("CloseButton", content) { LocalPosition = new Vector3(370f, 200f, -1f), SortingOrder = 800 };
+            SceneArt.Ball(close, "Face", new Vector2(64f, 64f), SceneArt.Hex("#ff6a5a"), SceneArt.Hex("#8a0c0c"), Vector3.Zero, 800);
+            SceneArt.Glyph(close, "X", "X", 36f, Color.White, Vector3.Zero, 801);
+            close.Add(new BoxCollider { Size = new Vector2(64f, 64f) });
+            screen.closeButton = close.Add(new UiButton());
+        }
+
         root.Add(new Screen { fadeLayer = dim, fadeAmount = 0.8f, fadeDuration = 0.35f, objectToAnimate = content, scalesIn = true, scaleTime = 0.3f, slidesOut = true, slideOutMovement = new Vector3(0f, -1400f, 0f) });
         return root;
     }

@@ -7,7 +7,7 @@ namespace Frelvik.Game.Skins.Nimbrel;
 
 /// <summary>
 /// The Nimbrel app's names and the registration of its built-in templates: the carousel lobby and,
-/// under each twin's tag, the skin's level-up and big-win screens and its queue of unlock notices.
+/// under each twin's tag, the skin's level-up and big-win screens, its queue of unlock notices and its HUD's spin button.
 /// </summary>
 public static class NimbrelSkin
 {
@@ -29,6 +29,7 @@ public static class NimbrelSkin
             engine.Templates.Register(AbstarctLevelUpScreen.TEMPLATE, () => SkinLevelUpTemplates.Build<NimbrelLevelUpScreen>("#7c3aed", "#2e1065"), twin.Tag);
             engine.Templates.Register(BIG_WIN_TEMPLATE, () => NimbrelLobbyTemplates.BigWin(engine), twin.Tag);
             engine.Templates.Register(Lobbies.Unlock.SmallStageUnlock.PREFAB_NAME, () => Machines.NimbrelUnlockTemplates.Build(engine), twin.Tag);
+            Machines.NimbrelHudTemplates.Register(engine, twin.Tag);
         }
     }
 }

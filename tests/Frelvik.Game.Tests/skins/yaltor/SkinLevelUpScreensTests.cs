@@ -1,3 +1,4 @@
+using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Machines.Screens;
 using Frelvik.Game.PlayerScreens;
 using Frelvik.Game.PlayerScreens.LevelUps;
@@ -144,6 +145,28 @@ public sealed class SkinLevelUpScreensTests
         var nimbrel = rig.Machine.GetInChildren<NimbrelLevelUpScreen>()!;
         Assert.True(nimbrel.HasBetReward);
         Assert.Equal("0", Text(nimbrel.levelTextObject));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_Nimbrel_screen_shows_the_new_bet_only_with_a_bet_reward_and_neither_a_level_nor_an_x(bool unlocks)
+    {
+        using var rig = Rig("fv_jaguarways");
+        Register(rig, "nimbrel");
+        var level = Level(unlocks);
+        rig.OpenLevelUp(level, 100);
+        rig.Run(0.5f);
+        var nimbrel = rig.Machine.GetInChildren<NimbrelLevelUpScreen>()!;
+        Assert.Equal(unlocks, nimbrel.betUnlockObject!.ActiveInHierarchy);
+        if (unlocks)
+        {
+            Assert.Equal(Tools.getNumericFormatString(LevelComponent.getMaxBetForLevel(level)), Text(nimbrel.betTextObject));
+        }
+
+        // The level is not written and only COLLECT closes the screen: neither a "0" nor a dead X shows.
+        Assert.False(nimbrel.levelTextObject!.ActiveInHierarchy);
+        Assert.Null(nimbrel.closeButton);
     }
 
     private static PlayerScreensRig Rig(string baseTag)

@@ -57,35 +57,7 @@ public static class LindqualMachineTemplates
     }
 
     /// <summary>Gives every HUD under <paramref name="root"/> the Lindqual spin button in place of the product's (left inert).</summary>
-    public static void DressHud(SceneObject root)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        foreach (var hud in root.GetAllInChildren<MachineGUI>(includeInactive: true))
-        {
-            if (hud.spinButton is not { } product || product is LindqualSpinButton)
-            {
-                continue;
-            }
-
-            var own = product.Object.Add(new LindqualSpinButton
-            {
-                UIButton = product.UIButton,
-                headRichText = product.headRichText,
-                autoSpinRichText = product.autoSpinRichText,
-                AutoSpinParticles = product.AutoSpinParticles,
-                btn_quick = product.btn_quick,
-                stopTextYOffset = product.stopTextYOffset,
-            });
-            // the product's button keeps its place but no longer listens to the button
-            product.UIButton = null;
-            product.btn_quick = null;
-            product.headRichText = null;
-            product.autoSpinRichText = null;
-            product.AutoSpinParticles = null;
-            product.Enabled = false;
-            hud.spinButton = own;
-        }
-    }
+    public static void DressHud(SceneObject root) => SkinHudDressing.ReplaceSpinButton(root, _ => new LindqualSpinButton());
 
     private static SceneObject Big(Engine engine, string name, string title)
     {
