@@ -36,6 +36,11 @@ internal sealed class LayerPose
         return new LayerPose(targets);
     }
 
+    /// <summary>The objects this pose drives, with the drawables whose tint it sets.</summary>
+    public int Count => targets.Length;
+
+    public SceneObject ObjectAt(int index) => targets[index].Object;
+
     public void Apply(double frame)
     {
         foreach (var target in targets)

@@ -5,7 +5,7 @@ namespace Frelvik.Platform.Animation;
 /// <summary>
 /// A skeleton: the bone child objects under this object, posed by named clips in the layer-animation
 /// format whose layer paths are bone paths. Track 0 plays one animation at a time:
-/// <see cref="SetAnimation"/> replaces it (and drops the queue), <see cref="AddAnimation"/> queues
+/// <see cref="SetAnimation(string, bool)"/> replaces it (and drops the queue), <see cref="AddAnimation"/> queues
 /// one to follow the current one (a looping one hands over at the end of its pass).
 /// <see cref="Completed"/> is raised once each time a non-looping animation reaches its end; the
 /// last pose is held when nothing follows. An unknown name is logged once and the pose is held.
@@ -101,12 +101,15 @@ public sealed partial class SkeletonAnimation : Component
             cursor.Step((double)Engine.Time.DeltaTime * timeScale * clip.FrameRate);
             Advance(clip);
         }
+
+        StepMix(Engine.Time.DeltaTime * timeScale);
     }
 
     protected override void OnCloned(Component original)
     {
         // The copy binds its own bones and keeps its own queue.
         poses.Clear();
+        mixing.Clear();
         loggedNames = new HashSet<string>(loggedNames, StringComparer.Ordinal);
         queue = new Queue<SkeletonCall>(queue);
         CopyEventKeys();

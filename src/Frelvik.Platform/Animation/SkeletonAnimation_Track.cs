@@ -138,6 +138,10 @@ public sealed partial class SkeletonAnimation
             {
                 Engine.Log.Error($"The skeleton animation '{animationName}' on '{Name}' names a bone '{missing}' that is not there; it poses nothing.");
             }
+            else
+            {
+                NoteSetup(pose);
+            }
         }
 
         poses[clip] = pose;

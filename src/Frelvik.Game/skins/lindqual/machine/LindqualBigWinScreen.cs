@@ -5,7 +5,7 @@ namespace Frelvik.Game.Skins.Lindqual.Machines;
 
 /// <summary>
 /// The Lindqual big-win panel (see <see cref="StripBigWinScreen"/>): a press in its first second
-/// also sets the animator's "Skip" and lets the celebration fall to its still pose.
+/// also sets the animator's "Skip" and lets the celebration settle to its still pose over half a second.
 /// </summary>
 public sealed class LindqualBigWinScreen : StripBigWinScreen
 {
@@ -18,10 +18,9 @@ public sealed class LindqualBigWinScreen : StripBigWinScreen
     protected override void OnEarlySkip()
     {
         m_Animator?.SetBool(SKIP, true);
-        // least form: the skeleton has no mixing between clips, so track 0 takes the still pose at once instead of over SKIP_MIX_SECONDS
         if (m_Animation is { } skeleton && skeleton.HasClip(EMPTY_ANIMATION))
         {
-            skeleton.SetAnimation(EMPTY_ANIMATION, false);
+            skeleton.SetAnimation(EMPTY_ANIMATION, false, SKIP_MIX_SECONDS);
         }
     }
 }
