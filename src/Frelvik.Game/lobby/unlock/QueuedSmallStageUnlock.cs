@@ -70,7 +70,7 @@ public class QueuedSmallStageUnlock : SmallStageUnlock
             return;
         }
 
-        if (downloadSucceeded)
+        if (downloadSucceeded || ShowsFailedDownloadAsFinished)
         {
             display.onDownloadCompleted();
         }
@@ -84,30 +84,19 @@ public class QueuedSmallStageUnlock : SmallStageUnlock
 
     public override void enableButtons() => Live?.enableButtons();
 
-    private AbstractQueuedSmallStageUnlockDisplay? Live => m_ActiveDisplay is { IsAlive: true } display ? display : null;
+    /// <summary>The template of one popup (by default <see cref="m_QueuedSmallStageUnlockDisplayPrefab"/>).</summary>
+    protected virtual SceneObject? DisplayTemplate => m_QueuedSmallStageUnlockDisplayPrefab;
 
-    private AbstractQueuedSmallStageUnlockDisplay? ActiveFor(string stageName) => Live is { } display && display.machine == stageName ? display : null;
+    /// <summary>Whether a failed download is shown as a finished one (play then asks to open the machine again).</summary>
+    protected virtual bool ShowsFailedDownloadAsFinished => false;
 
-    private void showNextUnlock()
+    /// <summary>
+    /// Ties a popup just shown to the player: by default its minimize choice is kept on the player
+    /// (for level-ups too when shared) and it takes the queue's read-only state.
+    /// </summary>
+    protected virtual void Attach(AbstractQueuedSmallStageUnlockDisplay display)
     {
-        if (m_PendingMachineUnlocks.Count == 0)
-        {
-            return;
-        }
-
-        var machine = m_PendingMachineUnlocks.Dequeue();
-        var popup = m_QueuedSmallStageUnlockDisplayPrefab == null ? null : Engine.Instantiate(m_QueuedSmallStageUnlockDisplayPrefab, Object);
-        if (popup?.GetInChildren<AbstractQueuedSmallStageUnlockDisplay>(includeInactive: true) is not { } display)
-        {
-            LogManager.sharedManager.LogError("QueuedSmallStageUnlock: no popup to announce " + machine + "; the next one is shown");
-            popup?.Destroy();
-            onDisplayClose();
-            return;
-        }
-
-        popup.SetActive(true);
-        m_ActiveDisplay = display;
-        display.Init(machine, () => startOpenStageRequest(machine), () => openStage(machine, this), onDisplayClose);
+        ArgumentNullException.ThrowIfNull(display);
         display.onMinimizedValueChanged += minimized =>
         {
             if (player == null)
@@ -122,6 +111,34 @@ public class QueuedSmallStageUnlock : SmallStageUnlock
             }
         };
         display.IsReadOnly = IsReadOnlyScreen;
+    }
+
+    private AbstractQueuedSmallStageUnlockDisplay? Live => m_ActiveDisplay is { IsAlive: true } display ? display : null;
+
+    private AbstractQueuedSmallStageUnlockDisplay? ActiveFor(string stageName) => Live is { } display && display.machine == stageName ? display : null;
+
+    private void showNextUnlock()
+    {
+        if (m_PendingMachineUnlocks.Count == 0)
+        {
+            return;
+        }
+
+        var machine = m_PendingMachineUnlocks.Dequeue();
+        var template = DisplayTemplate;
+        var popup = template == null ? null : Engine.Instantiate(template, Object);
+        if (popup?.GetInChildren<AbstractQueuedSmallStageUnlockDisplay>(includeInactive: true) is not { } display)
+        {
+            LogManager.sharedManager.LogError(GetType().Name + ": no popup to announce " + machine + "; the next one is shown");
+            popup?.Destroy();
+            onDisplayClose();
+            return;
+        }
+
+        popup.SetActive(true);
+        m_ActiveDisplay = display;
+        display.Init(machine, () => startOpenStageRequest(machine), () => openStage(machine, this), onDisplayClose);
+        Attach(display);
     }
 
     private void onDisplayClose()

@@ -27,12 +27,7 @@ public static class BrackmereLobbyArt
     public static void Bake(Engine engine)
     {
         StripLobbyArt.Bake(engine, GROUP, PREFIX, Palette, Scenery);
-        var jobs = new List<(string Name, Vector2 Size, Action<SceneObject> Draw)>
-        {
-            (BrackmereSlotsLobbyGUI.FREE_COINS_ENABLED, FreeCoinsSize, root => FreeCoins(root, true)),
-            (BrackmereSlotsLobbyGUI.FREE_COINS_DISABLED, FreeCoinsSize, root => FreeCoins(root, false)),
-        };
-        SpriteBakes.Bake(engine, GROUP, "BrackmereFreeCoinsBakes", jobs, "FREECOINS$");
+        StripLobbyArt.BakeFreeCoins(engine, GROUP, "BrackmereFreeCoinsBakes", BrackmereSlotsLobbyGUI.FREE_COINS_ENABLED, BrackmereSlotsLobbyGUI.FREE_COINS_DISABLED, FreeCoinsSize, FreeCoins);
     }
 
     private static void Scenery(SceneObject root)

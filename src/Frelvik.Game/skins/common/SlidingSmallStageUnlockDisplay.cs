@@ -14,7 +14,7 @@ using Color = Frelvik.Platform.Rendering.Color;
 namespace Frelvik.Game.Skins.Common;
 
 /// <summary>
-/// A small unlock notice on the machine (Durmast, Lindqual): a panel that slides down with the
+/// A small unlock notice on the machine (Durmast, Lindqual, Brackmere): a panel that slides down with the
 /// unlocked machine's picture and a download (or, once downloaded, play) button and progress bar.
 /// It closes at the first spin start 5 s after it appeared (or after a download finished) with no
 /// download running, at once when a download fails, or when the player asks for the full screen
@@ -26,7 +26,7 @@ public abstract class SlidingSmallStageUnlockDisplay : AbstractQueuedSmallStageU
     public const float SLIDE_SECONDS = 0.3f;
     public const float CLOSE_TIMER_SECONDS = 5f;
 
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
     private bool closing;
     private bool bound;
@@ -68,6 +68,8 @@ public abstract class SlidingSmallStageUnlockDisplay : AbstractQueuedSmallStageU
     public Action? m_StagePlay { get; private set; }
 
     public Action? m_OnClose { get; private set; }
+
+    public bool IsClosing => closing;
 
     public override string machine => m_Machine;
 
@@ -162,6 +164,11 @@ public abstract class SlidingSmallStageUnlockDisplay : AbstractQueuedSmallStageU
             return;
         }
 
+        if (StopsSlideOnClose)
+        {
+            Engine.Tweens().StopAll(m_Container);
+        }
+
         Engine.Tweens().Play(m_Container, SLIDE_SECONDS, new TweenConfig { Ease = Ease.SineIn, OnComplete = _ => Closed() }.LocalPosition(new Vector3(0f, SLIDE_DISTANCE, 0f), relative: true));
     }
 
@@ -211,8 +218,20 @@ public abstract class SlidingSmallStageUnlockDisplay : AbstractQueuedSmallStageU
         }
     }
 
+    /// <summary>Whether the closing slide first stops a slide still running (by default it plays over it).</summary>
+    protected virtual bool StopsSlideOnClose => false;
+
     /// <summary>The sprite that pictures <paramref name="machineName"/> (by default its name).</summary>
     protected virtual string PictureOf(string machineName) => machineName;
+
+    /// <summary>Tints the play button's looks (by default its own sprite).</summary>
+    protected virtual void TintPlay(UiButton play, Color tint)
+    {
+        if (play.Object.Get<SpriteView>() is { } sprite)
+        {
+            sprite.Tint = tint;
+        }
+    }
 
     private void StartCloseTimer()
     {
@@ -235,11 +254,7 @@ public abstract class SlidingSmallStageUnlockDisplay : AbstractQueuedSmallStageU
             return;
         }
 
-        if (m_PlayBtn.Object.Get<SpriteView>() is { } sprite)
-        {
-            sprite.Tint = tint;
-        }
-
+        TintPlay(m_PlayBtn, tint);
         m_PlayBtn.Enabled = enabled;
     }
 

@@ -54,6 +54,22 @@ public static class StripLobbyArt
     public static readonly Vector2 BottomBarSize = new(1920f, 150f);
     public static readonly Vector2 PlateSize = new(420f, 84f);
 
+    /// <summary>
+    /// Bakes the free-coins button's two faces of a skin into <paramref name="group"/>:
+    /// <paramref name="enabledName"/> and <paramref name="disabledName"/>, both drawn by
+    /// <paramref name="draw"/> (told whether the face is the enabled one).
+    /// </summary>
+    public static void BakeFreeCoins(Engine engine, string group, string bakesName, string enabledName, string disabledName, Vector2 size, Action<SceneObject, bool> draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        var jobs = new List<(string Name, Vector2 Size, Action<SceneObject> Draw)>
+        {
+            (enabledName, size, root => draw(root, true)),
+            (disabledName, size, root => draw(root, false)),
+        };
+        SpriteBakes.Bake(engine, group, bakesName, jobs, "FREECOINS$");
+    }
+
     /// <summary>Bakes the pieces of one skin (<paramref name="prefix"/> names them) with its scenery.</summary>
     public static void Bake(Engine engine, string group, string prefix, StripPalette palette, Action<SceneObject> scenery)
     {

@@ -13,7 +13,7 @@ namespace Frelvik.Game.Skins.Common;
 /// <summary>
 /// The big unlock screen the strip skins share: the new machine's picture, a play button that asks
 /// for the machine (its download shows on the skin's machine button inside the screen) and a close
-/// button. The unlock flow beside it decides about the stage change, only while
+/// button (a check box for small announcements is added by <see cref="StripCheckBoxUnlockScreen"/>). The unlock flow beside it decides about the stage change, only while
 /// <see cref="CanChangeStage"/>. Closing runs the screen's close animation and then the close
 /// callback (at the latest <see cref="StripContentWait.SECONDS"/> later). Loop thread only; the
 /// buttons' components are taken on the first frame.
@@ -76,9 +76,7 @@ public abstract class StripStageUnlockScreen : AbstarctStageUnlockScreen
             return;
         }
 
-        // The screen shows whichever machine it announces: its picture and its tile's face.
-        StageUnlockTemplates.BakeSprites(Engine.Current, [machineName]);
-        MachineButton?.m_themeSprite?.Sprite = StripLobbyPieces.FaceOf(Engine.Current, string.Empty, machineName);
+        ShowMachine();
     }
 
     public override void onStageDownloadStarted(string stageName) => MachineButton?.onStageDownloadStarted();
@@ -87,7 +85,7 @@ public abstract class StripStageUnlockScreen : AbstarctStageUnlockScreen
 
     public override void onStageDownloadCompleted(string stageName, bool downloadSucceeded, string downloadResultString)
     {
-        if (stageName != machineName)
+        if (!string.Equals(stageName, machineName, StringComparison.Ordinal))
         {
             return;
         }
@@ -125,7 +123,7 @@ public abstract class StripStageUnlockScreen : AbstarctStageUnlockScreen
         closing = true;
         OnClosing();
         screen ??= Object.Get<Screen>();
-        if (screen == null)
+        if (screen is not { IsAlive: true })
         {
             onCloseCallback?.Invoke();
             Object.Root.Destroy();
@@ -187,8 +185,19 @@ public abstract class StripStageUnlockScreen : AbstarctStageUnlockScreen
             return;
         }
 
+        LogManager.sharedManager.LogError(GetType().Name + ": the download failure notice cannot be shown; the machine button is restored at once");
         notice.Destroy();
         onClose();
+    }
+
+    /// <summary>
+    /// Shows the announced machine once it is known: by default its picture and its tile's face are
+    /// baked for it and the tile wears that face.
+    /// </summary>
+    protected virtual void ShowMachine()
+    {
+        StageUnlockTemplates.BakeSprites(Engine.Current, [machineName]);
+        MachineButton?.m_themeSprite?.Sprite = StripLobbyPieces.FaceOf(Engine.Current, string.Empty, machineName);
     }
 
     /// <summary>The sprite name of the machine's picture.</summary>

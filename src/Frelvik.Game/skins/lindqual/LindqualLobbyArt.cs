@@ -27,12 +27,7 @@ public static class LindqualLobbyArt
     public static void Bake(Engine engine)
     {
         StripLobbyArt.Bake(engine, GROUP, PREFIX, Palette, Scenery);
-        var jobs = new List<(string Name, Vector2 Size, Action<SceneObject> Draw)>
-        {
-            (PREFIX + LindqualSlotsLobbyGUI.FREE_COINS_ENABLED, FreeCoinsSize, root => FreeCoins(root, true)),
-            (PREFIX + LindqualSlotsLobbyGUI.FREE_COINS_DISABLED, FreeCoinsSize, root => FreeCoins(root, false)),
-        };
-        SpriteBakes.Bake(engine, GROUP, "LindqualFreeCoinsBakes", jobs, "FREECOINS$");
+        StripLobbyArt.BakeFreeCoins(engine, GROUP, "LindqualFreeCoinsBakes", PREFIX + LindqualSlotsLobbyGUI.FREE_COINS_ENABLED, PREFIX + LindqualSlotsLobbyGUI.FREE_COINS_DISABLED, FreeCoinsSize, FreeCoins);
     }
 
     private static void Scenery(SceneObject root)

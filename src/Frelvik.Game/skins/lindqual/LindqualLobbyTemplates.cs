@@ -19,7 +19,7 @@ namespace Frelvik.Game.Skins.Lindqual;
 /// </summary>
 public static class LindqualLobbyTemplates
 {
-    public const string STAGE_TEMPLATE_NAME = "stage";
+    public const string STAGE_TEMPLATE_NAME = StripLobbyTemplates.STAGE_TEMPLATE_NAME;
 
     /// <summary>How many buttons the strip holds (the twins first, then coming-soon ones).</summary>
     public const int STRIP_BUTTONS = 7;
@@ -31,17 +31,12 @@ public static class LindqualLobbyTemplates
     public static void Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Templates.Register(STAGE_TEMPLATE_NAME, () => Build(engine), LindqualSkin.LOBBY_STAGE);
-        engine.Templates.Register(StripLobbyGUI<LindqualSlotsMachineButton>.COIN_TEMPLATE, () =>
-        {
-            LindqualLobbyArt.Bake(engine);
-            return StripLobbyPieces.Coin(LindqualLobbyArt.PREFIX);
-        }, LindqualSkin.LOBBY_STAGE);
+        StripLobbyTemplates.Register<LindqualSlotsMachineButton>(engine, LindqualSkin.LOBBY_STAGE, LindqualLobbyArt.PREFIX, () => LindqualLobbyArt.Bake(engine), () => Build(engine));
     }
 
     /// <summary>A new lobby stage tree: the screen, its extension and the lobby core that drives it.</summary>
     public static SceneObject Build(Engine engine) =>
-        StripLobbyStage.Build("LindqualLobby", LindqualSkin.LOBBY_STAGE, root => BuildScreen(engine, root), gui => new LindqualSlotsLobby { m_GUI = gui });
+        StripLobbyTemplates.Stage("LindqualLobby", LindqualSkin.LOBBY_STAGE, root => BuildScreen(engine, root), gui => new LindqualSlotsLobby { m_GUI = gui });
 
     /// <summary>The screen alone under <paramref name="root"/> (the test scene builds this).</summary>
     public static LindqualSlotsLobbyGUI BuildScreen(Engine engine, SceneObject root)
@@ -51,27 +46,12 @@ public static class LindqualLobbyTemplates
         LindqualLobbyArt.Bake(engine);
         const string prefix = LindqualLobbyArt.PREFIX;
         var palette = LindqualLobbyArt.Palette;
-        var (screen, bars, area, container, host) = StripLobbyStage.Screen<LindqualSlotsMachineButtonsHost>(
-            root, "LindqualSlotsLobbyGUI", prefix, palette, STRIP_BUTTONS, LindqualSkin.Twins, (parent, tag, title, at) => Tile(engine, parent, tag, title, at));
-        var premium = SceneArt.PillButton(bars.Top, "PremiumStore", "+", new Vector2(64f, 64f), new Vector3(452f, 0f, -1f), SceneArt.Hex("#8ff0ff"), SceneArt.Hex("#1668a8"), palette.RimLight, palette.RimDark, 36);
-        var gui = screen.Add(new LindqualSlotsLobbyGUI
-        {
-            coinsStoreButton = bars.Store,
-            premiumCoinsStoreButton = premium,
-            settingsButton = bars.Settings,
-            moreGamesButton = bars.MoreGames,
-            balanceTextObject = bars.Balance.Object,
-            premiumBalanceTextObject = bars.Premium.Object,
-            levelProgress = bars.LevelBar,
-            levelLabelObject = bars.Level.Object,
-            levelProgressLabel = bars.LevelProgress.Object,
-            buttonsHost = host,
-            m_MachineButtonsContainer = container,
-            scrollArea = area,
-            downloadMarkTemplate = StripLobbyPieces.DownloadMark(screen, prefix),
-            m_FreeCoinsEnabledSpriteName = prefix + LindqualSlotsLobbyGUI.FREE_COINS_ENABLED,
-            m_FreeCoinsDisabledSpriteName = prefix + LindqualSlotsLobbyGUI.FREE_COINS_DISABLED,
-        });
+        var twins = LindqualSkin.Twins.Select(t => t.Tag).ToList();
+        var (gui, _, bars) = StripLobbyTemplates.Screen<LindqualSlotsLobbyGUI, LindqualSlotsMachineButton, LindqualSlotsMachineButtonsHost>(
+            root, prefix, palette, palette.SkyTop, STRIP_BUTTONS, twins, (host, machine, title, at) => Tile(engine, host, machine, title, at));
+        gui.premiumCoinsStoreButton = SceneArt.PillButton(bars.Top, "PremiumStore", "+", new Vector2(64f, 64f), new Vector3(452f, 0f, -1f), SceneArt.Hex("#8ff0ff"), SceneArt.Hex("#1668a8"), palette.RimLight, palette.RimDark, 36);
+        gui.m_FreeCoinsEnabledSpriteName = prefix + LindqualSlotsLobbyGUI.FREE_COINS_ENABLED;
+        gui.m_FreeCoinsDisabledSpriteName = prefix + LindqualSlotsLobbyGUI.FREE_COINS_DISABLED;
         gui.collectButton = CollectButton(bars.Bottom);
         gui.m_FacecookConnectComponent = StripFacebookPanelLook.Build<LindqualFBGuiComponent>(bars.Bottom, SceneArt.Hex("#8ff0ff"), SceneArt.Hex("#1668a8"), SceneArt.Hex("#0a2448"));
         var free = new SceneObject("FreeCoins", bars.Bottom) { LocalPosition = new Vector3(-380f, 0f, 0f), SortingOrder = 33 };
