@@ -165,7 +165,9 @@ public sealed class BillingRestartTests : IDisposable
 
         // The start's history may come before the credit or after it (then one ask serves both): either way the
         // history the game holds once the credit settled counts the grant once.
-        second.Rig.RunUntil(() => Volatile.Read(ref histories) >= 2 && history()?.NumberOfPurchasesGlobal != null, "the next start's history");
+        // The credit's own count may stand until the history asked after it answers (late on a loaded machine):
+        // it must settle on one and stay there.
+        second.Rig.RunUntil(() => Volatile.Read(ref histories) >= 2 && history()?.NumberOfPurchasesGlobal == 1, "the next start's history to count the grant once");
         second.Seconds(1);
         Assert.Equal(1, history()!.NumberOfPurchasesGlobal);
 
