@@ -24,6 +24,31 @@ public partial class CasinoFrelvikLobbyTutorial
 
     private Vector3 PlayButtonAt() => playButtonPos = LiveAt(_playButton, playButtonPos);
 
+    /// <summary>Longest wait for a button to come to rest before its focus opens anyway.</summary>
+    private const int SETTLE_FRAMES = 180;
+
+    // The HUD may still be sliding back in after a story, or riding along with a camera pan:
+    // a focus taken mid-move would open beside its button. Waits until it holds still for a frame.
+    private static IEnumerator Settled(SceneObject? button)
+    {
+        if (button is not { IsAlive: true })
+        {
+            yield break;
+        }
+
+        var last = button.Position;
+        for (var frame = 0; frame < SETTLE_FRAMES; frame++)
+        {
+            yield return Wait.NextFrame;
+            if (!button.IsAlive || button.Position == last)
+            {
+                yield break;
+            }
+
+            last = button.Position;
+        }
+    }
+
     private static Vector3 LiveAt(SceneObject? button, Vector3 kept) => button is { IsAlive: true } ? button.Position : kept;
 
     /// <summary>The world point the tour's layout centre (<see cref="LayoutCentre"/>) stands for: the middle of the screen.</summary>
@@ -40,6 +65,7 @@ public partial class CasinoFrelvikLobbyTutorial
         PlanningOff();
         CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(CHALLENGES_WAIT_SECONDS);
+        yield return Settled(_challengesButton);
         var b = ChallengesButtonAt();
         CasinoFrelvikDarkenMesh? darken = null;
         darken = ShowFocusScreen(b, new Vector2(300f, 300f), new Vector2(150f, 100f), () =>
@@ -103,6 +129,7 @@ public partial class CasinoFrelvikLobbyTutorial
         PlanningOff();
         CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(HUD_STEP_WAIT_SECONDS);
+        yield return Settled(_emblemButton);
         var e = EmblemButtonAt();
         var darken = OpenDarken(new Vector3(e.X, e.Y, e.Z - 10f), new Vector2(500f, 300f), d =>
         {
@@ -132,6 +159,7 @@ public partial class CasinoFrelvikLobbyTutorial
     {
         CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(HUD_STEP_WAIT_SECONDS);
+        yield return Settled(_emblemButton);
         var e = EmblemButtonAt();
         var darken = OpenDarken(new Vector3(e.X, e.Y, e.Z - 10f), new Vector2(300f, 150f), d =>
         {
@@ -159,6 +187,7 @@ public partial class CasinoFrelvikLobbyTutorial
         PlanningOff();
         CasinoTutorialPopups.BlockInput(true);
         yield return Wait.Seconds(HUD_STEP_WAIT_SECONDS);
+        yield return Settled(_playButton);
         var b = PlayButtonAt();
         CasinoFrelvikDarkenMesh? darken = null;
         darken = ShowFocusScreen(new Vector3(b.X, b.Y, b.Z - 10f), new Vector2(300f, 300f), new Vector2(175f, 200f), () =>
@@ -322,10 +351,10 @@ public partial class CasinoFrelvikLobbyTutorial
 
         activeDarken = darken;
         darken.Object.Position = at;
-        // The casino's camera may look from afar: the bands still reach past the screen's edges.
-        var lobby = Object.Get<CasinoFrelvikLobby>();
-        var zoom = lobby?.m_CasinoView?.Camera?.HostCamera?.Zoom ?? lobby?.UICamera?.Zoom ?? 1f;
-        darken.bandReach = zoom > 0f && float.IsFinite(zoom) ? MathF.Max(1f, 1f / zoom) : 1f;
+        var camera = FocusCamera();
+        darken.bandReach = BandReach(camera, at);
+        // What it focuses on (the HUD, a screen) rides along with the camera: so does the darkening.
+        darken.Object.Add(new CasinoCameraMoveFollower { target = camera });
         darken.buildMesh(Vector3.Zero, Whole(size.X), Whole(size.Y));
         darken.Object.LocalScale = FocusStartScale;
         new Tween(darken.Object, FOCUS_IN_SECONDS)
@@ -342,6 +371,35 @@ public partial class CasinoFrelvikLobbyTutorial
         return darken;
     }
 
+    // The camera the casino is seen through.
+    private Camera? FocusCamera()
+    {
+        var lobby = Object.Get<CasinoFrelvikLobby>();
+        return lobby?.m_CasinoView?.Camera?.HostCamera ?? lobby?.UICamera ?? Engine.MainCamera;
+    }
+
+    /// <summary>
+    /// How far the bands of a darkening at <paramref name="at"/> must reach (in
+    /// <see cref="CasinoFrelvikDarkenMesh.POSITIVE_VAL"/>s) to pass every edge of what
+    /// <paramref name="camera"/> shows, with a quarter to spare; at least 1, and 1 / zoom.
+    /// </summary>
+    public static float BandReach(Camera? camera, Vector3 at)
+    {
+        if (camera is not { IsAlive: true })
+        {
+            return 1f;
+        }
+
+        var zoom = camera.Zoom;
+        var reach = zoom > 0f && float.IsFinite(zoom) ? MathF.Max(1f, 1f / zoom) : 1f;
+        var view = camera.VisibleWorld;
+        var far = MathF.Max(
+            MathF.Max(MathF.Abs(view.Left - at.X), MathF.Abs(view.Right - at.X)),
+            MathF.Max(MathF.Abs(view.Top - at.Y), MathF.Abs(view.Bottom - at.Y)));
+        var needed = far * 1.25f / CasinoFrelvikDarkenMesh.POSITIVE_VAL;
+        return float.IsFinite(needed) ? MathF.Max(reach, needed) : reach;
+    }
+
     private SceneObject? ShowPopupAsIs(Vector3 position, string text)
     {
         var template = popupTooltip ?? Engine.Templates.Get(CasinoLobbyTutorialTemplates.POPUP_TEMPLATE);
@@ -355,6 +413,7 @@ public partial class CasinoFrelvikLobbyTutorial
         var popup = Engine.Instantiate(template, null);
         popup.GetInChildren<TextLabel>(includeInactive: true)?.Text = text;
         popup.Position = position;
+        popup.Add(new CasinoCameraMoveFollower { target = FocusCamera() });
         activeInstructionPopup = popup;
         if (popup.Get<Screen>() is not null)
         {
@@ -396,6 +455,11 @@ public partial class CasinoFrelvikLobbyTutorial
         var arrow = Engine.Instantiate(template, activeInstructionPopup is { IsAlive: true } popup ? popup : null);
         arrow.LocalEulerAngles = new Vector3(0f, 0f, rotation);
         arrow.Position = at;
+        if (arrow.Parent is null)
+        {
+            arrow.Add(new CasinoCameraMoveFollower { target = FocusCamera() });
+        }
+
         return arrow;
     }
 

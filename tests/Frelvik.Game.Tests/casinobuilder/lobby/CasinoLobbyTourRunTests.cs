@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frelvik.Game.CasinoBuilder;
 using Frelvik.Game.CasinoBuilder.Lobbies;
 using Frelvik.Game.Kernel.Config;
@@ -5,6 +6,7 @@ using Frelvik.Game.Kernel.Registry;
 using Frelvik.Game.Lobbies.Ports;
 using Frelvik.Game.Players.Data;
 using Frelvik.Game.Tests.Lobby.Stage;
+using Frelvik.Game.UI.Effects;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Ui;
 
@@ -123,4 +125,56 @@ public sealed class CasinoLobbyTourRunTests : IDisposable
         Assert.True(rig.Casino.CasinoChallengesChaptersList[0].getCasinoChallengesDataByID(CasinoStageRig.FirstTask)!.CasinoMissionData.Completed);
         Assert.DoesNotContain(rig.Errors, e => e.Contains("tutorial", StringComparison.OrdinalIgnoreCase) || e.Contains("RunLobbyTutorialStep", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(700f, -250f)]
+    [InlineData(-900f, 400f)]
+    public void The_tasks_focus_stays_on_the_tasks_button_and_its_dims_cover_the_screen_after_a_pan(float panX, float panY)
+    {
+        var lobby = rig.Open();
+        var tutorial = lobby.LobbyTutorialManager!;
+        CasinoFrelvikDarkenMesh? darken = null;
+        for (var frame = 0; frame < 60 * 120 && darken is null; frame++)
+        {
+            rig.Sync.Host.RunFrames(1);
+            if (frame % 30 == 0 && lobby.m_LobbyGUI!.Object.GetInChildren<CasinoDialogMessage>() is { IsFinished: false, IsClosed: false } dialog)
+            {
+                dialog.NextButton_OnClick();
+            }
+
+            if (tutorial.activeDarken is { IsAlive: true } open && tutorial.activeInstructionPopup?.GetInChildren<TextLabel>()?.Text == CasinoTutorialKeys.TASK_LIST_TEXT)
+            {
+                darken = open;
+            }
+        }
+
+        Assert.NotNull(darken);
+        var camera = lobby.m_CasinoView!.Camera!.HostCamera!;
+        var at = camera.Object.LocalPosition;
+        lobby.m_CasinoView.PanCamera(new Vector2(at.X + panX, at.Y + panY), panInstantly: true, null);
+        rig.RunSeconds(0.5);
+
+        // The window, its click area and the arrow are all on the TASKS button.
+        var tasks = lobby.m_LobbyGUI!.getTrophiesButton()!.Object.Position;
+        Assert.Equal(new Vector2(tasks.X, tasks.Y), Flat(darken.Object.Position));
+        Assert.Equal(new Vector2(tasks.X, tasks.Y), Flat(darken.actionButton!.Position));
+        var arrow = rig.Engine.FindAll<SpriteView>().FirstOrDefault(s => s.IsAlive && s.Object.Name.StartsWith(CasinoLobbyTutorialTemplates.ARROW_TEMPLATE, StringComparison.Ordinal));
+        Assert.NotNull(arrow);
+        var off = Flat(arrow.Object.Position) - new Vector2(tasks.X, tasks.Y);
+        Assert.InRange(off.X, 100f, 260f);
+        Assert.InRange(MathF.Abs(off.Y), 0f, 1f);
+
+        // The bands reach past every edge of what the camera shows.
+        var mesh = darken.mesh!;
+        var scale = darken.Object.LossyScale;
+        var o = darken.Object.Position;
+        var xs = mesh.Vertices.Select(v => o.X + (v.X * scale.X)).ToList();
+        var ys = mesh.Vertices.Select(v => o.Y + (v.Y * scale.Y)).ToList();
+        var view = camera.VisibleWorld;
+        Assert.True(xs.Min() < view.Left && xs.Max() > view.Right, $"bands {xs.Min()}..{xs.Max()} over a view of {view.Left}..{view.Right}");
+        Assert.True(ys.Min() < view.Top && ys.Max() > view.Bottom, $"bands {ys.Min()}..{ys.Max()} over a view of {view.Top}..{view.Bottom}");
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 }
