@@ -1,6 +1,6 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
@@ -55,18 +55,13 @@ public static class OstvaleLobbyArt
         Put(engine, holder, "airship_right", AirshipSize, root => Airship(root, 1f));
         Put(engine, holder, COLLECT, new Vector2(520f, 130f), Collect);
         Put(engine, holder, POPUP, new Vector2(380f, 150f), Popup);
-        Put(engine, holder, DOWNLOADING, new Vector2(260f, 60f), Downloading);
-        Put(engine, holder, DOWNLOAD_BAR, new Vector2(36f, 300f), DownloadBar);
+        Put(engine, holder, DOWNLOADING, new Vector2(260f, 60f), LobbyArtPieces.Downloading);
+        Put(engine, holder, DOWNLOAD_BAR, new Vector2(36f, 300f), root => LobbyArtPieces.DownloadBar(root, new Vector2(36f, 300f)));
         Put(engine, holder, BAR, new Vector2(1920f, 120f), Bar);
     }
 
-    private static void Put(Engine engine, SceneObject holder, string name, Vector2 size, Action<SceneObject> draw)
-    {
-        var root = new SceneObject(name, holder);
-        root.SetActive(false);
-        draw(root);
-        engine.Atlas.Bake(name, GROUP, root, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-    }
+    private static void Put(Engine engine, SceneObject holder, string name, Vector2 size, Action<SceneObject> draw) =>
+        LobbyArtPieces.Put(engine, holder, GROUP, name, size, draw);
 
     private static void Backdrop(SceneObject root)
     {
@@ -169,14 +164,6 @@ public static class OstvaleLobbyArt
     private static void Popup(SceneObject root) =>
         SceneArt.Rimmed(root, new Vector2(380f, 150f), 28f, Gold, GoldDark, new Vector2(360f, 130f), 22f, SceneArt.Hex("#5b2a86"), SceneArt.Hex("#2a0f2e"), 0);
 
-    private static void Downloading(SceneObject root)
-    {
-        SceneArt.Rounded(root, "Plate", new Vector2(260f, 60f), 26f, SceneArt.Hex("#60a5fa"), SceneArt.Hex("#1e3a8a"), Vector3.Zero, 0);
-        SceneArt.Label(root, "Word", "DOWNLOADING", 28f, Color.White, Vector3.Zero, 2);
-    }
-
-    private static void DownloadBar(SceneObject root) =>
-        SceneArt.Rounded(root, "Fill", new Vector2(36f, 300f), 16f, SceneArt.Hex("#a7f3d0"), SceneArt.Hex("#059669"), Vector3.Zero, 0);
 
     private static void Bar(SceneObject root)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Kernel;
-using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
@@ -14,11 +14,9 @@ namespace Frelvik.Game.Skins.Ostvale;
 /// collect, settings and more-games buttons. At launch it opens on the highest panel the player's
 /// level reaches; back from a machine, where the player left. Loop thread only.
 /// </summary>
-public sealed partial class OstvaleSlotsLobbyGUI : AbstractLobbyGUI
+public sealed partial class OstvaleSlotsLobbyGUI : BalanceLobbyGUI
 {
     private readonly Dictionary<string, OstvaleSlotsLobbyMachinePanel> panelsByName = new(StringComparer.Ordinal);
-    private GUIBalanceComponent? balanceComponent;
-    private GUILevelComponent? levelComponent;
     private bool setUp;
     private bool bound;
 
@@ -29,13 +27,13 @@ public sealed partial class OstvaleSlotsLobbyGUI : AbstractLobbyGUI
 
     public UiButton? collectButton { get; set; }
 
+    protected override SceneObject? CollectObject => collectButton?.Object;
+
     public UiButton? settingsButton { get; set; }
 
     public UiButton? moreGamesButton { get; set; }
 
     public OstvaleSlotsLobbyCollectPanel? collectPanel { get; set; }
-
-    public SceneObject? balanceTextObject { get; set; }
 
     public SceneObject? levelTextObject { get; set; }
 

@@ -1,21 +1,14 @@
-using System.Numerics;
 using Frelvik.Game.Kernel;
 using Frelvik.Game.Kernel.Config;
-using Frelvik.Game.Kernel.Helpers;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Opening;
-using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Skins.Ostvale;
 
 public sealed partial class OstvaleSlotsLobbyGUI
 {
-    public const float COIN_SHOT_SECONDS = 2f;
-    public const int COIN_SHOT_COINS = 20;
     public const float FAILURE_POPUP_Z_OFFSET = 10f;
-
-    public override void setLevelProgress(int level, long progress) => levelComponent?.setScore(progress, level);
 
     public override void setLevel(int level)
     {
@@ -29,39 +22,6 @@ public sealed partial class OstvaleSlotsLobbyGUI
     }
 
     public override void setCollectState(bool canCollect, string collectTimeString) => collectPanel?.SetPanelStatus(canCollect, collectTimeString);
-
-    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore)
-    {
-    }
-
-    public override void disableCoinStoreCollectIndication()
-    {
-    }
-
-    public override void setBalance(long balance) => balanceComponent?.setBalance(balance, 1f);
-
-    public override void setBalance(long balance, float duration) => balanceComponent?.setBalance(balance, duration);
-
-    public override void setBalanceImmediate(long balance) => balanceComponent?.setImmediate(balance);
-
-    public override Vector3 getCollectButtonPosition() => collectButton?.Object.Position ?? Vector3.Zero;
-
-    public override void shootCoinsAnimation()
-    {
-        if (collectButton is null || balanceTextObject is null)
-        {
-            return;
-        }
-
-        Tools.ShootCoinsAt(collectButton.Object.Position, balanceTextObject.Position, COIN_SHOT_SECONDS, COIN_SHOT_COINS);
-    }
-
-    public override void shootCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
-    {
-        var z = shootingSourcePosition.Z - 1f;
-        var to = balanceTextObject?.Position ?? Vector3.Zero;
-        Tools.ShootCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(to.X, to.Y, z), duration, numberOfCoins);
-    }
 
     public override void setStageOpenTriggerType(StageOpenTriggerType openTriggerType) => stageOpenTriggerType = openTriggerType;
 

@@ -1,78 +1,12 @@
-using System.Collections;
-using Frelvik.Game.Kernel.Logging;
-using Frelvik.Platform.Animation;
-using Frelvik.Platform.Core;
-using Frelvik.Platform.Rendering;
+using Frelvik.Game.Skins.Common;
 
 namespace Frelvik.Game.Skins.Ostvale;
 
 /// <summary>
 /// The small notice a locked Ostvale panel answers a press with: it pops out, stays 1.5 s and pops
-/// back in; once its pop-in clip reports its end the close step runs. A pop-in end that never comes
-/// is given up after <see cref="POP_IN_LIMIT_SECONDS"/>, logged.
+/// back in; once its pop-in clip reports its end the given close step runs.
 /// </summary>
-public sealed class OstvaleSlotsLobbyMachineLockedPopup : Component
+public sealed class OstvaleSlotsLobbyMachineLockedPopup : PoppingLockedNotice
 {
-    public const string POP_OUT_TRIGGER = "PopOutTrigger";
-    public const string POP_IN_TRIGGER = "PopInTrigger";
-    public const string POP_IN_COMPLETED_EVENT = "PopInAnimationCompletedEvent";
-    public const string POP_OUT_COMPLETED_EVENT = "PopOutAnimationCompletedEvent";
-    public const float SHOWN_SECONDS = 1.5f;
-    public const float POP_IN_LIMIT_SECONDS = 5f;
-
-    private Animator? animator;
-
-    public TextLabel? text { get; set; }
-
-    public bool popInCompleted { get; private set; }
-
-    public bool popOutCompleted { get; private set; }
-
-    protected override void OnCreated()
-    {
-        animator = Object.Get<Animator>() ?? Object.GetInChildren<Animator>(includeInactive: true);
-        animator?.AddEventHandler(POP_IN_COMPLETED_EVENT, PopInAnimationCompletedEvent);
-        animator?.AddEventHandler(POP_OUT_COMPLETED_EVENT, PopOutAnimationCompletedEvent);
-    }
-
-    protected override void OnDestroyed()
-    {
-        animator?.RemoveEventHandler(POP_IN_COMPLETED_EVENT, PopInAnimationCompletedEvent);
-        animator?.RemoveEventHandler(POP_OUT_COMPLETED_EVENT, PopOutAnimationCompletedEvent);
-    }
-
     public void Show(Action? onPopupClose) => StartRoutine(PopupRoutine(onPopupClose));
-
-    public void SetText(string value) => text?.Text = value ?? string.Empty;
-
-    public void PopOut() => animator?.SetTrigger(POP_OUT_TRIGGER);
-
-    public void PopIn() => animator?.SetTrigger(POP_IN_TRIGGER);
-
-    public void PopInAnimationCompletedEvent() => popInCompleted = true;
-
-    public void PopOutAnimationCompletedEvent() => popOutCompleted = true;
-
-    private IEnumerator PopupRoutine(Action? onPopupClose)
-    {
-        popInCompleted = false;
-        popOutCompleted = false;
-        PopOut();
-        yield return Wait.Seconds(SHOWN_SECONDS);
-        PopIn();
-        var waited = 0f;
-        while (!popInCompleted)
-        {
-            if (waited >= POP_IN_LIMIT_SECONDS)
-            {
-                LogManager.sharedManager.LogError("OstvaleSlotsLobbyMachineLockedPopup: the pop-in never ended; the notice closes without it");
-                break;
-            }
-
-            waited += Engine.Time.DeltaTime;
-            yield return Wait.NextFrame;
-        }
-
-        onPopupClose?.Invoke();
-    }
 }

@@ -1,5 +1,5 @@
-using System.Drawing;
 using System.Numerics;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -7,18 +7,12 @@ using Frelvik.Platform.Tweens;
 namespace Frelvik.Game.Skins.Ostvale;
 
 /// <summary>An Ostvale panel's download look: the pulsing "downloading" plate and a bar filling from the bottom.</summary>
-public sealed class OstvaleSlotsLobbyStageDownloadProgress : Component
+public sealed class OstvaleSlotsLobbyStageDownloadProgress : StageDownloadDisplay
 {
     public const float PULSE_SECONDS = 1f;
     public const float PULSE_SCALE = 1.05f;
 
     private bool running;
-
-    public enum ScaleDirection
-    {
-        ScaleUp = 0,
-        ScaleDown = 1,
-    }
 
     public SpriteView? downloadingTextSprite { get; set; }
 
@@ -38,16 +32,7 @@ public sealed class OstvaleSlotsLobbyStageDownloadProgress : Component
         progressSprite?.Object.SetActive(show);
     }
 
-    public void SetProgress(float progress)
-    {
-        if (progressSprite is not { } bar)
-        {
-            return;
-        }
-
-        var clip = bar.Clip ?? new RectangleF(0f, 0f, 1f, 1f);
-        bar.Clip = clip with { Height = Math.Clamp(progress, 0f, 1f) };
-    }
+    public void SetProgress(float progress) => FillFromBottom(progressSprite, progress);
 
     public void StartDownloadSequence()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Game.UI.Widgets;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -11,22 +12,10 @@ namespace Frelvik.Game.Skins.SlotFrelvik;
 /// A paged-lobby tile's download display: a clipped bar, a pulsing "downloading" caption and the
 /// play button that grows in when the download is done. Loop thread only.
 /// </summary>
-public sealed class SlotFrelvikLobbyStageDownloadProgress : Component
+public sealed class SlotFrelvikLobbyStageDownloadProgress : StageDownloadDisplay
 {
     public const float CAPTION_FADE_SECONDS = 1f;
     public const float PLAY_SCALE_SECONDS = 0.5f;
-
-    public enum FadeDirection
-    {
-        FadeIn = 0,
-        FadeOut = 1,
-    }
-
-    public enum ScaleDirection
-    {
-        ScaleUp = 0,
-        ScaleDown = 1,
-    }
 
     public SceneObject? _stageDownloadGroup { get; set; }
 

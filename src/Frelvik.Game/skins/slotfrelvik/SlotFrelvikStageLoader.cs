@@ -1,8 +1,5 @@
-using System.Collections;
 using System.Numerics;
-using Frelvik.Game.Kernel;
-using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies.Opening;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -12,10 +9,10 @@ namespace Frelvik.Game.Skins.SlotFrelvik;
 /// <summary>
 /// The paged lobby's curtain while a stage is replaced: a dark layer and a bottom bar with a
 /// flavour text slide in, the app root replaces the stage, and two frames later the curtain slides
-/// away, removes itself and raises <see cref="onLoadingAnimationComplete"/>. It covers the way into
+/// away, removes itself and raises <see cref="CoveringStageLoader.onLoadingAnimationComplete"/>. It covers the way into
 /// a machine and the way back. Loop thread only.
 /// </summary>
-public sealed class SlotFrelvikStageLoader : Component, IStageLoader
+public sealed class SlotFrelvikStageLoader : CoveringStageLoader
 {
     public const float DARK_ALPHA = 0.5f;
     public const float DARK_SECONDS = 0.7f;
@@ -27,10 +24,6 @@ public sealed class SlotFrelvikStageLoader : Component, IStageLoader
     [
         "STRETCHING UP...", "WARMING UP...", "ADDING STARDUST...", "ROLLING CARPETS...", "SHINING COINS...", "ALIGNING REELS...", "PREPARE FOR GREATNESS!",
     ];
-
-    public Action? onLoadingAnimationComplete { get; set; }
-
-    public bool isAnimating { get; private set; }
 
     public SceneObject? m_FlavorTextObject { get; set; }
 
@@ -45,9 +38,6 @@ public sealed class SlotFrelvikStageLoader : Component, IStageLoader
     /// <summary>Draws the flavour text; a source of its own, so the looks never move the game's draws.</summary>
     public Random? flavorRandom { get; set; }
 
-    /// <summary>Replaces the stage and calls back when the new one is in place; by default through the app root.</summary>
-    public Action<string, StageOpenTriggerType, Action>? replaceStage { get; set; }
-
     protected override void OnCreated()
     {
         m_FlavorText = m_FlavorTextObject?.Get<TextLabel>();
@@ -59,28 +49,6 @@ public sealed class SlotFrelvikStageLoader : Component, IStageLoader
         // A source of its own (seeded from the frame count): a look never moves the game's draws.
         var random = flavorRandom ?? new Random(unchecked((int)Engine.Time.FrameCount));
         m_FlavorText?.Text = FLAVOR_TEXT_ARRAY[random.Next(FLAVOR_TEXT_ARRAY.Count)];
-    }
-
-    public void LoadStage(string stageName, StageOpenTriggerType openTriggerType)
-    {
-        isAnimating = true;
-        AnimateIn(() =>
-        {
-            isAnimating = false;
-            (replaceStage ?? DefaultReplace)(stageName, openTriggerType, EndLoading);
-        });
-    }
-
-    /// <summary>The new stage is in place: two frames later the curtain slides away. Ignored while it animates.</summary>
-    public void EndLoading()
-    {
-        if (isAnimating || !IsAlive)
-        {
-            return;
-        }
-
-        isAnimating = true;
-        StartRoutine(EndLoadingRoutine());
     }
 
     /// <summary>The dark layer to half alpha in 0.7 s and the bar up in 0.5 s, together (cubic out).</summary>
@@ -111,27 +79,7 @@ public sealed class SlotFrelvikStageLoader : Component, IStageLoader
         flow.Play();
     }
 
-    private IEnumerator EndLoadingRoutine()
-    {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
-        AnimateOut(() =>
-        {
-            isAnimating = false;
-            Object.Root.Destroy();
-            onLoadingAnimationComplete?.Invoke();
-        });
-    }
+    protected override void Cover(Action covered) => AnimateIn(covered);
 
-    private static void DefaultReplace(string stageName, StageOpenTriggerType trigger, Action done)
-    {
-        if (AppEnvironmentHook.root is not { } root)
-        {
-            LogManager.sharedManager.LogError("SlotFrelvikStageLoader: no app root to open " + stageName);
-            done();
-            return;
-        }
-
-        root.ReplaceStageAsync(stageName, trigger, done);
-    }
+    protected override void Uncover(Action uncovered) => AnimateOut(uncovered);
 }

@@ -1,6 +1,6 @@
-using System.Drawing;
 using System.Numerics;
 using Frelvik.Game.Presentation.Art;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Color = Frelvik.Platform.Rendering.Color;
@@ -57,18 +57,13 @@ public static class VaskorLobbyArt
         Put(engine, holder, BOTTOM_BAR, new Vector2(1920f, 150f), root => Bar(root, new Vector2(1920f, 150f)));
         Put(engine, holder, COLLECT, new Vector2(420f, 120f), Collect);
         Put(engine, holder, POPUP, new Vector2(380f, 150f), Popup);
-        Put(engine, holder, DOWNLOADING, new Vector2(260f, 60f), Downloading);
-        Put(engine, holder, DOWNLOAD_BAR, new Vector2(40f, 240f), DownloadBar);
+        Put(engine, holder, DOWNLOADING, new Vector2(260f, 60f), LobbyArtPieces.Downloading);
+        Put(engine, holder, DOWNLOAD_BAR, new Vector2(40f, 240f), root => LobbyArtPieces.DownloadBar(root, new Vector2(40f, 240f)));
         Put(engine, holder, ARROW, new Vector2(90f, 140f), Arrow);
     }
 
-    private static void Put(Engine engine, SceneObject holder, string name, Vector2 size, Action<SceneObject> draw)
-    {
-        var root = new SceneObject(name, holder);
-        root.SetActive(false);
-        draw(root);
-        engine.Atlas.Bake(name, GROUP, root, new RectangleF(-size.X / 2f, -size.Y / 2f, size.X, size.Y), (int)size.X, (int)size.Y);
-    }
+    private static void Put(Engine engine, SceneObject holder, string name, Vector2 size, Action<SceneObject> draw) =>
+        LobbyArtPieces.Put(engine, holder, GROUP, name, size, draw);
 
     private static void Backdrop(SceneObject root)
     {
@@ -167,14 +162,6 @@ public static class VaskorLobbyArt
         SceneArt.Shine(root, new Vector2(340f, 30f), new Vector3(0f, 40f, 0f), 3, 0.25f, 0f);
     }
 
-    private static void Downloading(SceneObject root)
-    {
-        SceneArt.Rounded(root, "Plate", new Vector2(260f, 60f), 26f, SceneArt.Hex("#60a5fa"), SceneArt.Hex("#1e3a8a"), Vector3.Zero, 0);
-        SceneArt.Label(root, "Word", "DOWNLOADING", 28f, Color.White, Vector3.Zero, 2);
-    }
-
-    private static void DownloadBar(SceneObject root) =>
-        SceneArt.Rounded(root, "Fill", new Vector2(40f, 240f), 16f, SceneArt.Hex("#a7f3d0"), SceneArt.Hex("#059669"), Vector3.Zero, 0);
 
     private static void Arrow(SceneObject root) =>
         SceneArt.Stroke(root, "Chevron", [new Vector2(-25f, 55f), new Vector2(25f, 0f), new Vector2(-25f, -55f)], 22f, Gold, 0);

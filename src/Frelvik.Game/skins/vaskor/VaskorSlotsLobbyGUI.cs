@@ -1,6 +1,6 @@
 using System.Numerics;
 using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies.Gui;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.UI.Widgets;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Particles;
@@ -14,12 +14,10 @@ namespace Frelvik.Game.Skins.Vaskor;
 /// sparkle towards the side there is more to see, the timed-collect button and the store, settings
 /// and coming-soon buttons. The scroll is kept across machine visits. Loop thread only.
 /// </summary>
-public sealed partial class VaskorSlotsLobbyGUI : AbstractLobbyGUI
+public sealed partial class VaskorSlotsLobbyGUI : BalanceLobbyGUI
 {
     private readonly Dictionary<string, VaskorSlotsLobbyMachineButton> buttonsByName = new(StringComparer.Ordinal);
     private readonly List<VaskorSlotsLobbyMachineButton> buttons = [];
-    private GUIBalanceComponent? balanceComponent;
-    private GUILevelComponent? levelComponent;
     private bool setUp;
     private bool bound;
 
@@ -34,7 +32,7 @@ public sealed partial class VaskorSlotsLobbyGUI : AbstractLobbyGUI
 
     public VaskorSlotsLobbyCollectButton? collectButton { get; set; }
 
-    public SceneObject? balanceTextObject { get; set; }
+    protected override SceneObject? CollectObject => collectButton?.Object;
 
     public SceneObject? levelTextObject { get; set; }
 

@@ -1,20 +1,13 @@
-using System.Numerics;
 using Frelvik.Game.Kernel.Config;
 using Frelvik.Game.Kernel.Logging;
 using Frelvik.Game.Lobbies.Opening;
-using Frelvik.Game.Kernel.Helpers;
-using Frelvik.Game.UI.Helpers;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Skins.Vaskor;
 
 public sealed partial class VaskorSlotsLobbyGUI
 {
-    public const float COIN_SHOT_SECONDS = 2f;
-    public const int COIN_SHOT_COINS = 20;
     public const float FAILURE_POPUP_Z_OFFSET = 5f;
-
-    public override void setLevelProgress(int level, long progress) => levelComponent?.setScore(progress, level);
 
     public override void setLevel(int level) => levelComponent?.setLevel(level);
 
@@ -25,39 +18,6 @@ public sealed partial class VaskorSlotsLobbyGUI
             collect.Display(canCollect, collectTimeString);
             collect.setEnabled(canCollect);
         }
-    }
-
-    public override void setCoinStoreCollectState(bool canCollect, string collectTimeString, bool hasTakeCoinStoreBonusBefore)
-    {
-    }
-
-    public override void disableCoinStoreCollectIndication()
-    {
-    }
-
-    public override void setBalance(long balance) => balanceComponent?.setBalance(balance, 1f);
-
-    public override void setBalance(long balance, float duration) => balanceComponent?.setBalance(balance, duration);
-
-    public override void setBalanceImmediate(long balance) => balanceComponent?.setImmediate(balance);
-
-    public override Vector3 getCollectButtonPosition() => collectButton?.Object.Position ?? Vector3.Zero;
-
-    public override void shootCoinsAnimation()
-    {
-        if (collectButton is null || balanceTextObject is null)
-        {
-            return;
-        }
-
-        Tools.ShootCoinsAt(collectButton.Object.Position, balanceTextObject.Position, COIN_SHOT_SECONDS, COIN_SHOT_COINS);
-    }
-
-    public override void shootCoinsAnimationFromPosition(Vector3 shootingSourcePosition, float duration, int numberOfCoins)
-    {
-        var z = shootingSourcePosition.Z - 1f;
-        var to = balanceTextObject?.Position ?? Vector3.Zero;
-        Tools.ShootCoinsAt(shootingSourcePosition with { Z = z }, new Vector3(to.X, to.Y, z), duration, numberOfCoins);
     }
 
     public override void setStageLockState(string stageName, bool isLocked) => buttonOf(stageName)?.updateLockState(isLocked);

@@ -1,5 +1,5 @@
-using System.Drawing;
 using System.Numerics;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Rendering;
 using Frelvik.Platform.Tweens;
@@ -11,23 +11,11 @@ namespace Frelvik.Game.Skins.Vaskor;
 /// A Vaskor machine button's download look: the "downloading" plate pulsing between grey and white,
 /// a bar filling from the bottom and the button shrunk to 0.75 while the download runs.
 /// </summary>
-public sealed class VaskorSlotsLobbyStageDownloadProgress : Component
+public sealed class VaskorSlotsLobbyStageDownloadProgress : StageDownloadDisplay
 {
     public const float SCALE_SECONDS = 0.5f;
     public const float DOWNLOAD_SCALE = 0.75f;
     public const float PULSE_SECONDS = 1f;
-
-    public enum FadeDirection
-    {
-        FadeIn = 0,
-        FadeOut = 1,
-    }
-
-    public enum ScaleDirection
-    {
-        ScaleUp = 0,
-        ScaleDown = 1,
-    }
 
     public SceneObject? downloadGroup { get; set; }
 
@@ -44,16 +32,7 @@ public sealed class VaskorSlotsLobbyStageDownloadProgress : Component
     public void SetVisibility(bool show) => downloadGroup?.SetActive(show);
 
     /// <summary>The bar's shown height, the progress clamped to 0..1.</summary>
-    public void SetProgress(float progress)
-    {
-        if (progressSprite is not { } bar)
-        {
-            return;
-        }
-
-        var clip = bar.Clip ?? new RectangleF(0f, 0f, 1f, 1f);
-        bar.Clip = clip with { Height = Math.Clamp(progress, 0f, 1f) };
-    }
+    public void SetProgress(float progress) => FillFromBottom(progressSprite, progress);
 
     public void StartDownloadSequence()
     {

@@ -1,8 +1,5 @@
-using System.Collections;
 using System.Numerics;
-using Frelvik.Game.Kernel;
-using Frelvik.Game.Kernel.Logging;
-using Frelvik.Game.Lobbies.Opening;
+using Frelvik.Game.Skins.Common;
 using Frelvik.Game.UI.Sound;
 using Frelvik.Platform.Core;
 using Frelvik.Platform.Tweens;
@@ -13,9 +10,9 @@ namespace Frelvik.Game.Skins.Vaskor;
 /// The Vaskor stage transition: two vault doors slide together over the old stage (0.5 s, sine
 /// in), the app root replaces the stage, and two frames after the new one is in place the doors
 /// slide back to where they started; then the loader destroys itself and raises
-/// <see cref="onLoadingAnimationComplete"/> once. Loop thread only.
+/// <see cref="CoveringStageLoader.onLoadingAnimationComplete"/> once. Loop thread only.
 /// </summary>
-public sealed class VaskorSlotsStageLoader : Component, IStageLoader
+public sealed class VaskorSlotsStageLoader : CoveringStageLoader
 {
     public const float DOOR_SECONDS = 0.5f;
 
@@ -31,24 +28,7 @@ public sealed class VaskorSlotsStageLoader : Component, IStageLoader
 
     public SceneObject? leftDoor { get; set; }
 
-    public Action? onLoadingAnimationComplete { get; set; }
-
-    public bool isAnimating { get; private set; }
-
-    /// <summary>Replaces the stage; by default through the app root.</summary>
-    public Action<string, StageOpenTriggerType, Action>? replaceStage { get; set; }
-
     protected override void OnStart() => TakeStarts();
-
-    public void LoadStage(string stageName, StageOpenTriggerType openTriggerType)
-    {
-        isAnimating = true;
-        AnimateClose(() =>
-        {
-            isAnimating = false;
-            (replaceStage ?? DefaultReplace)(stageName, openTriggerType, EndLoading);
-        });
-    }
 
     /// <summary>The close: the close sound, both doors to the middle together.</summary>
     public void AnimateClose(Action onCloseAnimationComplete)
@@ -67,31 +47,9 @@ public sealed class VaskorSlotsStageLoader : Component, IStageLoader
         MoveDoors(rightStart, leftStart, onComplete);
     }
 
-    /// <summary>The new stage is in place: after two frames the doors open. Ignored while the doors move.</summary>
-    public void EndLoading()
-    {
-        if (isAnimating || !Object.IsAlive)
-        {
-            return;
-        }
+    protected override void Cover(Action covered) => AnimateClose(covered);
 
-        isAnimating = true;
-        StartRoutine(EndLoadingRoutine());
-    }
-
-    private IEnumerator EndLoadingRoutine()
-    {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
-        AnimateOpen(() =>
-        {
-            isAnimating = false;
-            var done = onLoadingAnimationComplete;
-            onLoadingAnimationComplete = null;
-            Object.Root.Destroy();
-            done?.Invoke();
-        });
-    }
+    protected override void Uncover(Action uncovered) => AnimateOpen(uncovered);
 
     private void TakeStarts()
     {
@@ -149,17 +107,5 @@ public sealed class VaskorSlotsStageLoader : Component, IStageLoader
         {
             SoundManager.Slot.ValueOrNull?.playEffect(sound);
         }
-    }
-
-    private void DefaultReplace(string stageName, StageOpenTriggerType trigger, Action done)
-    {
-        if (AppEnvironmentHook.root is not { } root)
-        {
-            LogManager.sharedManager.LogError("VaskorSlotsStageLoader: no app root to open " + stageName);
-            done();
-            return;
-        }
-
-        root.ReplaceStageAsync(stageName, trigger, done);
     }
 }
