@@ -7,6 +7,7 @@ using Frelvik.Game.Players.Record;
 using Frelvik.Game.Rewards;
 using Frelvik.Game.Rewards.Gifts;
 using Frelvik.Game.Services;
+using Frelvik.Game.UI.Screens;
 using Frelvik.Platform.Core;
 
 namespace Frelvik.Game.Lobbies;
@@ -22,9 +23,14 @@ public partial class Lobby
     // Gifts claimed in this lobby: a second press or a second delivery of the same gift credits nothing.
     private readonly HashSet<ISpecialGift> claimedGifts = new(ReferenceEqualityComparer.Instance);
 
+    // Gifts whose screen waits in the queue or is open: a second delivery does not queue another.
+    private readonly HashSet<ISpecialGift> queuedGifts = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>
-    /// A special gift from the server: its screen opens at once, outside the queue, once its pictures
-    /// are loaded; without them the gift is credited with no screen.
+    /// A special gift from the server: once its pictures are loaded its screen joins the lobby's queue,
+    /// so it never opens over another popup; without its pictures or its screen the gift is credited
+    /// with no screen. A gift already queued or claimed here is not queued again; while the first-time
+    /// walk is due the gift is left for a later start. An idle queue opens it at once.
     /// </summary>
     private void onSpecialGift(ISpecialGift specialGift)
     {
@@ -35,6 +41,13 @@ public partial class Lobby
         }
 
         LogManager.sharedManager.Log("[Lobby - onSpecialGift] -> inside");
+        if (LobbyFirstTimeExperienceManager.ShouldStartFirstTimeCoinMachineExperience())
+        {
+            // Neither credited nor claimed: the server offers it again at a start without the walk.
+            LogManager.sharedManager.Log("[Lobby - onSpecialGift] -> the first-time walk is due; the gift waits for a later start");
+            return;
+        }
+
         var template = ResourceManager.Slot.ValueOrNull?.LoadPrefab(GiftScreenTemplates.SPECIAL_GIFT_SCREEN, string.Empty);
         specialGift.loadData(
             () =>
@@ -44,20 +57,42 @@ public partial class Lobby
                     return;
                 }
 
-                if (template == null || Engine.Instantiate(template, Object) is not { } created || created.Get<IGiftScreen>() is not { } screen)
+                if (template == null)
                 {
                     LogManager.sharedManager.LogError("[Lobby - onSpecialGift] -> no '" + GiftScreenTemplates.SPECIAL_GIFT_SCREEN + "' screen; the gift is credited without it");
                     claimWithoutScreen(specialGift, SpecialGiftSource.Admin);
                     return;
                 }
 
-                screen.Show(specialGift, claimButton => claimGift(specialGift, specialGift.Coins + addedCoins(specialGift), claimButton, screen, SpecialGiftSource.Admin));
+                queueSpecialGiftScreen(specialGift, template);
             },
             () =>
             {
                 LogManager.sharedManager.LogError("[Lobby - onSpecialGift] -> the gift's pictures did not load; the gift is credited without its screen");
                 claimWithoutScreen(specialGift, SpecialGiftSource.Admin);
             });
+    }
+
+    private void queueSpecialGiftScreen(ISpecialGift specialGift, SceneObject template)
+    {
+        if (claimedGifts.Contains(specialGift) || !queuedGifts.Add(specialGift))
+        {
+            return;
+        }
+
+        var launcher = openOrQueue(new ScreenLauncher(template, created =>
+        {
+            if (created.Object.Get<IGiftScreen>() is not { } screen)
+            {
+                LogManager.sharedManager.LogError("[Lobby - onSpecialGift] -> the '" + GiftScreenTemplates.SPECIAL_GIFT_SCREEN + "' template has no gift screen; the gift is credited without it");
+                claimWithoutScreen(specialGift, SpecialGiftSource.Admin);
+                created.Close();
+                return;
+            }
+
+            screen.Show(specialGift, claimButton => claimGift(specialGift, specialGift.Coins + addedCoins(specialGift), claimButton, screen, SpecialGiftSource.Admin));
+        }, Object));
+        launcher.onScreenLauncherClose += () => queuedGifts.Remove(specialGift);
     }
 
     /// <summary>Queues the screen of the push-notification gift the app holds, if any.</summary>

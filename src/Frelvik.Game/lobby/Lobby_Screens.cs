@@ -98,6 +98,18 @@ public partial class Lobby
         return launcher;
     }
 
+    // Joins the queue; the head of an idle queue opens in this frame, without waiting for the intro.
+    private ScreenLauncher openOrQueue(ScreenLauncher launcher)
+    {
+        pauseScreenLaunchers.Enqueue(launcher);
+        if (pauseScreenLaunchers.Count == 1 && App?.isClosing != true)
+        {
+            launcher.Launch(() => onLauncherClosed(launcher));
+        }
+
+        return launcher;
+    }
+
     // The product's lobby lets its intro finish before the first screen covers it.
     private IEnumerator launchHead(ScreenLauncher launcher)
     {

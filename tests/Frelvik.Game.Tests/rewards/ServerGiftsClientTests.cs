@@ -126,6 +126,26 @@ public sealed class ServerGiftsClientTests
     }
 
     [Fact]
+    public void The_special_gift_holds_the_lobby_queue_so_a_queued_popup_opens_only_after_it_closes()
+    {
+        using var server = new InProcessServer();
+        using var rig = Online(server);
+        rig.RunUntil(() => Alive<FVSpecialGiftScreen>(rig) != null, "the welcome special gift");
+        var lobby = (Frelvik.Game.Lobbies.Lobby)rig.Root.currentStage!;
+        var gift = Alive<FVSpecialGiftScreen>(rig)!;
+        var opened = new List<bool>();
+        lobby.addPauseLauncher(GiftScreenTemplates.PUSH_GIFT_SCREEN, _ => opened.Add(gift.screen is { IsAlive: true, isClosing: false }), string.Empty);
+
+        rig.Host.RunFrames(300);
+        Assert.Empty(opened);
+        Assert.Single(rig.Host.Engine.FindAll<Frelvik.Game.UI.Screens.Screen>(), s => s.IsAlive);
+
+        gift.claimButton!.SimulateClick();
+        rig.RunUntil(() => opened.Count == 1, "the queued popup after the gift");
+        Assert.False(opened[0], "the queued popup opened while the gift was still up");
+    }
+
+    [Fact]
     public void A_credited_special_gift_is_claimed_on_the_server_and_never_shown_again()
     {
         using var server = new InProcessServer();
